@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Casebook.Engine;
+
+/// <summary>
+/// The root of an interface tree. Its rectangle is the screen in canvas units: the screen scaled from a 1920×1080
+/// reference (matching width and height half-and-half by default), so layouts keep their proportions on any window.
+/// Canvases draw in <see cref="SortingOrder"/> order (camera canvases before overlay ones), and their elements in
+/// depth-first sibling order.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private static int s_creationCounter;
+
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Camera of a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas; null uses the main camera.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>Depth of a camera canvas in front of its camera (world z offset).</summary>
+    public float PlaneDistance { get; set; } = 10f;
+
+    public int SortingOrder { get; set; }
+
+    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+
+    /// <summary>0 matches the reference width, 1 the reference height, in between blends logarithmically.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Creation order, to keep the drawing order of equal sorting orders stable.</summary>
+    public int CreationIndex { get; } = Interlocked.Increment(ref s_creationCounter);
+
+    /// <summary>The camera this canvas is shown through (null for an overlay canvas).</summary>
+    public Camera? EffectiveCamera => RenderMode == CanvasRenderMode.ScreenSpaceCamera ? WorldCamera ?? Camera.Main : null;
+
+    protected override void Awake() => Fit(Host.Screen);
+
+    /// <summary>Sizes and places the canvas's root rectangle for the screen.</summary>
+    internal void Fit(ScreenInfo screen)
+    {
+        if (RectTransform is not { } rt || rt.Parent is not null) return;
+        float w = screen.Width, h = screen.Height;
+        float logW = MathF.Log2(w / ReferenceResolution.X);
+        float logH = MathF.Log2(h / ReferenceResolution.Y);
+        ScaleFactor = MathF.Pow(2f, Mathf.LerpUnclamped(logW, logH, Mathf.Clamp01(MatchWidthOrHeight)));
+        rt.SetRootSize(new Vector2(w / ScaleFactor, h / ScaleFactor));
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        var cam = EffectiveCamera;
+        if (cam is null)
+        {
+            rt.LocalPosition = new Vector3(w * 0.5f, h * 0.5f, 0);
+            rt.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1);
+            rt.LocalRotation = 0;
+        }
+        else
+        {
+            var cp = cam.Transform.Position;
+            float worldPerPixel = 2f * cam.OrthographicSize / h;
+            float s = ScaleFactor * worldPerPixel;
+            rt.LocalPosition = new Vector3(cp.X, cp.Y, cp.Z + PlaneDistance);
+            rt.LocalScale = new Vector3(s, s, 1);
+            rt.LocalRotation = 0;
+        }
+    }
+
+    /// <summary>Converts a screen point to this canvas's world space.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen)
+    {
+        var cam = EffectiveCamera;
+        if (cam is null) return screen;
+        var p = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Converts a world point of this canvas to a screen point.</summary>
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var cam = EffectiveCamera;
+        if (cam is null) return world;
+        var p = cam.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Casebook.Engine;
+
+/// <summary>
+/// A text element: a string drawn with the game font in its rectangle, with size, colour, alignment, margins,
+/// word wrapping and optional auto-sizing between a minimum and maximum size.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string m_text = string.Empty;
+
+    public Text() => RaycastTarget = false;
+
+    public string Value
+    {
+        get => m_text;
+        set
+        {
+            value ??= string.Empty;
+            if (value == m_text) return;
+            m_text = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Em size in canvas units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    public bool Bold { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>Inner margins: left, top, right, bottom.</summary>
+    public Vector4 Margins { get; set; }
+
+    public bool WordWrap { get; set; } = true;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+
+    /// <summary>Shrinks the size (down to <see cref="MinFontSize"/>) until the text fits, and grows it up to <see cref="MaxFontSize"/>.</summary>
+    public bool AutoSize { get; set; }
+
+    public float MinFontSize { get; set; } = 18f;
+    public float MaxFontSize { get; set; } = 72f;
+
+    /// <summary>Line distance as a multiple of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Extra space between characters, in em.</summary>
+    public float CharacterSpacing { get; set; }
+
+    /// <summary>A soft drop shadow behind the glyphs, for legibility over pictures.</summary>
+    public Color? ShadowColor { get; set; }
+
+    public Vector2 ShadowOffset { get; set; } = new(2, -2);
+
+    /// <summary>Changes whenever the string changes (renderers cache layouts by it).</summary>
+    public int Version { get; private set; }
+}
