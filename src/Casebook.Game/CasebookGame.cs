@@ -1,0 +1,28 @@
+using Casebook.Engine;
+using Casebook.Game.Scenes;
+
+namespace Casebook.Game;
+
+/// <summary>Installs the game on a host: the scene list, then the first scene.</summary>
+public static class CasebookGame
+{
+    /// <summary>Scene names in list order; the first is where the game opens.</summary>
+    public static IReadOnlyList<string> SceneList => s_scenes.Select(s => s.Name).ToArray();
+
+    private static readonly (string Name, Action<Scene> Build)[] s_scenes =
+    {
+        (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
+    };
+
+    public static void Install(GameHost host, GameLaunchOptions launch)
+    {
+        foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
+        var first = launch.Scene ?? s_scenes[0].Name;
+        if (!host.Scenes.Contains(first))
+        {
+            Log.Error($"Unknown scene '{first}'; opening '{s_scenes[0].Name}'. Known scenes: {string.Join(", ", SceneList)}.");
+            first = s_scenes[0].Name;
+        }
+        host.LoadScene(first);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Casebook.Game;
+
+/// <summary>What the command line asks of a run of the game.</summary>
+public sealed record GameLaunchOptions
+{
+    /// <summary>Scene to open instead of the first of the scene list.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Language forced for this run ("fr" or "en").</summary>
+    public string? Language { get; init; }
+}
