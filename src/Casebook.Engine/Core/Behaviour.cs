@@ -29,6 +29,7 @@ public abstract class Behaviour : Component
     internal bool m_startQueued;
     internal bool m_creationQueued;
     internal int m_enableSerial;
+    internal bool m_wakeImmediately;
     private List<Routine>? m_routines;
 
     public bool Enabled
@@ -65,7 +66,7 @@ public abstract class Behaviour : Component
         if (goActive && !m_awoken)
         {
             var host = Host;
-            if (host.IsCreationDeferred)
+            if (host.IsCreationDeferred && !m_wakeImmediately)
             {
                 if (!m_creationQueued)
                 {
@@ -80,6 +81,7 @@ public abstract class Behaviour : Component
             goActive = go.ActiveInHierarchy;
         }
         bool shouldLive = goActive && m_enabled && m_awoken && !IsDestroyed;
+        if (!goActive) StopAllCoroutines();
         if (shouldLive == m_live) return;
         var registry = Host.Behaviours;
         if (shouldLive)
@@ -94,7 +96,6 @@ public abstract class Behaviour : Component
             m_live = false;
             registry.Remove(this);
             Invoke(this, static b => b.OnDisable(), nameof(OnDisable));
-            if (!go.ActiveInHierarchy) StopAllCoroutines();
         }
     }
 

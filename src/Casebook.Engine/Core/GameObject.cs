@@ -82,6 +82,15 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
+    /// <summary>Adds a component whose creation calls run at once, even inside a scene build (objects created on demand).</summary>
+    public T AddComponentImmediate<T>() where T : Component, new()
+    {
+        var c = new T();
+        if (c is Behaviour b) b.m_wakeImmediately = true;
+        AddComponentInstance(c);
+        return c;
+    }
+
     /// <summary>Adds a component built elsewhere (for types without a parameterless constructor).</summary>
     public T AddComponent<T>(T component) where T : Component
     {

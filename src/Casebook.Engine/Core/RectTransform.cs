@@ -15,6 +15,7 @@ public sealed class RectTransform : Transform
     private Vector2 m_anchoredPosition;
     private Vector2 m_sizeDelta = new(100, 100);
     private Vector2 m_rootSize;
+    private bool m_hasRootSize;
     private Vector2 m_cachedSize;
     private bool m_sizeDirty = true;
 
@@ -37,8 +38,10 @@ public sealed class RectTransform : Transform
         {
             if (m_sizeDirty)
             {
-                var parentSize = ParentSize;
-                m_cachedSize = m_sizeDelta + parentSize * (m_anchorMax - m_anchorMin);
+                // A canvas root is exactly the screen in canvas units.
+                m_cachedSize = Parent is null && m_hasRootSize
+                    ? m_rootSize
+                    : m_sizeDelta + ParentSize * (m_anchorMax - m_anchorMin);
                 m_sizeDirty = false;
             }
             return m_cachedSize;
@@ -148,8 +151,9 @@ public sealed class RectTransform : Transform
     /// <summary>Size used by a parentless rectangle (a canvas root): set by its canvas.</summary>
     internal void SetRootSize(Vector2 size)
     {
-        if (m_rootSize == size) return;
+        if (m_hasRootSize && m_rootSize == size) return;
         m_rootSize = size;
+        m_hasRootSize = true;
         SizeChanged();
     }
 

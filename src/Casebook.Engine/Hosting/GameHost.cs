@@ -44,7 +44,16 @@ public class GameHost : IDisposable
         Pointer = new EventSystem(this);
         Physics = new Physics2DWorld(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new RecordingAudioBackend());
+        m_fitScreens = Canvases.FitScreens;
+        m_pointerEvents = Pointer.Process;
+        m_physics = Physics.Step;
+        m_tweens = Tweens.Update;
+        m_audio = Audio.Update;
+        m_layout = Canvases.Layout;
     }
+
+    // The frame's system calls, bound once so a frame allocates nothing.
+    private readonly Action m_fitScreens, m_pointerEvents, m_physics, m_tweens, m_audio, m_layout;
 
     /// <summary>The host of the calling code. Throws when none is running.</summary>
     public static GameHost Current => CurrentOrNull ?? throw new InvalidOperationException("No game host is running here.");
@@ -89,6 +98,18 @@ public class GameHost : IDisposable
     /// <summary>True once <see cref="Quit"/> has begun.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The device's UTC clock; tests replace it to move time.</summary>
+    public Func<DateTime> UtcClock { get; set; } = static () => DateTime.UtcNow;
+
+    /// <summary>The current UTC date and time from <see cref="UtcClock"/>.</summary>
+    public DateTime UtcNow => UtcClock();
+
+    /// <summary>Set when the game asks to end (the host loop stops after the current frame).</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host loop to stop after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Exceptions thrown by components since the host started.</summary>
     public int ExceptionCount { get; private set; }
 
@@ -129,9 +150,9 @@ public class GameHost : IDisposable
         {
             Time.BeginFrame(unscaledSeconds);
             Input.BeginFrame();
-            Guard("canvas fitting", Canvases.FitScreens);
+            Guard("canvas fitting", m_fitScreens);
             Behaviours.RunStarts();
-            Guard("pointer events", Pointer.Process);
+            Guard("pointer events", m_pointerEvents);
             int steps = 0;
             while (Time.TryTakeFixedStep())
             {
@@ -139,7 +160,7 @@ public class GameHost : IDisposable
                 try
                 {
                     Behaviours.RunFixedUpdate();
-                    Guard("physics", Physics.Step);
+                    Guard("physics", m_physics);
                     Routines.RunFixedPhase();
                 }
                 finally
@@ -151,10 +172,10 @@ public class GameHost : IDisposable
             Behaviours.RunStarts();
             Behaviours.RunUpdate();
             Routines.RunFramePhase();
-            Guard("tweens", Tweens.Update);
+            Guard("tweens", m_tweens);
             Behaviours.RunLateUpdate();
-            Guard("audio", Audio.Update);
-            Guard("layout", Canvases.Layout);
+            Guard("audio", m_audio);
+            Guard("layout", m_layout);
             Routines.RunEndOfFramePhase();
             RunDestroyQueue();
             Scenes.RunPendingLoad();

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Casebook.Desktop.Hosting;
+
+/// <summary>The command line of the desktop game.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? Language { get; init; }
+    public string? Scene { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public int? Frames { get; init; }
+    public bool Headless { get; init; }
+    public bool Realtime { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool ShowHelp { get; init; }
+
+    public const string Usage =
+        "Usage: Casebook.Desktop [options]\n" +
+        "  --data-dir DIR        player data folder (default $XDG_DATA_HOME/casebook)\n" +
+        "  --seed N              random seed\n" +
+        "  --lang fr|en          interface language for this run\n" +
+        "  --scene NAME          open this scene first\n" +
+        "  --screenshot FILE     render --frames N frames, save a PNG, quit\n" +
+        "  --frames N            number of frames to run (with --screenshot or --headless)\n" +
+        "  --headless            no window: simulated 1/60 s frames as fast as possible\n" +
+        "  --realtime            with --headless, keep the wall clock\n" +
+        "  --size WxH            window size (default 1280x720)\n";
+
+    /// <summary>Parses the arguments; on a bad argument returns null and an error message.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir":
+                    o = o with { DataDir = Next() ?? Fail(ref error, "--data-dir needs a folder") };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) { error = "--seed needs an integer"; return null; }
+                    o = o with { Seed = seed };
+                    break;
+                case "--lang":
+                    var lang = Next();
+                    if (lang is not ("fr" or "en")) { error = "--lang must be fr or en"; return null; }
+                    o = o with { Language = lang };
+                    break;
+                case "--scene":
+                    o = o with { Scene = Next() ?? Fail(ref error, "--scene needs a scene name") };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotFile = Next() ?? Fail(ref error, "--screenshot needs a file name") };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames < 1) { error = "--frames needs a positive integer"; return null; }
+                    o = o with { Frames = frames };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--realtime":
+                    o = o with { Realtime = true };
+                    break;
+                case "--size":
+                    var parts = (Next() ?? "").Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 320 || h < 240)
+                    {
+                        error = "--size needs WIDTHxHEIGHT, at least 320x240";
+                        return null;
+                    }
+                    o = o with { Width = w, Height = h };
+                    break;
+                case "-h":
+                case "--help":
+                    o = o with { ShowHelp = true };
+                    break;
+                default:
+                    error = $"Unknown argument '{a}'.";
+                    return null;
+            }
+            if (error is not null) return null;
+        }
+        return o;
+    }
+
+    private static string? Fail(ref string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,41 @@
+using Casebook.Desktop.Hosting;
+using Casebook.Engine;
+using Casebook.Game;
+
+namespace Casebook.Desktop;
+
+/// <summary>The game's executable: reads the command line, sets up a host and runs it in a window or headless.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.Write(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Write(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        using var host = new GameHost(new HostOptions
+        {
+            DataFolder = dataFolder,
+            Seed = options.Seed,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            EchoLevel = LogLevel.Info,
+            AudioBackend = options.Headless ? null : WindowRunner.CreateAudioBackend(),
+        });
+        host.MakeProcessDefault();
+        host.Log.Write(LogLevel.Info, $"Casebook starting; data folder '{dataFolder}'.");
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = options.Scene, Language = options.Language });
+
+        return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options);
+    }
+}
