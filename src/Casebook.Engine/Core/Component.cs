@@ -16,7 +16,8 @@ public abstract class Component : EngineObject
     /// <summary>The interface transform of the object, or null on a world object.</summary>
     public RectTransform? RectTransform => GameObject.RectTransform;
 
-    internal GameHost Host => GameObject.Host;
+    /// <summary>The game this component runs in.</summary>
+    public GameHost Host => GameObject.Host;
 
     public override string Name
     {

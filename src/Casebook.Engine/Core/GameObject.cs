@@ -36,7 +36,8 @@ public sealed class GameObject : EngineObject
     /// <summary>Creates an interface object (with a <see cref="RectTransform"/>).</summary>
     public static GameObject CreateUI(string name, Transform? parent = null) => new(name, parent, rect: true);
 
-    internal GameHost Host { get; }
+    /// <summary>The game this object belongs to.</summary>
+    public GameHost Host { get; }
 
     public Transform Transform { get; }
 

@@ -101,6 +101,9 @@ public class GameHost : IDisposable
     /// <summary>The device's UTC clock; tests replace it to move time.</summary>
     public Func<DateTime> UtcClock { get; set; } = static () => DateTime.UtcNow;
 
+    /// <summary>The device's language as a two-letter code ("fr", "en", ...); tests set it.</summary>
+    public string SystemLanguage { get; set; } = DeviceLanguage.Detect();
+
     /// <summary>The current UTC date and time from <see cref="UtcClock"/>.</summary>
     public DateTime UtcNow => UtcClock();
 
