@@ -6,20 +6,36 @@ namespace Casebook.Engine;
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly Lazy<float[]> m_samples;
+
     public AudioClip(string name, float[] samples, int sampleRate, int channels)
+        : this(name, sampleRate, channels, new Lazy<float[]>(samples))
+    {
+    }
+
+    /// <summary>A clip whose samples are made or read on first use (long music is synthesized or loaded only when played).</summary>
+    public AudioClip(string name, int sampleRate, int channels, Func<float[]> loadSamples)
+        : this(name, sampleRate, channels, new Lazy<float[]>(loadSamples, LazyThreadSafetyMode.ExecutionAndPublication))
+    {
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, Lazy<float[]> samples)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
         Name = name;
-        Samples = samples;
+        m_samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
     }
 
     public string Name { get; }
 
-    /// <summary>Interleaved samples (left, right, left, … for stereo).</summary>
-    public float[] Samples { get; }
+    /// <summary>Interleaved samples (left, right, left, … for stereo). Reading them the first time may load the clip.</summary>
+    public float[] Samples => m_samples.Value;
+
+    /// <summary>Whether the samples are in memory already.</summary>
+    public bool IsLoaded => m_samples.IsValueCreated;
 
     public int SampleRate { get; }
     public int Channels { get; }
@@ -30,5 +46,5 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    public override string ToString() => $"AudioClip({Name}, {Length:0.00}s)";
+    public override string ToString() => $"AudioClip({Name})";
 }
