@@ -1,0 +1,127 @@
+namespace Casebook.Engine;
+
+/// <summary>
+/// The store's files in its folder: the <c>prefs.json</c> snapshot, the <c>prefs.journal</c> of changes since,
+/// and while a background rewrite runs, <c>prefs.journal.old</c> with the changes that rewrite is folding in.
+/// Opening reads all three in that order and folds them into a fresh snapshot. Not thread-safe: the store locks.
+/// </summary>
+/// <remarks>
+/// Every snapshot holds the values at some point of the change sequence, and replaying changes a snapshot
+/// already holds lands on the same values, so a kill between any two steps below loses nothing.
+/// I/O failures throw; the store turns them into its memory-only mode.
+/// </remarks>
+internal sealed class PreferenceFiles : IDisposable
+{
+    private const string RotatedJournalFileName = PreferenceStore.JournalFileName + ".old";
+
+    private readonly string m_snapshotPath;
+    private readonly string m_journalPath;
+    private readonly string m_rotatedPath;
+    private PreferenceJournal m_journal;
+    private Task<Exception?>? m_rewrite;
+
+    private PreferenceFiles(string folder, PreferenceJournal journal)
+    {
+        m_snapshotPath = Path.Combine(folder, PreferenceStore.SnapshotFileName);
+        m_journalPath = journal.FilePath;
+        m_rotatedPath = Path.Combine(folder, RotatedJournalFileName);
+        m_journal = journal;
+    }
+
+    /// <summary>Journal size past which the next change starts a background snapshot rewrite.</summary>
+    public long CompactionThresholdBytes { get; set; } = PreferenceStore.DefaultCompactionThresholdBytes;
+
+    /// <summary>Reads everything on disk into <paramref name="values"/> and compacts it into a new snapshot.</summary>
+    public static PreferenceFiles Open(string folder, Dictionary<string, PreferenceValue> values, LogBook log)
+    {
+        Directory.CreateDirectory(folder);
+        var journal = PreferenceJournal.Open(Path.Combine(folder, PreferenceStore.JournalFileName));
+        var files = new PreferenceFiles(folder, journal);
+        try
+        {
+            PreferenceSnapshot.Load(files.m_snapshotPath, values, log);
+            if (File.Exists(files.m_rotatedPath))
+            {
+                using var rotated = PreferenceJournal.Open(files.m_rotatedPath);
+                rotated.Replay(values, log);
+            }
+            journal.Replay(values, log);
+            files.Compact(values);
+            return files;
+        }
+        catch
+        {
+            journal.Dispose();
+            throw;
+        }
+    }
+
+    public void AppendSet(string key, PreferenceValue value, Dictionary<string, PreferenceValue> values)
+    {
+        m_journal.AppendSet(key, value);
+        RotateIfLarge(values);
+    }
+
+    public void AppendDelete(string key, Dictionary<string, PreferenceValue> values)
+    {
+        m_journal.AppendDelete(key);
+        RotateIfLarge(values);
+    }
+
+    public void AppendDeleteAll(Dictionary<string, PreferenceValue> values)
+    {
+        m_journal.AppendDeleteAll();
+        RotateIfLarge(values);
+    }
+
+    /// <summary>Makes the snapshot hold <paramref name="values"/> and empties both journals.</summary>
+    public void Compact(Dictionary<string, PreferenceValue> values)
+    {
+        // A failed background rewrite needs no report here: this one supersedes it.
+        m_rewrite?.Wait();
+        m_rewrite = null;
+        // Empty journals mean the snapshot already holds everything (a clean close, or a store
+        // that was only read): skip the two fsyncs.
+        if (m_journal.Length == 0 && !File.Exists(m_rotatedPath)) return;
+        PreferenceSnapshot.Save(m_snapshotPath, values);
+        File.Delete(m_rotatedPath);
+        m_journal.Truncate();
+    }
+
+    public void Dispose() => m_journal.Dispose();
+
+    // The snapshot rewrite (two fsyncs) would cost a frame several milliseconds, so it runs on the
+    // thread pool from a copy while new changes go to a fresh journal.
+    private void RotateIfLarge(Dictionary<string, PreferenceValue> values)
+    {
+        if (m_journal.Length < CompactionThresholdBytes) return;
+        if (m_rewrite is { } previous)
+        {
+            m_rewrite = null;
+            if (previous.Result is { } failure)
+                throw new IOException($"could not rewrite {m_snapshotPath}: {failure.Message}", failure);
+        }
+        m_journal.Dispose();
+        File.Move(m_journalPath, m_rotatedPath);
+        m_journal = PreferenceJournal.Open(m_journalPath);
+        StartRewrite(new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal));
+    }
+
+    // Its own method so the lambda's closure is not allocated on every append.
+    private void StartRewrite(Dictionary<string, PreferenceValue> copy) => m_rewrite = Task.Run(() => Rewrite(copy));
+
+    private Exception? Rewrite(Dictionary<string, PreferenceValue> copy)
+    {
+        try
+        {
+            PreferenceSnapshot.Save(m_snapshotPath, copy);
+            File.Delete(m_rotatedPath);
+            return null;
+        }
+        catch (Exception ex)
+        {
+            // Handed to the next rotation, which drops the store to memory; the journals still hold everything.
+            return ex;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace Casebook.Engine.Tests.Storage;
+
+public sealed class PreferenceFileRecoveryTests : IDisposable
+{
+    private readonly TempFolder m_folder = new();
+    private readonly LogBook m_log = new() { Echo = null };
+
+    public void Dispose() => m_folder.Dispose();
+
+    private string JournalPath => m_folder.File(PreferenceStore.JournalFileName);
+    private string SnapshotPath => m_folder.File(PreferenceStore.SnapshotFileName);
+
+    private const string GoodLines = "{\"set\":\"a\",\"int\":1}\n{\"set\":\"b\",\"string\":\"Thiès\"}\n";
+
+    public static TheoryData<byte[]> TornTails => new()
+    {
+        Encoding.UTF8.GetBytes("{\"set\":\"c\",\"in"),
+        Encoding.UTF8.GetBytes("{\"set\":\"c\",\"int\":12"),
+        Encoding.UTF8.GetBytes("{\"set\":\"c\",\"string\":\"x\\u00"),
+        Encoding.UTF8.GetBytes("{\"set\":\"Thi").Concat(new byte[] { 0xC3 }).ToArray(),
+        Encoding.UTF8.GetBytes("{"),
+    };
+
+    [Theory]
+    [MemberData(nameof(TornTails))]
+    public void TornLastLineIsDroppedQuietly(byte[] tail)
+    {
+        File.WriteAllBytes(JournalPath, [.. Encoding.UTF8.GetBytes(GoodLines), .. tail]);
+        using (var store = new PreferenceStore(m_folder.Path, m_log))
+        {
+            Assert.Equal(1, store.GetInt("a"));
+            Assert.Equal("Thiès", store.GetString("b"));
+            Assert.Equal(2, store.Count);
+            store.SetInt("d", 4);
+        }
+        Assert.Equal(0, m_log.Count(LogLevel.Warning) + m_log.Count(LogLevel.Error));
+        Assert.True(m_log.Contains(JournalPath, LogLevel.Info));
+
+        m_log.Clear();
+        using var reopened = new PreferenceStore(m_folder.Path, m_log);
+        Assert.Equal(4, reopened.GetInt("d"));
+        Assert.Empty(m_log.Snapshot());
+    }
+
+    [Fact]
+    public void LastLineMissingOnlyItsNewlineIsKept()
+    {
+        File.WriteAllText(JournalPath, GoodLines + "{\"set\":\"c\",\"int\":3}");
+        using var store = new PreferenceStore(m_folder.Path, m_log);
+        Assert.Equal(3, store.GetInt("c"));
+        Assert.Empty(m_log.Snapshot());
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"set\":\"c\"}")]
+    [InlineData("{\"set\":\"c\",\"int\":1.5}")]
+    [InlineData("{\"set\":\"c\",\"float\":\"1.5\"}")]
+    [InlineData("{\"set\":\"c\",\"colour\":1}")]
+    [InlineData("{\"set\":\"c\",\"int\":1} trailing")]
+    [InlineData("{\"delete\":5}")]
+    [InlineData("{\"deleteAll\":true,\"set\":\"c\",\"int\":1}")]
+    public void CorruptMiddleLineIsSkippedWithAWarningNamingFileAndLine(string bad)
+    {
+        File.WriteAllText(JournalPath, "{\"set\":\"a\",\"int\":1}\n" + bad + "\n{\"set\":\"b\",\"int\":2}\n");
+        using var store = new PreferenceStore(m_folder.Path, m_log);
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Equal(2, store.GetInt("b"));
+        Assert.Equal(2, store.Count);
+        var warning = Assert.Single(m_log.Snapshot(), e => e.Level == LogLevel.Warning);
+        Assert.Contains(JournalPath, warning.Message);
+        Assert.Contains("line 2", warning.Message);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"version\":1,\"int\":{\"a\":1}")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"int\":{\"a\":1}}")]
+    [InlineData("{\"version\":\"1\"}")]
+    [InlineData("{\"version\":1,\"int\":[1]}")]
+    [InlineData("{\"version\":1,\"int\":{\"a\":\"one\"}}")]
+    [InlineData("{\"version\":1,\"int\":{\"a\":1},\"string\":{\"a\":\"one\"}}")]
+    [InlineData("{\"version\":1,\"string\":{\"a\":\"\\uD800\"}}")]
+    public void CorruptSnapshotIsMovedAsideAndTheJournalStillReplays(string content)
+    {
+        File.WriteAllText(SnapshotPath, content);
+        File.WriteAllText(JournalPath, "{\"set\":\"recent\",\"int\":7}\n");
+        using (var store = new PreferenceStore(m_folder.Path, m_log))
+        {
+            Assert.Equal(7, store.GetInt("recent"));
+            Assert.Equal(1, store.Count);
+            store.SetString("after", "ok");
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(m_folder.Path, PreferenceStore.SnapshotFileName + ".corrupt-*"));
+        Assert.Matches(@"\.corrupt-\d{8}-\d{6}$", aside);
+        Assert.Equal(content, File.ReadAllText(aside));
+        var warning = Assert.Single(m_log.Snapshot(), e => e.Level == LogLevel.Warning);
+        Assert.Contains(SnapshotPath, warning.Message);
+        Assert.Equal(0, m_log.Count(LogLevel.Error));
+
+        m_log.Clear();
+        using var reopened = new PreferenceStore(m_folder.Path, m_log);
+        Assert.Equal(7, reopened.GetInt("recent"));
+        Assert.Equal("ok", reopened.GetString("after"));
+        Assert.Empty(m_log.Snapshot());
+    }
+}
