@@ -44,6 +44,7 @@ public class GameHost : IDisposable
         Pointer = new EventSystem(this);
         Physics = new Physics2DWorld(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new RecordingAudioBackend());
+        Haptics = new HapticsDevice(this);
         m_fitScreens = Canvases.FitScreens;
         m_pointerEvents = Pointer.Process;
         m_physics = Physics.Step;
@@ -90,6 +91,7 @@ public class GameHost : IDisposable
     public EventSystem Pointer { get; }
     public Physics2DWorld Physics { get; }
     public AudioSystem Audio { get; }
+    public HapticsDevice Haptics { get; }
     internal BehaviourRegistry Behaviours { get; }
 
     /// <summary>True while <see cref="Step"/> runs.</summary>
