@@ -35,6 +35,7 @@ public class GameHost : IDisposable
         Screen = new ScreenInfo();
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Glyphs = options.Glyphs ?? GlyphMetricsLoader.LoadDefault(Resources);
+        BoldGlyphs = options.Glyphs ?? GlyphMetricsLoader.LoadBold(Resources);
         Prefs = options.InMemoryPreferences ? PreferenceStore.InMemory(Log) : new PreferenceStore(DataFolder, Log);
         Behaviours = new BehaviourRegistry();
         Routines = new RoutineScheduler(this);
@@ -83,6 +84,9 @@ public class GameHost : IDisposable
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
     public IGlyphMetrics Glyphs { get; }
+
+    /// <summary>Metrics of the bold face (the same as <see cref="Glyphs"/> when a test gives its own metrics).</summary>
+    public IGlyphMetrics BoldGlyphs { get; }
     public PreferenceStore Prefs { get; }
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

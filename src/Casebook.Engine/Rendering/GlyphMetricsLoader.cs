@@ -1,20 +1,24 @@
 namespace Casebook.Engine;
 
-/// <summary>Finds the metrics of the game's font for text layout.</summary>
+/// <summary>Finds the metrics of the game's fonts for text layout.</summary>
 internal static class GlyphMetricsLoader
 {
     public const string DefaultFontPath = "assets/fonts/NotoSans-Regular.ttf";
+    public const string BoldFontPath = "assets/fonts/NotoSans-Bold.ttf";
 
-    public static IGlyphMetrics LoadDefault(ResourceStore resources)
-    {
-        _ = resources;
-        return new FallbackMetrics();
-    }
+    /// <summary>The regular font's metrics, or an approximation (logged) when the file cannot be read.</summary>
+    public static IGlyphMetrics LoadDefault(ResourceStore resources) => Load(resources, DefaultFontPath);
 
-    private sealed class FallbackMetrics : IGlyphMetrics
+    public static IGlyphMetrics LoadBold(ResourceStore resources) => Load(resources, BoldFontPath);
+
+    // Metrics are immutable and thread-safe, so every host of the process shares one reading of each font file.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, IGlyphMetrics> s_byPath = new();
+
+    private static IGlyphMetrics Load(ResourceStore resources, string path)
     {
-        public float Advance(int codePoint, float fontSize) => codePoint == ' ' ? 0.26f * fontSize : 0.55f * fontSize;
-        public float LineHeight(float fontSize) => 1.36f * fontSize;
-        public float Ascent(float fontSize) => 1.07f * fontSize;
+        var full = resources.FullPath(path);
+        if (full is null) return new ApproximateGlyphMetrics();
+        if (!File.Exists(full)) return TrueTypeMetrics.LoadOrApproximate(full);
+        return s_byPath.GetOrAdd(full, static f => TrueTypeMetrics.LoadOrApproximate(f));
     }
 }
