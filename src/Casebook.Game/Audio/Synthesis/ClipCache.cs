@@ -1,0 +1,169 @@
+using System.Collections.Concurrent;
+using Casebook.Engine;
+
+namespace Casebook.Game.Audio.Synthesis;
+
+/// <summary>
+/// Synthesized clips kept as WAV files in the player's data folder: made once, read back on later starts.
+/// Every file carries a stamp of the synthesizer version and the clip name; a stale, truncated or corrupt file is
+/// replaced. Files are written under a temporary name and renamed, so an interrupted write never leaves a half file.
+/// Safe to use from several threads.
+/// </summary>
+public sealed class ClipCache
+{
+    private const int HeadBytes = 256;
+    private static readonly TimeSpan s_staleTempAge = TimeSpan.FromMinutes(10);
+
+    private readonly ConcurrentDictionary<string, object> m_locks = new(StringComparer.Ordinal);
+
+    public ClipCache(string cacheFolder)
+    {
+        Folder = Path.GetFullPath(cacheFolder);
+    }
+
+    /// <summary>Absolute path of the cache folder.</summary>
+    public string Folder { get; }
+
+    /// <summary>Where the file of a clip lives; always directly inside <see cref="Folder"/>.</summary>
+    public string PathFor(string name) => Path.Combine(Folder, ClipFileName.For(name));
+
+    /// <summary>
+    /// The clip called <paramref name="name"/>: read from its file when that is current, otherwise synthesized and
+    /// stored. Names the synthesizer does not know get its placeholder and are not stored.
+    /// </summary>
+    public AudioClip Get(string name)
+    {
+        if (!SoundCatalog.Contains(name)) return ClipSynthesizer.Synthesize(name);
+        lock (m_locks.GetOrAdd(name, _ => new object()))
+        {
+            string path = PathFor(name);
+            if (TryLoad(path, name) is { } cached) return cached;
+            var clip = ClipSynthesizer.Synthesize(name);
+            Store(path, clip);
+            return clip;
+        }
+    }
+
+    /// <summary>
+    /// Synthesizes and stores, in parallel, every named clip whose file is missing or out of date, so later
+    /// <see cref="Get"/> calls only read. Reports progress from 0 to 1.
+    /// </summary>
+    public void WarmUp(IEnumerable<string> names, IProgress<float>? progress = null)
+    {
+        var wanted = new List<string>();
+        foreach (string name in names.Distinct(StringComparer.Ordinal))
+        {
+            if (SoundCatalog.Contains(name)) wanted.Add(name);
+            else Log.Warning($"Audio cache: cannot prepare unknown clip \"{name}\"");
+        }
+        DeleteStaleTemporaries();
+        var missing = wanted.Where(n => !IsCurrent(PathFor(n), n))
+            .OrderByDescending(SoundCatalog.IsMusic)
+            .ToList();
+        int total = Math.Max(1, wanted.Count), done = wanted.Count - missing.Count;
+        progress?.Report((float)done / total);
+        Parallel.ForEach(Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering), name =>
+        {
+            lock (m_locks.GetOrAdd(name, _ => new object()))
+            {
+                string path = PathFor(name);
+                if (!IsCurrent(path, name)) Store(path, ClipSynthesizer.Synthesize(name));
+            }
+            progress?.Report((float)Interlocked.Increment(ref done) / total);
+        });
+        if (missing.Count == 0) progress?.Report(1f);
+    }
+
+    /// <summary>Stamp a file must carry to count as made by this synthesizer for this clip.</summary>
+    internal static ulong StampFor(string name)
+    {
+        ulong h = StableHash.Mix(StableHash.Of("Casebook synthesized clip"), ClipSynthesizer.Version);
+        h = StableHash.Mix(h, ClipSynthesizer.SampleRate);
+        return StableHash.Mix(h, StableHash.Of(name));
+    }
+
+    private static AudioClip? TryLoad(string path, string name)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Audio cache: cannot read {path} ({e.Message}); synthesizing \"{name}\" again");
+            return null;
+        }
+        if (!WavCodec.TryRead(bytes, name, out var clip, out ulong stamp, out string error))
+        {
+            Log.Warning($"Audio cache: {path} is corrupt ({error}); deleting it and synthesizing \"{name}\" again");
+            TryDelete(path);
+            return null;
+        }
+        if (stamp != StampFor(name))
+        {
+            Log.Info($"Audio cache: {path} was made by another synthesizer version; replacing it");
+            return null;
+        }
+        return clip;
+    }
+
+    private static bool IsCurrent(string path, string name)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var head = new byte[HeadBytes];
+            int read = stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false);
+            return WavCodec.TryReadStamp(head.AsSpan(0, read), stream.Length, out ulong stamp) && stamp == StampFor(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void Store(string path, AudioClip clip)
+    {
+        string temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temp, WavCodec.Encode(clip, StampFor(clip.Name)));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Audio cache: cannot write {path} ({e.Message}); \"{clip.Name}\" will be synthesized again next time");
+            TryDelete(temp);
+        }
+    }
+
+    // Left behind by a process killed mid-write; old enough that no live writer owns them.
+    private void DeleteStaleTemporaries()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder)) return;
+            foreach (string temp in Directory.EnumerateFiles(Folder, "*.tmp"))
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > s_staleTempAge) TryDelete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Audio cache: cannot tidy {Folder} ({e.Message})");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Audio cache: cannot delete {path} ({e.Message})");
+        }
+    }
+}
