@@ -15,7 +15,7 @@ public static class WindowRunner
     private static readonly Stopwatch s_sinceStart = Stopwatch.StartNew();
 
     /// <summary>The sound output, or a silent one when the machine has no sound device.</summary>
-    public static IAudioBackend? CreateAudioBackend() => null;
+    public static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
 
     public static int Run(GameHost host, DesktopOptions options)
     {

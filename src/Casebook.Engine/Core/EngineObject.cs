@@ -67,5 +67,5 @@ public abstract class EngineObject
 public static class EngineObjectExtensions
 {
     /// <summary>True when the reference is set and the object has not been destroyed.</summary>
-    public static bool Exists(this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 }

@@ -47,23 +47,25 @@ public sealed class Canvas : Behaviour
         float logH = MathF.Log2(h / ReferenceResolution.Y);
         ScaleFactor = MathF.Pow(2f, Mathf.LerpUnclamped(logW, logH, Mathf.Clamp01(MatchWidthOrHeight)));
         rt.SetRootSize(new Vector2(w / ScaleFactor, h / ScaleFactor));
-        rt.Pivot = new Vector2(0.5f, 0.5f);
         var cam = EffectiveCamera;
+        Vector3 position, scale;
         if (cam is null)
         {
-            rt.LocalPosition = new Vector3(w * 0.5f, h * 0.5f, 0);
-            rt.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1);
-            rt.LocalRotation = 0;
+            position = new Vector3(w * 0.5f, h * 0.5f, 0);
+            scale = new Vector3(ScaleFactor, ScaleFactor, 1);
         }
         else
         {
             var cp = cam.Transform.Position;
-            float worldPerPixel = 2f * cam.OrthographicSize / h;
-            float s = ScaleFactor * worldPerPixel;
-            rt.LocalPosition = new Vector3(cp.X, cp.Y, cp.Z + PlaneDistance);
-            rt.LocalScale = new Vector3(s, s, 1);
-            rt.LocalRotation = 0;
+            float s = ScaleFactor * 2f * cam.OrthographicSize / h;
+            position = new Vector3(cp.X, cp.Y, cp.Z + PlaneDistance);
+            scale = new Vector3(s, s, 1);
         }
+        // Write only what changed: every write marks the whole interface tree for recomputation.
+        if (rt.Pivot != new Vector2(0.5f, 0.5f)) rt.Pivot = new Vector2(0.5f, 0.5f);
+        if (rt.LocalPosition != position) rt.LocalPosition = position;
+        if (rt.LocalScale != scale) rt.LocalScale = scale;
+        if (rt.LocalRotation != 0f) rt.LocalRotation = 0f;
     }
 
     /// <summary>Converts a screen point to this canvas's world space.</summary>
