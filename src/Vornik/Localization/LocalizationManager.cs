@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text.Json;
+using Casebook.Engine;
+
+namespace Vornik;
+
+/// <summary>
+/// The library's text table, for its challenge and objective labels. It follows the device's language only (French
+/// device: the French table; anything else: English) and never reads the player's stored language. The table is
+/// shared by every component of one game and loaded once, when the first manager is created.
+/// </summary>
+public sealed class LocalizationManager : Behaviour
+{
+    private const string Folder = "content/Localization";
+
+    private sealed class TableState
+    {
+        public Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
+        public bool isReady;
+        public CultureInfo s_cultureInfo = CultureInfo.GetCultureInfo("en-US");
+    }
+
+    private static TableState State => GameHost.Current.GetState<TableState>();
+
+    /// <summary>The loaded table; replaced as a whole by each load.</summary>
+    public static IReadOnlyDictionary<string, string> localizedText => State.localizedText;
+
+    /// <summary>Set after the first load attempt, even a failed one.</summary>
+    public static bool isReady => State.isReady;
+
+    /// <summary>The culture used by <see cref="FormatInteger"/>.</summary>
+    public static CultureInfo s_cultureInfo => State.s_cultureInfo;
+
+    protected override void Awake() => Init();
+
+    /// <summary>Loads the table of the device's language, once per game.</summary>
+    public static void Init()
+    {
+        var state = State;
+        if (state.isReady) return;
+        state.s_cultureInfo = CultureInfo.GetCultureInfo("en-US");
+        if (GameHost.Current.SystemLanguage == "fr")
+        {
+            state.s_cultureInfo = CultureInfo.GetCultureInfo("fr-FR");
+            LoadLocalizedText("fr");
+        }
+        else
+        {
+            LoadLocalizedText("en");
+        }
+    }
+
+    /// <summary>
+    /// Loads the table "en" or "fr" into a fresh table. A missing, unreadable or malformed file leaves the table empty
+    /// (logged); entries without a key are skipped and a repeated key keeps its first text (logged).
+    /// </summary>
+    public static void LoadLocalizedText(string fileName)
+    {
+        var state = State;
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        state.localizedText = table;
+        string path = Folder + Path.DirectorySeparatorChar + fileName;
+        var text = GameHost.Current.Resources.LoadTextResource(path);
+        if (text is null)
+        {
+            Log.Error("Cannot find file: " + path);
+        }
+        else if (Parse(path, text) is { } items)
+        {
+            foreach (var item in items)
+            {
+                if (item?.key is null)
+                {
+                    Log.Warning($"Text table '{path}': an entry without a key is skipped.");
+                    continue;
+                }
+                if (!table.TryAdd(item.key, item.value ?? string.Empty))
+                    Log.Warning($"Text table '{path}': key '{item.key}' appears twice; the first text is kept.");
+            }
+            Log.Info("Data loaded, dictionary contains: " + table.Count.Text() + " entries");
+        }
+        state.isReady = true;
+    }
+
+    private static LocalizationItem[]? Parse(string path, string text)
+    {
+        try
+        {
+            var data = JsonSerializer.Deserialize<LocalizationData>(text);
+            if (data?.items is null) Log.Error($"Text table '{path}' has no \"items\" array; the table is empty.");
+            return data?.items;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Text table '{path}' is not valid JSON ({e.Message}); the table is empty.");
+            return null;
+        }
+    }
+
+    /// <summary>The text for <paramref name="key"/>, or the key itself (with a warning) when the table lacks it.</summary>
+    public static string GetLocalizedValue(string key)
+    {
+        if (State.localizedText.TryGetValue(key, out var value)) return value;
+        Log.Warning("Missing loca string: " + key);
+        return key;
+    }
+
+    /// <summary>Whether the first load has been attempted.</summary>
+    public static bool GetIsReady() => State.isReady;
+
+    /// <summary>The integer with the digit grouping of the table's culture and no decimals.</summary>
+    public static string FormatInteger(int _originalValue) => _originalValue.ToString("N0", State.s_cultureInfo);
+}
