@@ -12,6 +12,7 @@ public static class CasebookGame
     private static readonly (string Name, Action<Scene> Build)[] s_scenes =
     {
         (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
+        (Vornik.TestEnergySystemBuilder.SceneName, Vornik.TestEnergySystemBuilder.Build),
     };
 
     public static void Install(GameHost host, GameLaunchOptions launch)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Casebook.Engine;
 
 namespace Vornik;
@@ -57,44 +56,19 @@ public sealed class LocalizationManager : Behaviour
     public static void LoadLocalizedText(string fileName)
     {
         var state = State;
-        var table = new Dictionary<string, string>(StringComparer.Ordinal);
-        state.localizedText = table;
+        state.localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
         string path = Folder + Path.DirectorySeparatorChar + fileName;
         var text = GameHost.Current.Resources.LoadTextResource(path);
         if (text is null)
         {
             Log.Error("Cannot find file: " + path);
         }
-        else if (Parse(path, text) is { } items)
+        else
         {
-            foreach (var item in items)
-            {
-                if (item?.key is null)
-                {
-                    Log.Warning($"Text table '{path}': an entry without a key is skipped.");
-                    continue;
-                }
-                if (!table.TryAdd(item.key, item.value ?? string.Empty))
-                    Log.Warning($"Text table '{path}': key '{item.key}' appears twice; the first text is kept.");
-            }
-            Log.Info("Data loaded, dictionary contains: " + table.Count.Text() + " entries");
+            state.localizedText = LocalizationTableReader.Read(path, text);
+            Log.Info("Data loaded, dictionary contains: " + state.localizedText.Count.Text() + " entries");
         }
         state.isReady = true;
-    }
-
-    private static LocalizationItem[]? Parse(string path, string text)
-    {
-        try
-        {
-            var data = JsonSerializer.Deserialize<LocalizationData>(text);
-            if (data?.items is null) Log.Error($"Text table '{path}' has no \"items\" array; the table is empty.");
-            return data?.items;
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"Text table '{path}' is not valid JSON ({e.Message}); the table is empty.");
-            return null;
-        }
     }
 
     /// <summary>The text for <paramref name="key"/>, or the key itself (with a warning) when the table lacks it.</summary>

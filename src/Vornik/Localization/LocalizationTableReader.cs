@@ -4,49 +4,46 @@ using Casebook.Engine;
 namespace Vornik;
 
 /// <summary>
-/// Reads an interface text file: one JSON object whose "items" array holds objects with string members "key" and
-/// "value" (other members are ignored). Used by both text-table holders. A file that is not valid JSON or lacks
-/// "items" is logged with its path and yields an empty table; of two equal keys the first is kept and the repeat logged.
+/// Reads an interface text file into a table: one JSON object whose "items" array holds <see cref="LocalizationItem"/>s
+/// (other members are ignored). Used by both text-table holders. A file that is not valid JSON or lacks "items" is
+/// logged with its path and yields an empty table; of two equal keys the first is kept and the repeat logged.
 /// </summary>
 public static class LocalizationTableReader
 {
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
     public static Dictionary<string, string> Read(string path, string text)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
-        JsonDocument doc;
+        LocalizationData? data;
         try
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            data = JsonSerializer.Deserialize<LocalizationData>(text, s_options);
         }
         catch (JsonException e)
         {
             Log.Error($"Text table '{path}' is not valid JSON ({e.Message}); no texts loaded from it.");
             return table;
         }
-        using (doc)
+        if (data?.items is null)
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("items", out var items) || items.ValueKind != JsonValueKind.Array)
+            Log.Error($"Text table '{path}' has no \"items\" array; no texts loaded from it.");
+            return table;
+        }
+        for (int i = 0; i < data.items.Length; i++)
+        {
+            var item = data.items[i];
+            if (item?.key is null || item.value is null)
             {
-                Log.Error($"Text table '{path}' has no \"items\" array; no texts loaded from it.");
-                return table;
+                Log.Warning($"Text table '{path}': item {i} lacks a string \"key\" or \"value\"; skipped.");
+                continue;
             }
-            int index = 0;
-            foreach (var item in items.EnumerateArray())
-            {
-                if (item.ValueKind == JsonValueKind.Object
-                    && item.TryGetProperty("key", out var k) && k.ValueKind == JsonValueKind.String
-                    && item.TryGetProperty("value", out var v) && v.ValueKind == JsonValueKind.String)
-                {
-                    var key = k.GetString()!;
-                    if (!table.TryAdd(key, v.GetString()!))
-                        Log.Warning($"Text table '{path}': key '{key}' repeated at item {index}; the first is kept.");
-                }
-                else
-                {
-                    Log.Warning($"Text table '{path}': item {index} lacks a string \"key\" or \"value\"; skipped.");
-                }
-                index++;
-            }
+            if (!table.TryAdd(item.key, item.value))
+                Log.Warning($"Text table '{path}': key '{item.key}' repeated at item {i}; the first is kept.");
         }
         return table;
     }
