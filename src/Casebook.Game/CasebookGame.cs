@@ -1,4 +1,7 @@
 using Casebook.Engine;
+using Casebook.Game.Audio;
+using Casebook.Game.Content;
+using Casebook.Game.Core.Navigation;
 using Casebook.Game.Scenes;
 
 namespace Casebook.Game;
@@ -11,12 +14,17 @@ public static class CasebookGame
 
     private static readonly (string Name, Action<Scene> Build)[] s_scenes =
     {
+        (SplashSceneBuilder.SceneName, SplashSceneBuilder.Build),
         (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
         (Vornik.TestEnergySystemBuilder.SceneName, Vornik.TestEnergySystemBuilder.Build),
     };
 
     public static void Install(GameHost host, GameLaunchOptions launch)
     {
+        // Sounds are synthesized once and cached; prepare them in the background while the first scenes run.
+        _ = ClipProvider.For(host).StartWarmUp();
+        _ = GameContent.Database;
+        if (launch.Language is { } lang) GameStateManager.Instance!.m_persistentLang.Set(lang);
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
         var first = launch.Scene ?? s_scenes[0].Name;
         if (!host.Scenes.Contains(first))

@@ -10,19 +10,13 @@ namespace Vornik;
 /// </summary>
 public static class LocalizationTableReader
 {
-    private static readonly JsonSerializerOptions s_options = new()
-    {
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     public static Dictionary<string, string> Read(string path, string text)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
         LocalizationData? data;
         try
         {
-            data = JsonSerializer.Deserialize<LocalizationData>(text, s_options);
+            data = JsonSerializer.Deserialize(text, LocalizationJsonContext.Default.LocalizationData);
         }
         catch (JsonException e)
         {

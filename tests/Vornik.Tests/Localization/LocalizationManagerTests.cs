@@ -20,7 +20,7 @@ public class LocalizationManagerTests
         Assert.Equal("First case closed", LocalizationManager.GetLocalizedValue("CHALLENGE_FIRST_LEVEL"));
         Assert.Equal("1,234,567", LocalizationManager.FormatInteger(1234567));
         Assert.Contains("Data loaded, dictionary contains: 4 entries", w.Messages(LogLevel.Info));
-        Assert.Contains(w.Messages(LogLevel.Warning), m => m.Contains("'CHALLENGE_FIRST_LEVEL' appears twice"));
+        Assert.Contains(w.Messages(LogLevel.Warning), m => m.Contains("'CHALLENGE_FIRST_LEVEL' repeated"));
     }
 
     [Fact]

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Casebook.Desktop.Art;
+using Casebook.Desktop.Text;
+using Casebook.Engine;
+using Raylib_cs;
+
+namespace Casebook.Desktop.Rendering;
+
+/// <summary>
+/// Paints a host's scene in the window: the engine collects the frame's draw list, this executes it with Raylib in
+/// order — textured and plain quads through the full matrix (rotation, uneven scale), fills, rounded panels with
+/// outlines, scissor clipping, and text glyph by glyph. Small sprite textures are gathered into shared pages first
+/// so consecutive pictures and panels batch into few draw calls. Call <see cref="Draw"/> between BeginDrawing and
+/// EndDrawing. Main thread only.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly TextureStore m_textures;
+    private readonly DrawList m_list = new();
+    private readonly ScissorState m_scissor = new();
+    private readonly SpriteAtlas m_atlas = new();
+    private readonly ShapePainter m_painter = new();
+    private readonly TextPainter m_text;
+    private ResolvedTexture[] m_resolved = new ResolvedTexture[256];
+    private SpriteAtlas.Page? m_plainPage;
+
+    /// <param name="textures">Sprite textures.</param>
+    /// <param name="font">The regular font's glyphs.</param>
+    /// <param name="boldFont">The bold font's glyphs; null draws bold text as doubled regular glyphs.</param>
+    public SceneRenderer(TextureStore textures, FontAtlas font, FontAtlas? boldFont = null)
+    {
+        m_textures = textures;
+        m_text = new TextPainter(font, boldFont);
+    }
+
+    /// <summary>Screen pixels every command is moved by this frame (camera shake for vibration feedback).</summary>
+    public Vector2 ShakeOffset { get; set; }
+
+    /// <summary>The commands of the last frame drawn.</summary>
+    public DrawList LastFrame => m_list;
+
+    /// <summary>Clears the screen with the main camera's background and paints the scene.</summary>
+    public void Draw(GameHost host)
+    {
+        m_textures.Pump();
+        RenderCollector.Collect(host, m_list);
+        ResolveTextures();
+        Raylib.ClearBackground(RaylibColor.From(m_list.Background));
+        // Mirrored elements turn their triangles around; nothing here relies on culling.
+        Rlgl.DisableBackfaceCulling();
+        var shake = ShakeOffset;
+        var commands = m_list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            var clip = cmd.Clip;
+            m_scissor.Apply(cmd.Clipped, new RectF(clip.X + shake.X, clip.Y + shake.Y, clip.Width, clip.Height));
+            var toScreen = cmd.ToScreen;
+            toScreen.M31 += shake.X;
+            toScreen.M32 += shake.Y;
+            if (cmd.Kind == DrawKind.Text)
+            {
+                m_text.Draw(cmd, toScreen);
+                continue;
+            }
+            ref readonly var texture = ref m_resolved[i];
+            if (texture.Page is not null) m_plainPage = texture.Page;
+            var plain = PlainPaint();
+            m_painter.Paint(cmd, toScreen, texture, plain.Texture, plain.White);
+        }
+        m_scissor.Off();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => m_atlas.Dispose();
+
+    /// <summary>Finds every picture's texture before drawing, so new atlas copies are made outside the frame's batches.</summary>
+    private void ResolveTextures()
+    {
+        m_atlas.BeginFrame();
+        var commands = m_list.Commands;
+        if (m_resolved.Length < commands.Length) Array.Resize(ref m_resolved, Math.Max(commands.Length, m_resolved.Length * 2));
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            m_resolved[i] = cmd.Kind != DrawKind.Text && cmd.Sprite is { } sprite ? Resolve(cmd, sprite) : default;
+        }
+        m_atlas.FlushCopies();
+    }
+
+    private ResolvedTexture Resolve(in DrawCommand cmd, Sprite sprite)
+    {
+        var m = cmd.ToScreen;
+        int shownW = Math.Max(1, (int)MathF.Ceiling(cmd.Rect.Width * new Vector2(m.M11, m.M12).Length()));
+        int shownH = Math.Max(1, (int)MathF.Ceiling(cmd.Rect.Height * new Vector2(m.M21, m.M22).Length()));
+        var texture = m_textures.Get(sprite, shownW, shownH);
+        if (!texture.IsValid) return default;
+        if (m_atlas.TryPlace(sprite, texture, out var page, out var texels))
+            return new ResolvedTexture(page.TextureId, SpriteAtlas.PageSize, SpriteAtlas.PageSize, texels, page);
+        return new ResolvedTexture(texture.Texture.Id, texture.Texture.Width, texture.Texture.Height, texture.Source, null);
+    }
+
+    /// <summary>What flat shapes paint with: the white block of the page pictures last came from, so they share its batch.</summary>
+    private (uint Texture, Vector2 White) PlainPaint()
+    {
+        var page = m_plainPage ?? m_atlas.PlainPage;
+        if (page is null) return (Rlgl.GetTextureIdDefault(), Vector2.Zero);
+        var (u, v) = page.White;
+        return (page.TextureId, new Vector2(u, v));
+    }
+}

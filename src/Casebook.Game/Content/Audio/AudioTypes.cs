@@ -1,0 +1,8 @@
+namespace Casebook.Game.Content;
+
+/// <summary>The mixer group a sound plays through.</summary>
+public enum AudioTypes
+{
+    music = 0,
+    sfx = 1,
+}

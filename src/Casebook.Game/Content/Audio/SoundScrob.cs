@@ -1,0 +1,7 @@
+namespace Casebook.Game.Content;
+
+/// <summary>A scene's registry of named sounds.</summary>
+public sealed class SoundScrob : ContentRecord
+{
+    public Sound[] sounds = [];
+}

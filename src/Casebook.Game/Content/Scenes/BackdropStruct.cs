@@ -1,0 +1,18 @@
+namespace Casebook.Game.Content;
+
+/// <summary>The painted background of a level picture.</summary>
+public sealed class BackdropStruct
+{
+    /// <summary>Hex colours ("#RRGGBB[AA]") the backdrop is painted with.</summary>
+    public List<string> palette = new();
+
+    /// <summary>Height of the horizon as a share of the picture, 0 (bottom) to 1 (top).</summary>
+    public float horizon = 0.5f;
+
+    /// <summary>The kind of place: "beach", "market", "street", "port", "interior", ...</summary>
+    public string kind = string.Empty;
+
+    /// <summary>Size of the picture in canvas units.</summary>
+    public float width = 3200f;
+    public float height = 1800f;
+}

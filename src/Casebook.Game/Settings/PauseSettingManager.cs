@@ -1,0 +1,138 @@
+using Casebook.Engine;
+using Casebook.Game.Audio;
+using Casebook.Game.Core.Events;
+using Casebook.Game.Core.Localization;
+
+namespace Casebook.Game.Settings;
+
+/// <summary>
+/// The pause panel of the levels and the map: three sound toggles with their strike-through bars, a way home in a
+/// level or a full progress reset on the map, and a title that follows the language ("PAUSE" in a level,
+/// "SETTINGS" on the map).
+/// </summary>
+public sealed class PauseSettingManager : Behaviour
+{
+    public const string SPLASH_SCENE = "SplashScreen";
+    public const string MENU_SCENE = "MenuLevel_v2";
+    public const string PAUSE_TITLE_KEY = "PAUSE";
+    public const string SETTINGS_TITLE_KEY = "SETTINGS";
+
+    public GameObject? m_pausePanel;
+    public Text? m_panelTitle;
+    public GameObject? m_resetPanel;
+    public GameObject? m_resetButton;
+    public GameObject? HomeButton;
+    public GameObject? hapticButton;
+    public GameObject? hapticBar;
+    public GameObject? musicButton;
+    public GameObject? musicBar;
+    public GameObject? sfxButton;
+    public GameObject? sfxBar;
+
+    private bool OnMap => Host.Scenes.ActiveScene.Name == MENU_SCENE;
+
+    private static SettingPersistentManager Settings => SettingPersistentManager.Instance!;
+
+    protected override void Awake()
+    {
+        EventManager.onLanguageChange += SetPanelTitle;
+        SetPanelTitle();
+        SetSettingBar();
+        bool onMap = OnMap;
+        m_resetButton?.SetActive(onMap);
+        HomeButton?.SetActive(!onMap);
+    }
+
+    protected override void OnDestroy() => EventManager.onLanguageChange -= SetPanelTitle;
+
+    /// <summary>Titles the panel "SETTINGS" on the map and "PAUSE" elsewhere, in the player's language.</summary>
+    public void SetPanelTitle()
+    {
+        if (m_panelTitle is not null)
+            m_panelTitle.Value = LocalizationManager.GetLocalizedValue(OnMap ? SETTINGS_TITLE_KEY : PAUSE_TITLE_KEY);
+    }
+
+    /// <summary>Shows each bar while its setting is off.</summary>
+    public void SetSettingBar()
+    {
+        var settings = Settings;
+        hapticBar?.SetActive(!settings.IsVibrationOn());
+        musicBar?.SetActive(!settings.IsMusicOn());
+        sfxBar?.SetActive(!settings.IsSFXOn());
+    }
+
+    /// <summary>Turns the music off (muted, bar shown) or back on.</summary>
+    public void OnMusicButtonPressed()
+    {
+        var settings = Settings;
+        bool turnOff = settings.IsMusicOn();
+        settings.SetMusicOn(!turnOff);
+        if (AudioManager.Instance is { } audio)
+        {
+            if (turnOff) audio.MuteMusic();
+            else audio.UnmuteMusic();
+        }
+        musicBar?.SetActive(turnOff);
+    }
+
+    /// <summary>Turns the sound effects off (muted, bar shown) or back on.</summary>
+    public void OnSfxButtonPressed()
+    {
+        var settings = Settings;
+        bool turnOff = settings.IsSFXOn();
+        settings.SetSFXOn(!turnOff);
+        if (AudioManager.Instance is { } audio)
+        {
+            if (turnOff) audio.MuteSfx();
+            else audio.UnmuteSfx();
+        }
+        sfxBar?.SetActive(turnOff);
+    }
+
+    /// <summary>Turns the vibration off (bar shown) or back on.</summary>
+    public void OnHapticButtonPressed()
+    {
+        var settings = Settings;
+        bool turnOff = settings.IsVibrationOn();
+        settings.SetVibrationOn(!turnOff);
+        if (EffectsController.Instance is { } effects)
+        {
+            if (turnOff) effects.DisableHaptic();
+            else effects.EnableHaptic();
+        }
+        hapticBar?.SetActive(turnOff);
+    }
+
+    /// <summary>Swaps the panel for the reset confirmation.</summary>
+    public void ShowResetPanel()
+    {
+        m_pausePanel?.SetActive(false);
+        m_resetPanel?.SetActive(true);
+    }
+
+    /// <summary>Back from the confirmation to the panel.</summary>
+    public void HideResetPanel()
+    {
+        m_pausePanel?.SetActive(true);
+        m_resetPanel?.SetActive(false);
+    }
+
+    /// <summary>Restarts the game clock and hides the panel.</summary>
+    public void ClosePausePanel()
+    {
+        Time.TimeScale = 1f;
+        m_pausePanel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The confirmation's yes: empties the store and deletes the text files the game wrote in the data folder, then
+    /// starts over from the splash screen so that everything is rebuilt from the first-start state.
+    /// </summary>
+    public void ResetProgress()
+    {
+        Host.Prefs.DeleteAll();
+        ProgressFiles.DeleteTextFiles(Host.DataFolder);
+        ClosePausePanel();
+        Host.Scenes.LoadScene(SPLASH_SCENE);
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+
+namespace Casebook.Game.Tests.Content;
+
+public class ContentDatabaseTests
+{
+    [Fact]
+    public void MissingMembersKeepTheFieldDefaults()
+    {
+        using var folder = new ContentFolder()
+            .Write("content/LevelScrob/1-1-Beach.json", """{ "maxStars": 4 }""")
+            .Write("content/SoundScrob/Beach.json", """{ "sounds": [ { "clipName": "Wave" } ] }""")
+            .Write("content/RotatePuzzle/Beach.json", "{}");
+        var db = folder.Load();
+
+        var level = db.Get<LevelScrob>("1-1-Beach")!;
+        Assert.Equal("1-1-Beach", level.GetLevelId());
+        Assert.Equal(4, level.maxStars);
+        Assert.Equal("Musique 01", level.levelMusicName);
+        Assert.Equal("", level.levelName.EN);
+        Assert.Empty(level.sequence);
+        Assert.Equal(MiniGameType.DragAndDropPuzzleGame, level.selectedMiniGame);
+        Assert.Null(level.pairGameSettings);
+        var sound = Assert.Single(db.Get<SoundScrob>("Beach")!.sounds);
+        Assert.Equal(("Wave", 1f, false), (sound.clipName, sound.volume, sound.isLoop));
+        Assert.Equal((3, 3), (db.Get<RotatePuzzle>("Beach")!.m_blocksPerLine, db.Get<RotatePuzzle>("Beach")!.m_blocksPerColumn));
+        Assert.Empty(db.Errors);
+        Assert.Empty(db.Warnings);
+    }
+
+    [Fact]
+    public void ReferencesResolveToTheSharedRecords_AndAMissingOneIsAnErrorThatKeepsTheRecord()
+    {
+        using var folder = new ContentFolder()
+            .Write("content/LevelScrob/1-1-Beach.json", """{ "selectedMiniGame": "PairGame", "pairGameSettings": "Beach" }""")
+            .Write("content/PairGame/Beach.json", """{ "m_difficulty": "HARD" }""")
+            .Write("content/ChapterScrob/Chapter1.json", """{ "objectives": [ { "levelScrob": "1-1-Beach" }, { "objectiveId": "b", "levelScrob": "1-9-Nowhere" }, { "levelScrob": "" } ] }""")
+            .Write("content/LevelsProgressionScrob/Game.json", """{ "m_chapters": [ "Chapter1", "Chapter9" ] }""");
+        var db = folder.Load();
+
+        var level = db.Get<LevelScrob>("1-1-Beach")!;
+        var chapter = db.Get<ChapterScrob>("Chapter1")!;
+        Assert.Same(level, chapter.objectives[0].levelScrob);
+        Assert.Same(db.Get<PairGame>("Beach"), level.pairGameSettings);
+        Assert.Equal(DifficultyMode.HARD, level.pairGameSettings!.m_difficulty);
+        Assert.Null(chapter.objectives[1].levelScrob);
+        Assert.Equal("b", chapter.objectives[1].objectiveId);
+        Assert.Null(chapter.objectives[2].levelScrob);
+        var progression = db.Get<LevelsProgressionScrob>("Game")!;
+        Assert.Equal([chapter, null], progression.m_chapters);
+        Assert.Equal(0, progression.GetChapterOfLevel("1-1-Beach"));
+        Assert.Equal(
+        [
+            "content/ChapterScrob/Chapter1.json: field 'objectives[1].levelScrob': no LevelScrob named '1-9-Nowhere'",
+            "content/LevelsProgressionScrob/Game.json: field 'm_chapters[1]': no ChapterScrob named 'Chapter9'",
+        ], db.Errors);
+        Assert.True(folder.Host.Log.Contains("no LevelScrob named '1-9-Nowhere'", LogLevel.Error));
+    }
+
+    [Fact]
+    public void AWrongTypedMemberRejectsTheWholeRecordWithOneErrorNamingFileAndField()
+    {
+        using var folder = new ContentFolder()
+            .Write("content/LevelScrob/1-2-Market.json", """
+                { "maxStars": 3, "sequence": [
+                    { "sequenceId": "a", "dialogues": [ { "position": "Right" } ] },
+                    { "sequenceId": "b", "dialogues": [ { "position": "Middle", "avatar": "art/emoji/crab.svg" } ] } ] }
+                """)
+            .Write("content/ChapterScrob/Chapter1.json", """{ "objectives": [ { "levelScrob": "1-2-Market" } ] }""")
+            .Write("content/ScoreScrob/Default.json", """{ "baseScore": "1000" }""");
+        var db = folder.Load();
+
+        Assert.False(db.TryGet<LevelScrob>("1-2-Market", out _));
+        Assert.False(db.TryGet<ScoreScrob>("Default", out _));
+        Assert.Equal(
+        [
+            "content/LevelScrob/1-2-Market.json: field 'sequence[1].dialogues[0].position': 'Middle' is not a PortraitPosition",
+            "content/ScoreScrob/Default.json: field 'baseScore': '1000' is not an integer",
+            "content/ChapterScrob/Chapter1.json: field 'objectives[0].levelScrob': no LevelScrob named '1-2-Market'",
+        ], db.Errors);
+        Assert.Single(db.All<ChapterScrob>());
+    }
+
+    [Theory]
+    [InlineData("\"PairGame\"", MiniGameType.PairGame)]
+    [InlineData("3", MiniGameType.RotatePuzzleGame)]
+    [InlineData("0", MiniGameType.DragAndDropPuzzleGame)]
+    [InlineData("\"pairgame\"", null)]
+    [InlineData("7", null)]
+    [InlineData("1.5", null)]
+    public void EnumsReadByExactNameOrByDeclaredNumber(string json, MiniGameType? expected)
+    {
+        using var folder = new ContentFolder().Write("content/LevelScrob/L.json", $$"""{ "selectedMiniGame": {{json}} }""");
+        var db = folder.Load();
+        Assert.Equal(expected, db.TryGet<LevelScrob>("L", out var level) ? level.selectedMiniGame : (MiniGameType?)null);
+        if (expected is null) Assert.Equal($"content/LevelScrob/L.json: field 'selectedMiniGame': {json.Replace('"', '\'')} is not a MiniGameType", Assert.Single(db.Errors));
+    }
+
+    [Fact]
+    public void UnknownMembersAreWarningsNamingFileAndField_AndTheRecordLoads()
+    {
+        using var folder = new ContentFolder()
+            .Write("content/LevelScrob/1-1-Beach.json", """{ "levleName": { "EN": "Beach" }, "levelName": { "EN": "Beach", "DE": "Strand" }, "name": "Other" }""");
+        var db = folder.Load();
+
+        var level = db.Get<LevelScrob>("1-1-Beach")!;
+        Assert.Equal("Beach", level.levelName.EN);
+        Assert.Equal("1-1-Beach", level.name);
+        Assert.Empty(db.Errors);
+        Assert.Equal(
+        [
+            "content/LevelScrob/1-1-Beach.json: field 'levleName': unknown field, ignored",
+            "content/LevelScrob/1-1-Beach.json: field 'levelName.DE': unknown field, ignored",
+            "content/LevelScrob/1-1-Beach.json: field 'name': ignored: a record is named by its file",
+        ], db.Warnings);
+        Assert.True(folder.Host.Log.Contains("field 'levleName'", LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("{ \"maxStars\": 3 ", "not valid JSON")]
+    [InlineData("", "not valid JSON")]
+    [InlineData("[ { \"maxStars\": 3 } ]", "the file holds a list, not an object")]
+    public void AFileThatIsNotAJsonObjectIsOneErrorAndLoadsNothing(string text, string problem)
+    {
+        using var folder = new ContentFolder()
+            .Write("content/LevelScrob/Broken.json", text)
+            .Write("content/LevelScrob/Good.json", "{}");
+        var db = folder.Load();
+
+        Assert.StartsWith("content/LevelScrob/Broken.json: " + problem, Assert.Single(db.Errors));
+        Assert.Equal(["Good"], db.All<LevelScrob>().Select(l => l.name));
+    }
+
+    [Fact]
+    public void ValuesReadFromTheirAuthoredForms()
+    {
+        using var folder = new ContentFolder()
+            .Write("assets/art/crab.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 36 24"/>""")
+            .Write("content/ScoreScrob/Default.json", """
+                // designers may leave notes
+                { "comboBonus": [ { "Color": "#FF000080", "comboDuration": 1 }, { "Color": { "g": 0.5 } }, ], "comboDuration": 6 }
+                """)
+            .Write("content/LevelSceneScrob/1-1-Beach.json", """
+                { "items": [ { "name": "crab", "sprite": "art/crab.svg", "position": [ -120.5, 40 ] }, { "position": { "y": 7 }, "sprite": "" } ],
+                  "props": [ null ], "tutorialItems": [ "crab", null ] }
+                """)
+            .Write("content/SoundScrob/Beach.json", """{ "sounds": [ { "audioClip": "Wave" }, { "audioClip": "Gull" } ] }""")
+            .Write("content/Localization/en.json", """{ "items": [] }""")
+            .Write("content/LevelScrob/.json", "{}");
+        var wave = new AudioClip("Wave", new float[8], 8000, 1);
+        var db = folder.Load(name => name == "Wave" ? wave : null);
+
+        var combos = db.Get<ScoreScrob>("Default")!.comboBonus;
+        Assert.Equal(new Color(1, 0, 0, 128 / 255f), combos[0].Color);
+        Assert.Equal(new Color(0, 0.5f, 0, 1), combos[1].Color);
+        var scene = db.Get<LevelSceneScrob>("1-1-Beach")!;
+        Assert.Equal(new Vector2(-120.5f, 40), scene.items[0].position);
+        Assert.Equal("art/crab.svg", scene.items[0].sprite!.AssetPath);
+        Assert.Equal(new Vector2(36, 24), scene.items[0].sprite!.Size);
+        Assert.Same(SpriteLibrary.Load("art/crab.svg"), scene.items[0].sprite);
+        Assert.Equal((new Vector2(0, 7), (Sprite?)null), (scene.items[1].position, scene.items[1].sprite));
+        Assert.NotNull(Assert.Single(scene.props));
+        Assert.Equal(["crab", ""], scene.tutorialItems);
+        Assert.Equal(3200f, scene.backdrop.width);
+        var sounds = db.Get<SoundScrob>("Beach")!.sounds;
+        Assert.Same(wave, sounds[0].audioClip);
+        Assert.Null(sounds[1].audioClip);
+        Assert.Equal(3, db.Count);
+        Assert.Equal(
+        [
+            "content/LevelScrob/.json: skipped: the file name gives the record no name",
+            "content/ScoreScrob/Default.json: field 'comboBonus[0].comboDuration': unknown field, ignored",
+            "content/SoundScrob/Beach.json: field 'sounds[1].audioClip': no audio clip named 'Gull'",
+        ], db.Warnings);
+    }
+
+    [Fact]
+    public void AllIsSortedByNameAndLookupsAreByTypeAndExactName_WithManyFilesParsedAtOnce()
+    {
+        using var folder = new ContentFolder();
+        foreach (var name in new[] { "b", "a-b", "a", "B", "c1", "c2", "c3", "c4", "c5", "c6" })
+            folder.Write($"content/ChapterScrob/{name}.json", $$"""{ "objectives": [ { "levelScrob": "{{name}}" } ] }""");
+        folder.Write("content/ChapterScrob/c3.json", "{ oops }");
+        folder.Write("content/LevelScrob/a.json", "{}").Write("content/LevelScrob/c1.json", "{}");
+        var db = folder.Load();
+
+        Assert.Equal(["B", "a", "a-b", "b", "c1", "c2", "c4", "c5", "c6"], db.All<ChapterScrob>().Select(c => c.GetChapterId()));
+        Assert.Equal(11, db.Count);
+        Assert.Same(db.Get<LevelScrob>("c1"), db.Get<ChapterScrob>("c1")!.objectives[0].levelScrob);
+        Assert.NotSame(db.Get<ChapterScrob>("a"), db.Get<LevelScrob>("a"));
+        Assert.Empty(db.All<IntroScrob>());
+        Assert.Null(db.Get<ChapterScrob>("A"));
+        Assert.True(folder.Host.Log.Contains("no ChapterScrob named 'A'", LogLevel.Error));
+        Assert.StartsWith("content/ChapterScrob/c3.json: not valid JSON", db.Errors[0]);
+        Assert.Equal(["B", "a-b", "b", "c2", "c4", "c5", "c6"], db.Errors.Skip(1).Select(e => e.Split('\'')[^2]));
+    }
+}
