@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Casebook.Desktop.Art;
 using Casebook.Desktop.Input;
+using Casebook.Desktop.Rendering;
+using Casebook.Desktop.Text;
 using Casebook.Engine;
 using Raylib_cs;
 
@@ -12,7 +15,8 @@ namespace Casebook.Desktop.Hosting;
 /// </summary>
 public static class WindowRunner
 {
-    private static readonly Stopwatch s_sinceStart = Stopwatch.StartNew();
+    /// <summary>Longest wait for a new scene's art before its first frame is shown anyway.</summary>
+    private static readonly TimeSpan SceneArtWait = TimeSpan.FromSeconds(1.2);
 
     /// <summary>The sound output, or a silent one when the machine has no sound device.</summary>
     public static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
@@ -33,8 +37,13 @@ public static class WindowRunner
         var wall = Stopwatch.StartNew();
         host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
         long frames = 0;
-        bool firstFrameLogged = false;
         int screenshotFrames = options.ScreenshotFile is null ? -1 : options.Frames ?? 30;
+        var assets = Path.Combine(host.Resources.Root, "assets");
+        var textures = new TextureStore(assets, host.DataFolder);
+        var font = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Regular.ttf"), host.Glyphs);
+        var bold = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Bold.ttf"), host.BoldGlyphs);
+        var renderer = new SceneRenderer(textures, font, bold);
+        Scene? shownScene = null;
         try
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -46,17 +55,25 @@ public static class WindowRunner
                 float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
                 host.Step(dt);
 
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(27, 42, 58, 255));
-                Raylib.EndDrawing();
-                frames++;
-                if (!firstFrameLogged)
+                bool newScene = host.Scenes.ActiveScene != shownScene;
+                shownScene = host.Scenes.ActiveScene;
+                DrawFrame(host, textures, renderer);
+                if (frames == 0)
+                    host.Log.Write(LogLevel.Info, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start.");
+                if (newScene)
                 {
-                    firstFrameLogged = true;
-                    host.Log.Write(LogLevel.Info, $"First frame drawn {s_sinceStart.Elapsed.TotalMilliseconds:0} ms after start.");
+                    // A new scene asks for its art in its first frame; give the rasterizer a moment so the player sees
+                    // the scene whole rather than filling in (cached art makes this wait short).
+                    var waited = Stopwatch.StartNew();
+                    textures.WaitUntilReady(SceneArtWait);
+                    DrawFrame(host, textures, renderer);
+                    host.Log.Write(LogLevel.Debug, $"Scene '{shownScene.Name}' art ready in {waited.Elapsed.TotalMilliseconds:0} ms.");
                 }
+                frames++;
                 if (screenshotFrames > 0 && frames >= screenshotFrames)
                 {
+                    textures.WaitUntilReady(TimeSpan.FromSeconds(5));
+                    DrawFrame(host, textures, renderer);
                     SaveScreenshot(host, options.ScreenshotFile!);
                     break;
                 }
@@ -64,9 +81,22 @@ public static class WindowRunner
         }
         finally
         {
+            renderer.Dispose();
+            bold.Dispose();
+            font.Dispose();
+            textures.Dispose();
             Raylib.CloseWindow();
         }
         return host.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    private static void DrawFrame(GameHost host, TextureStore textures, SceneRenderer renderer)
+    {
+        textures.Pump();
+        renderer.ShakeOffset = host.Haptics.ShakeOffset;
+        Raylib.BeginDrawing();
+        renderer.Draw(host);
+        Raylib.EndDrawing();
     }
 
     private static void HandleFullScreenKeys()
