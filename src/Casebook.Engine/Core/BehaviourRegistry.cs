@@ -6,6 +6,7 @@ internal sealed class BehaviourRegistry
     private static readonly Action<Behaviour> s_update = static b => b.CallUpdate();
     private static readonly Action<Behaviour> s_fixedUpdate = static b => b.CallFixedUpdate();
     private static readonly Action<Behaviour> s_lateUpdate = static b => b.CallLateUpdate();
+    private static readonly Func<Behaviour, int> s_order = static b => b.Traits.Order;
 
     private readonly BehaviourList m_update = new();
     private readonly BehaviourList m_fixed = new();
@@ -55,27 +56,10 @@ internal sealed class BehaviourRegistry
             m_startBatch.Clear();
             m_startBatch.AddRange(m_startQueue);
             m_startQueue.Clear();
-            if (m_startBatch.Count > 1) SortStable(m_startBatch);
+            if (m_startBatch.Count > 1) StableSort.InsertionSort(m_startBatch, s_order);
             for (int i = 0; i < m_startBatch.Count; i++) m_startBatch[i].CallStart();
         }
         m_startBatch.Clear();
-    }
-
-    private static void SortStable(List<Behaviour> list)
-    {
-        // Insertion sort: batches are small and mostly in order already, and it keeps equal orders in queue order.
-        for (int i = 1; i < list.Count; i++)
-        {
-            var x = list[i];
-            int order = x.Traits.Order;
-            int j = i - 1;
-            while (j >= 0 && list[j].Traits.Order > order)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = x;
-        }
     }
 
     public void RunFixedUpdate() => m_fixed.ForEachStarted(s_fixedUpdate);

@@ -14,6 +14,8 @@ namespace Casebook.Engine;
 /// </summary>
 public sealed class Physics2DWorld
 {
+    private static readonly Func<Collider2D, float> s_leftEdge = static c => c.BuiltBounds.XMin;
+
     private readonly TriggerTracker m_triggers;
     // Kept sorted by the left edge of the bounds at each step (insertion sort: the order barely changes between steps).
     private readonly List<Collider2D> m_colliders = new(64);
@@ -123,7 +125,7 @@ public sealed class Physics2DWorld
     {
         var list = m_colliders;
         for (int i = 0; i < list.Count; i++) list[i].EnsureShape();
-        SortByLeftEdge(list);
+        StableSort.InsertionSort(list, s_leftEdge);
         m_triggers.BeginStep();
         for (int i = 0; i < list.Count; i++)
         {
@@ -143,19 +145,4 @@ public sealed class Physics2DWorld
         m_triggers.EndStep();
     }
 
-    private static void SortByLeftEdge(List<Collider2D> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var x = list[i];
-            float key = x.BuiltBounds.XMin;
-            int j = i - 1;
-            while (j >= 0 && list[j].BuiltBounds.XMin > key)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = x;
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Casebook.Game.Core.Lifetime;
 using Casebook.Engine;
 
 namespace Casebook.Game.Audio;
@@ -8,30 +9,11 @@ namespace Casebook.Game.Audio;
 /// </summary>
 public sealed class BackgroundMusic : Behaviour
 {
-    private sealed class InstanceSlot
-    {
-        public BackgroundMusic? Instance;
-    }
-
     /// <summary>The surviving instance, or null.</summary>
     public static BackgroundMusic? backgroundMusic
     {
-        get
-        {
-            var current = GameHost.Current.GetState<InstanceSlot>().Instance;
-            return current.Exists() ? current : null;
-        }
+        get => SoleSurvivor<BackgroundMusic>.Current;
     }
 
-    protected override void Awake()
-    {
-        var slot = Host.GetState<InstanceSlot>();
-        if (slot.Instance.Exists() && slot.Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        slot.Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => SoleSurvivor<BackgroundMusic>.Claim(this);
 }

@@ -1,3 +1,4 @@
+using Casebook.Game.Core.Lifetime;
 using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Settings;
@@ -11,11 +12,6 @@ namespace Casebook.Game.Audio;
 /// </summary>
 public sealed class EffectsController : Behaviour
 {
-    private sealed class InstanceSlot
-    {
-        public EffectsController? Instance;
-    }
-
     /// <summary>Rows for finds during a combo.</summary>
     public List<EffectIntensity> m_effectIntensities = Table((0.04f, 0.35f), (0.07f, 0.6f), (0.12f, 0.9f));
 
@@ -28,24 +24,10 @@ public sealed class EffectsController : Behaviour
     /// <summary>The one live controller, or null before the first is created.</summary>
     public static EffectsController? Instance
     {
-        get
-        {
-            var current = GameHost.Current.GetState<InstanceSlot>().Instance;
-            return current.Exists() ? current : null;
-        }
+        get => SoleSurvivor<EffectsController>.Current;
     }
 
-    protected override void Awake()
-    {
-        var slot = Host.GetState<InstanceSlot>();
-        if (slot.Instance.Exists() && slot.Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        slot.Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => SoleSurvivor<EffectsController>.Claim(this);
 
     /// <summary>The stored vibration setting ("VIBRATION_ON").</summary>
     public bool IsHapticEnabled() => SettingPersistentManager.Instance?.IsVibrationOn() ?? false;
