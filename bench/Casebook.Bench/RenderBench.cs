@@ -47,6 +47,8 @@ public class RenderBench
         m_bold = new FontAtlas(boldPath, TrueTypeMetrics.Load(boldPath));
         m_renderer = new SceneRenderer(m_textures, m_font, m_bold);
         BuildScene(root, pictures: 300, texts: 50);
+        // One engine frame fits and orders the canvases; the scene then stands still.
+        m_host.Step(1f / 60f);
 
         // Warm up: every texture and font atlas the frame asks for is loaded before measuring.
         for (int i = 0; i < 3; i++) Frame();
@@ -63,6 +65,7 @@ public class RenderBench
         var root = RepositoryRoot();
         CreateHost(root, TrueTypeMetrics.LoadOrApproximate(Path.Combine(root, "assets/fonts/NotoSans-Regular.ttf")));
         BuildScene(root, pictures: 900, texts: 100);
+        m_host.Step(1f / 60f);
         Collect();
     }
 

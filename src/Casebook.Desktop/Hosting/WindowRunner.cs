@@ -24,7 +24,7 @@ public static class WindowRunner
     public static int Run(GameHost host, DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, "Casebook");
         if (!Raylib.IsWindowReady())
         {
@@ -57,7 +57,7 @@ public static class WindowRunner
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
-                DrawFrame(host, textures, renderer);
+                DrawFrame(host, renderer);
                 if (frames == 0)
                     host.Log.Write(LogLevel.Info, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start.");
                 if (newScene)
@@ -66,14 +66,14 @@ public static class WindowRunner
                     // the scene whole rather than filling in (cached art makes this wait short).
                     var waited = Stopwatch.StartNew();
                     textures.WaitUntilReady(SceneArtWait);
-                    DrawFrame(host, textures, renderer);
+                    DrawFrame(host, renderer);
                     host.Log.Write(LogLevel.Debug, $"Scene '{shownScene.Name}' art ready in {waited.Elapsed.TotalMilliseconds:0} ms.");
                 }
                 frames++;
                 if (screenshotFrames > 0 && frames >= screenshotFrames)
                 {
                     textures.WaitUntilReady(TimeSpan.FromSeconds(5));
-                    DrawFrame(host, textures, renderer);
+                    DrawFrame(host, renderer);
                     SaveScreenshot(host, options.ScreenshotFile!);
                     break;
                 }
@@ -90,9 +90,9 @@ public static class WindowRunner
         return host.ExceptionCount > 0 ? 1 : 0;
     }
 
-    private static void DrawFrame(GameHost host, TextureStore textures, SceneRenderer renderer)
+    /// <summary>One drawn frame (the renderer uploads finished art first).</summary>
+    private static void DrawFrame(GameHost host, SceneRenderer renderer)
     {
-        textures.Pump();
         renderer.ShakeOffset = host.Haptics.ShakeOffset;
         Raylib.BeginDrawing();
         renderer.Draw(host);

@@ -4,7 +4,7 @@ namespace Casebook.Desktop.Rendering;
 
 /// <summary>The texture a picture is drawn from this frame: a texture id and size, the texel rectangle of the
 /// picture on it, and the atlas page when it is one. An id of 0 means nothing to draw yet.</summary>
-internal readonly record struct ResolvedTexture(uint TextureId, float Width, float Height, Rectangle Texels, SpriteAtlas.Page? Page)
+internal readonly record struct ResolvedTexture(uint TextureId, float Width, float Height, Rectangle Texels, AtlasPage? Page)
 {
     public bool IsValid => TextureId != 0;
 }

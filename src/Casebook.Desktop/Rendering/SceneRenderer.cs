@@ -22,7 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShapePainter m_painter = new();
     private readonly TextPainter m_text;
     private ResolvedTexture[] m_resolved = new ResolvedTexture[256];
-    private SpriteAtlas.Page? m_plainPage;
+    private AtlasPage? m_plainPage;
 
     /// <param name="textures">Sprite textures.</param>
     /// <param name="font">The regular font's glyphs.</param>

@@ -21,14 +21,14 @@ internal sealed class SpriteAtlas : IDisposable
     private const int MaxPages = 4;
     private const int WhiteSide = 4;
 
-    private readonly List<Page> m_pages = new();
+    private readonly List<AtlasPage> m_pages = new();
     private readonly Dictionary<Key, Entry> m_entries = new();
     private readonly List<Copy> m_copies = new();
     private long m_frame;
     private bool m_unavailable;
 
     /// <summary>The page plain shapes paint with (its white block), or null before any page exists.</summary>
-    public Page? PlainPage => m_pages.Count > 0 ? m_pages[0] : null;
+    public AtlasPage? PlainPage => m_pages.Count > 0 ? m_pages[0] : null;
 
     /// <summary>Starts a frame: pages used from now on are not wiped before it ends.</summary>
     public void BeginFrame() => m_frame++;
@@ -37,7 +37,7 @@ internal sealed class SpriteAtlas : IDisposable
     /// Where to draw <paramref name="texture"/> (the store's texture for <paramref name="sprite"/>) from: a page and
     /// the texel rectangle on it, or false to draw it from its own texture. New copies are made by <see cref="FlushCopies"/>.
     /// </summary>
-    public bool TryPlace(Sprite sprite, in TextureRef texture, out Page page, out Rectangle texels)
+    public bool TryPlace(Sprite sprite, in TextureRef texture, out AtlasPage page, out Rectangle texels)
     {
         page = null!;
         texels = default;
@@ -91,7 +91,7 @@ internal sealed class SpriteAtlas : IDisposable
         m_copies.Clear();
     }
 
-    private bool Allocate(int w, int h, out Page page, out int x, out int y)
+    private bool Allocate(int w, int h, out AtlasPage page, out int x, out int y)
     {
         for (int i = 0; i < m_pages.Count; i++)
             if (m_pages[i].TryPack(w, h, out x, out y)) { page = m_pages[i]; return true; }
@@ -118,7 +118,7 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>A new page, or null (and no atlas from now on) when the GPU cannot make one.</summary>
-    private Page? NewPage()
+    private AtlasPage? NewPage()
     {
         var target = Raylib.LoadRenderTexture(PageSize, PageSize);
         if (target.Id == 0 || target.Texture.Id == 0)
@@ -129,15 +129,15 @@ internal sealed class SpriteAtlas : IDisposable
         }
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        var page = new Page(target);
+        var page = new AtlasPage(target, PageSize, Gutter, WhiteSide);
         m_pages.Add(page);
         Wipe(page);
         return page;
     }
 
-    private Page? OldestIdlePage()
+    private AtlasPage? OldestIdlePage()
     {
-        Page? oldest = null;
+        AtlasPage? oldest = null;
         for (int i = 0; i < m_pages.Count; i++)
         {
             var p = m_pages[i];
@@ -148,7 +148,7 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>Clears a page, forgets what it held, and paints its white block back.</summary>
-    private void Wipe(Page page)
+    private void Wipe(AtlasPage page)
     {
         foreach (var (key, entry) in m_entries)
             if (entry.Page == page) m_entries.Remove(key);
@@ -158,10 +158,10 @@ internal sealed class SpriteAtlas : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.DrawRectangle(0, 0, WhiteSide, WhiteSide, Raylib_cs.Color.White);
         EndCopying();
-        page.Reset(WhiteSide + Gutter);
+        page.Reset();
     }
 
-    private static void BeginCopying(Page page)
+    private static void BeginCopying(AtlasPage page)
     {
         Raylib.BeginTextureMode(page.Target);
         // Source pixels replace what is there: straight alpha stays straight.
@@ -175,50 +175,9 @@ internal sealed class SpriteAtlas : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>One page: a render texture filled in shelves from the top.</summary>
-    public sealed class Page
-    {
-        private int m_shelfY, m_shelfHeight, m_cursorX;
-
-        public Page(RenderTexture2D target) => Target = target;
-
-        public RenderTexture2D Target { get; }
-
-        public uint TextureId => Target.Texture.Id;
-
-        public long LastUsedFrame { get; set; }
-
-        /// <summary>Texture coordinates of the middle of the white block.</summary>
-        public (float U, float V) White => (WhiteSide * 0.5f / PageSize, (PageSize - WhiteSide * 0.5f) / PageSize);
-
-        /// <summary>Empties the page; the first shelf starts right of the white block.</summary>
-        public void Reset(int firstX)
-        {
-            m_shelfY = 0;
-            m_shelfHeight = WhiteSide;
-            m_cursorX = firstX;
-        }
-
-        public bool TryPack(int w, int h, out int x, out int y)
-        {
-            if (m_cursorX + w > PageSize)
-            {
-                m_shelfY += m_shelfHeight + Gutter;
-                m_shelfHeight = 0;
-                m_cursorX = 0;
-            }
-            x = m_cursorX;
-            y = m_shelfY;
-            if (y + h > PageSize || x + w > PageSize) return false;
-            m_cursorX += w + Gutter;
-            m_shelfHeight = Math.Max(m_shelfHeight, h);
-            return true;
-        }
-    }
-
     private readonly record struct Key(string Sprite, RectF Uv, int TextureWidth, int TextureHeight, float X, float Y, float W, float H);
 
-    private readonly record struct Entry(Page Page, Rectangle Texels);
+    private readonly record struct Entry(AtlasPage Page, Rectangle Texels);
 
-    private readonly record struct Copy(Page Page, Texture2D Texture, Rectangle Source, Rectangle Destination);
+    private readonly record struct Copy(AtlasPage Page, Texture2D Texture, Rectangle Source, Rectangle Destination);
 }
