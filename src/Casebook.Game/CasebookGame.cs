@@ -19,10 +19,17 @@ public static class CasebookGame
         (Vornik.TestEnergySystemBuilder.SceneName, Vornik.TestEnergySystemBuilder.Build),
     };
 
+    private static System.Collections.IEnumerator WarmUpSoundsAfterFirstFrame(GameHost host)
+    {
+        yield return null;
+        yield return null;
+        _ = ClipProvider.For(host).StartWarmUp();
+    }
+
     public static void Install(GameHost host, GameLaunchOptions launch)
     {
-        // Sounds are synthesized once and cached; prepare them in the background while the first scenes run.
-        _ = ClipProvider.For(host).StartWarmUp();
+        // Sounds are synthesized once and cached; prepare them in the background once the first frame is out.
+        host.Routines.Run(WarmUpSoundsAfterFirstFrame(host));
         _ = GameContent.Database;
         if (launch.Language is { } lang) GameStateManager.Instance!.m_persistentLang.Set(lang);
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);

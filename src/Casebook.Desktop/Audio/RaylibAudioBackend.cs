@@ -63,9 +63,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (m_disposed) return AudioVoiceId.None;
         if (m_silent is not null) return m_silent.Play(clip, volume, pitch, loop);
-        if (clip.FrameCount == 0 || m_unplayable.Contains(clip)) return AudioVoiceId.None;
+        if (m_unplayable.Contains(clip)) return AudioVoiceId.None;
+        // A clip not in memory yet (music made on first use) streams: the stream plays silence until it has loaded.
+        bool loaded = clip.IsLoaded;
+        if (!loaded) clip.BeginLoad();
+        else if (clip.FrameCount == 0) return AudioVoiceId.None;
         RaylibVoice voice;
-        if (loop || clip.Length > StreamAboveSeconds)
+        if (loop || !loaded || clip.Length > StreamAboveSeconds)
         {
             voice = new StreamVoice(clip, volume, pitch, loop);
         }

@@ -79,6 +79,12 @@ internal sealed unsafe class StreamVoice : RaylibVoice
     /// <summary>Copies the next chunk of the clip, wrapping for a loop and padding with silence at the end; false when it held no sample.</summary>
     private bool FillChunk()
     {
+        if (!m_clip.IsLoaded)
+        {
+            // Still being made or read on a worker thread: keep the stream alive with silence.
+            m_chunk.AsSpan().Clear();
+            return true;
+        }
         var samples = m_clip.Samples;
         int channels = m_clip.Channels;
         int total = m_clip.FrameCount;

@@ -37,6 +37,20 @@ public sealed class AudioClip
     /// <summary>Whether the samples are in memory already.</summary>
     public bool IsLoaded => m_samples.IsValueCreated;
 
+    /// <summary>Starts loading the samples on a worker thread, so the first play does not wait on the main thread.</summary>
+    public void BeginLoad()
+    {
+        if (m_samples.IsValueCreated) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static clip => _ = clip.Samples, this, preferLocal: false);
+    }
+
+    /// <summary>The length in seconds when the samples are loaded; false (and 0) while they are not, without waiting.</summary>
+    public bool TryGetLength(out float seconds)
+    {
+        seconds = m_samples.IsValueCreated ? Length : 0f;
+        return m_samples.IsValueCreated;
+    }
+
     public int SampleRate { get; }
     public int Channels { get; }
 

@@ -192,7 +192,8 @@ public sealed class AudioSource : Behaviour
             return;
         }
         m_time += unscaledDelta * m_pitch;
-        double length = m_main.Clip.Length;
+        if (!m_main.Clip.TryGetLength(out var len)) return;
+        double length = len;
         if (length > 0 && m_time >= length) m_time = m_main.Loop ? m_time % length : length;
     }
 

@@ -32,12 +32,15 @@ public sealed class RecordedVoice
     internal double Position(double now)
     {
         double e = Elapsed(now);
-        double len = Clip.Length;
+        if (!Clip.TryGetLength(out var length)) return e;
+        double len = length;
         if (len <= 0) return 0;
         return Loop ? e % len : Math.Min(e, len);
     }
 
-    internal bool HasEnded(double now) => !Loop && State == AudioVoiceState.Playing && Elapsed(now) >= Clip.Length;
+    // A clip still loading has not ended: its length is not known yet.
+    internal bool HasEnded(double now) =>
+        !Loop && State == AudioVoiceState.Playing && Clip.TryGetLength(out var length) && Elapsed(now) >= length;
 
     internal void Pause(double now)
     {

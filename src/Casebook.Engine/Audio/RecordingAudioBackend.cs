@@ -79,6 +79,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public AudioVoiceId Play(AudioClip clip, float volume, float pitch, bool loop)
     {
+        // A clip made on first use learns its length once loaded; until then the voice counts as playing.
+        if (!loop) clip.BeginLoad();
         var id = new AudioVoiceId(++m_nextId);
         var v = new RecordedVoice(id, clip, volume, pitch, loop, FrameSource?.Invoke() ?? 0, Now);
         m_voices.Add(v);

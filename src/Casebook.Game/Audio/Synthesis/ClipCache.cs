@@ -62,7 +62,9 @@ public sealed class ClipCache
             .ToList();
         int total = Math.Max(1, wanted.Count), done = wanted.Count - missing.Count;
         progress?.Report((float)done / total);
-        Parallel.ForEach(Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering), name =>
+        // Leave two cores to the game's main thread and the art rasterizer, which run meanwhile.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        Parallel.ForEach(Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering), options, name =>
         {
             lock (m_locks.GetOrAdd(name, _ => new object()))
             {
