@@ -161,8 +161,8 @@ public sealed class SceneManager
         return null;
     }
 
-    /// <summary>The first component of type T on an active object of the loaded scenes (an enabled one, for behaviours),
-    /// depth first in root and child order.</summary>
+    /// <summary>The first component of type T on an active object of the loaded scenes, depth first in root and child
+    /// order. A disabled component on an active object counts (managers are often authored disabled until play begins).</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var scene in LoadedScenes)
@@ -180,7 +180,7 @@ public sealed class SceneManager
         if (!includeInactive && !go.ActiveInHierarchy) return null;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is T x && !comps[i].IsDestroyed && (includeInactive || comps[i] is not Behaviour b || b.Enabled))
+            if (comps[i] is T x && !comps[i].IsDestroyed)
                 return x;
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++)
@@ -197,7 +197,6 @@ public sealed class SceneManager
         foreach (var scene in LoadedScenes)
             foreach (var root in scene.RootObjects)
                 root.GetComponentsInChildren(list, includeInactive);
-        if (!includeInactive) list.RemoveAll(x => x is Behaviour b && !b.Enabled);
         return list.ToArray();
     }
 

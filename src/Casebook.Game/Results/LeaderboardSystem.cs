@@ -1,4 +1,6 @@
+using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Frontend;
 using Vornik;
 
 namespace Casebook.Game.Results;
@@ -16,6 +18,12 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
 
     /// <summary>Base name of the per-country name-list resources.</summary>
     public const string NameListFilePath = "name_list";
+
+    /// <summary>Folder of the name lists under the content folder.</summary>
+    public const string NAME_LIST_FOLDER = "content/LeaderboardSystem/";
+
+    /// <summary>Rival scores are whole multiples of this.</summary>
+    public const int SCORE_GRAIN = 10000;
 
     /// <summary>The country keys, in this order.</summary>
     public List<string> m_countryList = new() { "senegal", "guinea", "gabon", "ivory_coast" };
@@ -37,17 +45,102 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
     /// <summary>Rival scores stay below this, from the scoring record.</summary>
     public int MAX_SCORE;
 
+    // The level named in the last call, for saving when no level session names the level played.
+    private string m_levelName = string.Empty;
+
+    // The lines of the file as last read, for recovering the player's score when the player's line did not parse.
+    private string[] m_lastLines = [];
+
     /// <summary>Takes the score range and loads the name lists.</summary>
-    protected override void Awake() { }
+    protected override void Awake()
+    {
+        if (m_scoreScrob is not null)
+        {
+            MIN_SCORE = m_scoreScrob.minLeaderboardScore;
+            MAX_SCORE = m_scoreScrob.maxLeaderboardScore;
+        }
+        else
+        {
+            Log.Warning("LeaderboardSystem: no scoring record; rival scores use the range [" + MIN_SCORE + ", " + MAX_SCORE + ").");
+        }
+        m_initialized = true;
+        foreach (var country in m_countryList)
+        {
+            string resource = NAME_LIST_FOLDER + NameListFilePath + "_" + country;
+            var text = Host.Resources.LoadTextResource(resource);
+            if (text is null)
+            {
+                Log.Error("Name list not found for country: " + country);
+                continue;
+            }
+            m_nameList[country] = SplitNames(text, resource);
+        }
+    }
 
     /// <summary>Loads or creates the level's board, records the player's best score, sorts and saves.</summary>
-    public void UpdateLeaderboard(string _levelName, int _playerScore) { }
+    public void UpdateLeaderboard(string _levelName, int _playerScore)
+    {
+        LoadLeaderboard(_levelName, _playerScore);
+        if (!HasPlayer(m_leaderboard))
+        {
+            // The player's line was lost: the rivals are drawn afresh, but never below the best the file still shows.
+            int best = _playerScore;
+            if (LeaderboardFile.SalvageScore(m_lastLines, PLAYER_NAME) is int kept && kept > best)
+            {
+                Log.Warning($"LeaderboardSystem: the player's line of the board of '{_levelName}' was damaged; its best score {kept} is kept.");
+                best = kept;
+            }
+            Log.Warning($"LeaderboardSystem: the board of '{_levelName}' has no player entry; a new board is generated.");
+            LeaderboardFile.Delete(FilePath(_levelName));
+            GenerateLeaderboard(_levelName, best);
+        }
+        foreach (var entry in m_leaderboard)
+            if (entry.Name == PLAYER_NAME && entry.Score < _playerScore) entry.Score = _playerScore;
+        SortByScore(m_leaderboard);
+        SaveLeaderboard();
+    }
 
     /// <summary>Reads the level's file into <see cref="m_leaderboard"/>, generating a board when there is none.</summary>
-    public void LoadLeaderboard(string _levelName, int playerScore) { }
+    public void LoadLeaderboard(string _levelName, int playerScore)
+    {
+        m_levelName = _levelName;
+        string path = FilePath(_levelName);
+        m_lastLines = [];
+        var lines = LeaderboardFile.ReadLines(path);
+        if (lines is null)
+        {
+            // Generation saves the board; if saving failed the generated board is simply kept.
+            GenerateLeaderboard(_levelName, playerScore);
+            return;
+        }
+        m_lastLines = lines;
+        m_leaderboard = LeaderboardFile.Parse(lines, out int malformed);
+        if (malformed > 0) Log.Warning($"LeaderboardSystem: {malformed} malformed line(s) of {path} skipped.");
+    }
 
     /// <summary>Builds a new board of nine rivals and the player, and saves it.</summary>
-    public void GenerateLeaderboard(string levelName, int playerScore) { }
+    public void GenerateLeaderboard(string levelName, int playerScore)
+    {
+        if (!m_initialized) Log.Error("LeaderboardSystem has not been initialized");
+        m_levelName = levelName;
+        var board = new List<LeaderboardEntry>(LEADERBOARD_ENTRIES_COUNT + 1);
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < LEADERBOARD_ENTRIES_COUNT; i++)
+        {
+            if (!AnyFreeName(used))
+            {
+                Log.Error($"LeaderboardSystem: the name lists hold only {used.Count} distinct names; the board of '{levelName}' gets {i} rivals.");
+                break;
+            }
+            string name = DrawName(used);
+            used.Add(name);
+            board.Add(new LeaderboardEntry(name, DrawScore()));
+        }
+        board.Add(new LeaderboardEntry(PLAYER_NAME, playerScore));
+        SortByScore(board);
+        m_leaderboard = board;
+        SaveLeaderboard();
+    }
 
     /// <summary>The current entries.</summary>
     public List<LeaderboardEntry> GetLeaderboard()
@@ -56,5 +149,89 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
     }
 
     /// <summary>Writes the board to the file of the level being played.</summary>
-    internal void SaveLeaderboard() { }
+    internal void SaveLeaderboard()
+    {
+        if (m_leaderboard is null) return;
+        var played = Host.Scenes.FindObjectOfType<ILevelRecordSource>(includeInactive: true)?.CurrentLevel?.name;
+        LeaderboardFile.Write(FilePath(string.IsNullOrEmpty(played) ? m_levelName : played), m_leaderboard);
+    }
+
+    private string FilePath(string levelName) => LeaderboardFile.PathFor(Host.DataFolder, levelName);
+
+    /// <summary>
+    /// A rival's name: a random country, then a random name of it, drawn again while the board has it. A country
+    /// without a free name is drawn again (only a short or missing list leads there).
+    /// </summary>
+    private string DrawName(HashSet<string> used)
+    {
+        while (true)
+        {
+            string country = m_countryList[GameRandom.Range(0, m_countryList.Count)];
+            if (!m_nameList.TryGetValue(country, out var names) || !HasFreeName(names, used)) continue;
+            string name;
+            do name = names[GameRandom.Range(0, names.Count)];
+            while (used.Contains(name));
+            return name;
+        }
+    }
+
+    /// <summary>A random score in [MIN_SCORE, MAX_SCORE), drawn again until it is a multiple of <see cref="SCORE_GRAIN"/>.</summary>
+    private int DrawScore()
+    {
+        long first = (long)Math.Ceiling(MIN_SCORE / (double)SCORE_GRAIN) * SCORE_GRAIN;
+        bool reachable = MAX_SCORE <= MIN_SCORE ? MIN_SCORE % SCORE_GRAIN == 0 : first < MAX_SCORE;
+        if (!reachable)
+        {
+            Log.Once(LogLevel.Error, "leaderboard-range:" + MIN_SCORE + ":" + MAX_SCORE,
+                $"LeaderboardSystem: the rival range [{MIN_SCORE}, {MAX_SCORE}) of {m_scoreScrob?.ToString() ?? "no scoring record"} holds no multiple of {SCORE_GRAIN}; rivals score {MIN_SCORE}.");
+            return MIN_SCORE;
+        }
+        int score;
+        do score = GameRandom.Range(MIN_SCORE, MAX_SCORE);
+        while (score % SCORE_GRAIN != 0);
+        return score;
+    }
+
+    private bool AnyFreeName(HashSet<string> used)
+    {
+        foreach (var country in m_countryList)
+            if (m_nameList.TryGetValue(country, out var names) && HasFreeName(names, used)) return true;
+        return false;
+    }
+
+    private static bool HasFreeName(List<string> names, HashSet<string> used)
+    {
+        foreach (var n in names)
+            if (!used.Contains(n)) return true;
+        return false;
+    }
+
+    private static bool HasPlayer(List<LeaderboardEntry> board)
+    {
+        foreach (var e in board)
+            if (e.Name == PLAYER_NAME) return true;
+        return false;
+    }
+
+    /// <summary>Highest score first.</summary>
+    private static void SortByScore(List<LeaderboardEntry> board) => board.Sort(static (a, b) => b.Score.CompareTo(a.Score));
+
+    /// <summary>
+    /// The names of a list, split at every line break ("\r\n", "\r" or "\n"); empty pieces count as names. A name
+    /// with a comma would break its line in the board file, so it is left out (logged).
+    /// </summary>
+    private static List<string> SplitNames(string text, string resource)
+    {
+        var names = new List<string>();
+        foreach (var piece in text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None))
+        {
+            if (piece.Contains(','))
+            {
+                Log.Warning($"LeaderboardSystem: name '{piece}' of {resource} holds a comma; left out.");
+                continue;
+            }
+            names.Add(piece);
+        }
+        return names;
+    }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Casebook.Engine;
+using Casebook.Game.Core.Navigation;
 using Vornik;
 
 namespace Casebook.Game.Results;
@@ -6,6 +8,15 @@ namespace Casebook.Game.Results;
 /// <summary>The win screen's leaderboard table, with the player's row highlighted.</summary>
 public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
 {
+    /// <summary>The player's name in a French table; the board file always stores <see cref="LeaderboardSystem.PLAYER_NAME"/>.</summary>
+    public const string PLAYER_NAME_FR = "Toi";
+
+    /// <summary>Child of a row that is its name text.</summary>
+    public const int NAME_INDEX = 1;
+
+    /// <summary>Child of a row that is its score text.</summary>
+    public const int SCORE_INDEX = 2;
+
     /// <summary>The table; its children are the rows, with the name text as child 1 and the score text as child 2.</summary>
     public GameObject? m_leaderboard;
 
@@ -13,8 +24,43 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
     public GameObject? m_leaderboardHighLight;
 
     /// <summary>Sets the number culture of the current language.</summary>
-    protected override void Start() { }
+    protected override void Start() => LocalizationManager.ApplyCultureFor(GameStateManager.CurrentLanguage);
 
     /// <summary>Fills the table from the leaderboard and highlights the player's row.</summary>
-    public void SetLeaderboard() { }
+    public void SetLeaderboard()
+    {
+        if (m_leaderboard is null)
+        {
+            Log.Warning($"WinScreenLeaderboard on '{GameHost.PathOf(GameObject)}' has no table; the leaderboard is not shown.");
+            return;
+        }
+        var table = m_leaderboard.Transform;
+        var entries = LeaderboardSystem.Instance!.GetLeaderboard();
+        if (entries.Count > table.ChildCount)
+            Log.Warning($"WinScreenLeaderboard: the table has {table.ChildCount} rows for {entries.Count} entries; the last ones are not shown.");
+        var culture = CultureInfo.CurrentCulture;
+        for (int i = 0; i < entries.Count && i < table.ChildCount; i++)
+        {
+            var row = table.GetChild(i);
+            if (Cell(row, NAME_INDEX) is { } name) name.Value = entries[i].Name;
+            if (Cell(row, SCORE_INDEX) is { } score) score.Value = entries[i].Score.ToString("N0", culture);
+        }
+
+        string lang = GameStateManager.CurrentLanguage;
+        for (int i = 0; i < table.ChildCount; i++)
+        {
+            var row = table.GetChild(i);
+            if (Cell(row, NAME_INDEX) is not { } name || (name.Value != LeaderboardSystem.PLAYER_NAME && name.Value != PLAYER_NAME_FR)) continue;
+            if (lang == LocalizationManager.LANGUAGE_CODE_FRENCH) name.Value = PLAYER_NAME_FR;
+            else if (lang == LocalizationManager.LANGUAGE_CODE_ENGLISH) name.Value = LeaderboardSystem.PLAYER_NAME;
+            if (m_leaderboardHighLight is not null)
+            {
+                m_leaderboardHighLight.Transform.Position = row.Position;
+                m_leaderboardHighLight.SetActive(true);
+            }
+        }
+    }
+
+    private static Text? Cell(Transform row, int index) =>
+        row.ChildCount > index ? row.GetChild(index).GameObject.GetComponent<Text>() : null;
 }

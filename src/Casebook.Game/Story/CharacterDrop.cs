@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casebook.Engine;
 
 namespace Casebook.Game.Story;
@@ -5,9 +6,21 @@ namespace Casebook.Game.Story;
 /// <summary>The drop-in motion of a dialogue portrait: its frame slides from wherever it was placed to its rest position.</summary>
 public sealed class CharacterDrop : Behaviour
 {
+    /// <summary>Seconds of the slide.</summary>
+    public const float DROP_DURATION = 0.45f;
+
     /// <summary>The portrait's frame.</summary>
     public RectTransform? character;
 
     /// <summary>Moves the frame's anchored position to (0, 0) over 0.45 s.</summary>
-    public void Drop() { }
+    public void Drop()
+    {
+        if (character is null)
+        {
+            Log.Once(LogLevel.Warning, "drop-no-frame:" + GameHost.PathOf(GameObject),
+                $"CharacterDrop on '{GameHost.PathOf(GameObject)}' has no portrait frame; the portrait shows without its drop.");
+            return;
+        }
+        character.DoAnchorPos(Vector2.Zero, DROP_DURATION);
+    }
 }

@@ -1,8 +1,16 @@
 using System.Collections;
 using Casebook.Engine;
+using Casebook.Game.Audio;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Events;
 using Casebook.Game.Core.Localization;
+using Casebook.Game.Core.Navigation;
+using Casebook.Game.Frontend;
+using Casebook.Game.Level;
+using Casebook.Game.Progress;
+using Casebook.Game.Results;
 using Vornik;
+using Timer = Casebook.Game.Level.Timer;
 
 namespace Casebook.Game.Story;
 
@@ -18,7 +26,16 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     /// <summary>The localization table's answer for an unknown key.</summary>
     public const string missingTextString = LocalizationManager.MISSING_TEXT;
 
-    /// <summary>The dialogue layer, with a fade group whose opacity is faded.</summary>
+    /// <summary>The scene object carrying the zoomable picture.</summary>
+    public const string BACKGROUND_OBJECT = "Background";
+
+    /// <summary>Seconds between a dialogue's end and the start of the layer's fade.</summary>
+    public const float END_DELAY = 0.2f;
+
+    /// <summary>Opacity lost per second while the layer fades out (a full fade takes 0.5 s).</summary>
+    public const float FADE_SPEED = 2f;
+
+    /// <summary>The dialogue layer, with a fade group whose opacity is faded. It is hidden after a dialogue, so the player must not sit on it.</summary>
     public GameObject? canvas;
 
     /// <summary>The level's play interface, hidden while a dialogue plays.</summary>
@@ -38,7 +55,10 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     /// <summary>Line text of the right box.</summary>
     public Text? dialogueTextRight;
 
+    /// <summary>The left portrait's art; when it sits in a <see cref="PortraitCard"/>, the card is shown, tinted and hidden with it.</summary>
     public Image? avatarLeft;
+
+    /// <summary>The right portrait's art, mirrored; it may sit in a <see cref="PortraitCard"/> too.</summary>
     public Image? avatarRight;
 
     /// <summary>Carries the left portrait's <see cref="CharacterDrop"/>.</summary>
@@ -46,6 +66,9 @@ public sealed class DialogueManager : Singleton<DialogueManager>
 
     /// <summary>Carries the right portrait's <see cref="CharacterDrop"/>.</summary>
     public GameObject? rightCharacterAnimator;
+
+    /// <summary>The cast, whose faces per expression fill the portraits' badges; optional.</summary>
+    public AvatarContainer? m_avatarContainer;
 
     /// <summary>The level, taken from the level session.</summary>
     public LevelScrob? m_levelScrob;
@@ -88,45 +111,307 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     /// <summary>Against-the-clock run.</summary>
     public PersistentBool modeContreMontre = new("CONTRE_MONTRE", false);
 
+    private bool m_subscribed;
+    private bool m_playing;
+    private bool m_fading;
+    private bool m_resultsOpened;
+
+    // The text the current line is typed into.
+    private Text? m_lineText;
+
+    /// <summary>True from the start of a sequence to its end.</summary>
+    public bool IsPlaying => m_playing;
+
     /// <summary>Subscribes to the level's events (or shows the Begin panel against the clock) and hides the play layers.</summary>
-    protected override void Awake() { }
+    protected override void Awake()
+    {
+        if (modeContreMontre.Get())
+        {
+            // No dialogue plays against the clock.
+            ToggleBeginLevelButton(true);
+        }
+        else
+        {
+            EventManager.onEnteredScene += OnEnteredScene;
+            EventManager.onSceneCompleted += OnSceneCompleted;
+            m_subscribed = true;
+        }
+        m_gameUICanvas?.SetActive(false);
+        m_bottom_canvas?.SetActive(false);
+    }
 
     /// <summary>Remembers the music, takes the level record, hides the portraits and starts the level timer.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        currentMusicName = AudioManager.Instance?.MusicName ?? string.Empty;
+        if (Host.Scenes.FindObjectOfType<ILevelRecordSource>(includeInactive: true)?.CurrentLevel is { } level) m_levelScrob = level;
+        HidePortraits();
+        LevelTimer()?.StartTimer();
+    }
 
     /// <summary>Skips the dialogue on Escape and fades the dialogue layer out.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        // Escape only ends a dialogue on screen: outside one it would show the Begin panel or the results again.
+        if (m_playing && Input.GetKeyDown(KeyCode.Escape)) SkipDialogue();
+        if (m_fading) FadeStep();
+    }
 
     /// <summary>Removes the event subscriptions.</summary>
-    protected override void OnDestroy() { }
+    protected override void OnDestroy()
+    {
+        if (!m_subscribed) return;
+        EventManager.onEnteredScene -= OnEnteredScene;
+        EventManager.onSceneCompleted -= OnSceneCompleted;
+        m_subscribed = false;
+    }
 
     /// <summary>The level scene is ready: plays the opening dialogue.</summary>
-    public void OnEnteredScene() { }
+    public void OnEnteredScene() => StartDialogue(true, DIALOGUE_TYPE.Beginning);
 
     /// <summary>The level has ended: hides the play layers and plays the clue-found dialogue.</summary>
-    public void OnSceneCompleted() { }
+    public void OnSceneCompleted()
+    {
+        m_gameUICanvas?.SetActive(false);
+        m_bottom_canvas?.SetActive(false);
+        m_onSceneCompleted = true;
+        StartDialogue(false, DIALOGUE_TYPE.ClueFound);
+    }
 
     /// <summary>Plays the level's first sequence of <paramref name="dialogueType"/> when it is due, else closes the layer.</summary>
-    public void StartDialogue(bool sceneStart, DIALOGUE_TYPE dialogueType) { }
+    public void StartDialogue(bool sceneStart, DIALOGUE_TYPE dialogueType)
+    {
+        Zoom()?.DisableZoom();
+        string lang = GameStateManager.CurrentLanguage;
+        int index = FindSequence(dialogueType);
+        if (index < 0)
+        {
+            Close(sceneStart);
+            return;
+        }
+        var seq = m_levelScrob!.sequence[index];
+        if (DialoguePersistenceManager.Instance!.HasDialoguePlayed(seq.sequenceId)
+            || (dialogueType == DIALOGUE_TYPE.ClueFound && !m_clueFound.Get()))
+        {
+            Close(sceneStart);
+            return;
+        }
+        sentences.Clear();
+        PlayDialogues(seq, lang, index);
+    }
+
+    /// <summary>The level's tap on the dialogue layer: shows the next line once the current one is written, else writes it at once.</summary>
+    public void NextSentence()
+    {
+        if (!m_playing) return;
+        if (isSentenceDisplayed)
+        {
+            isSentenceDisplayed = false;
+            DisplayNextSentence();
+        }
+        else
+        {
+            FinishWriting();
+            isSentenceDisplayed = true;
+        }
+    }
 
     /// <summary>Shows the next line, or ends the dialogue when none is left.</summary>
-    public void DisplayNextSentence() { }
+    public void DisplayNextSentence()
+    {
+        if (sentences.Count == 0)
+        {
+            EndDialogue();
+            return;
+        }
+        sentence = sentences.Dequeue();
+        StopAllCoroutines();
+        var lines = m_playingSequence?.dialogues;
+        var line = lines is not null && m_dialogueIndex < lines.Count ? lines[m_dialogueIndex] : null;
+        bool right = line?.position == PortraitPosition.Right;
+
+        (right ? dialogueBoxLeft : dialogueBoxRight)?.SetActive(false);
+        (right ? dialogueBoxRight : dialogueBoxLeft)?.SetActive(true);
+        var plate = right ? nameTextRight : nameTextLeft;
+        if (plate is not null)
+        {
+            var layout = plate.GetComponentInParent<DialogueNameUICtrlr>();
+            if (right) layout?.SetRightNameLayout();
+            else layout?.SetLeftNameLayout();
+            plate.Value = DialogueLines.SpeakerName(line?.characterName ?? string.Empty);
+        }
+        if (line?.avatar is { } art) ShowPortrait(right, line, art);
+        else HidePortraits();
+
+        TypeSentence(right ? dialogueTextRight : dialogueText, sentence);
+        m_dialogueIndex++;
+    }
 
     /// <summary>Completes the line being typed at once.</summary>
-    public void FinishWriting() { }
+    public void FinishWriting()
+    {
+        typingTween?.Kill();
+        typingTween = null;
+        beginTypeSentence = false;
+        if (m_lineText is not null) m_lineText.Value = sentence;
+    }
 
     /// <summary>Ends the dialogue at once.</summary>
-    public void SkipDialogue() { }
+    public void SkipDialogue()
+    {
+        StopAllCoroutines();
+        typingTween?.Kill();
+        typingTween = null;
+        var audio = AudioManager.Instance;
+        audio?.Stop(DIALOGUE_MUSIC_NAME);
+        audio?.Play(currentMusicName);
+        sentences.Clear();
+        EndDialogue();
+    }
 
-    /// <summary>Fades the dialogue layer out.</summary>
-    public void CloseDialogCanvas() { }
+    /// <summary>Fades the dialogue layer out (twice the frame time of opacity per frame); at 0 it is hidden, after opening the results when the level has ended.</summary>
+    public void CloseDialogCanvas() => m_fading = true;
 
     /// <summary>Shows or hides the level's Begin panel.</summary>
-    public void ToggleBeginLevelButton(bool ok) { }
+    public void ToggleBeginLevelButton(bool ok)
+    {
+        if (Host.Scenes.FindObjectOfType<IBeginPanelOwner>(includeInactive: true)?.BeginPanel is { } panel && panel.Exists())
+            panel.SetActive(ok);
+        else
+            Log.Once(LogLevel.Warning, "dialogue-no-begin:" + Host.Scenes.ActiveScene.Name,
+                $"DialogueManager: the level '{Host.Scenes.ActiveScene.Name}' has no Begin panel to show or hide.");
+    }
 
     /// <summary>Queues the lines of <paramref name="seq"/> in <paramref name="lang"/>, marks it played and shows its first line.</summary>
-    internal void PlayDialogues(SequenceStruct seq, string lang, int index) { }
+    internal void PlayDialogues(SequenceStruct seq, string lang, int index)
+    {
+        var audio = AudioManager.Instance;
+        audio?.Stop(currentMusicName);
+        audio?.Play(DIALOGUE_MUSIC_NAME);
+        foreach (var line in seq.dialogues) sentences.Enqueue(DialogueLines.TextIn(line, lang));
+        EventManager.Instance!.TriggerOnDialogStart();
+
+        m_fading = false;
+        if (canvas?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
+        canvas?.SetActive(true);
+        m_gameUICanvas?.SetActive(false);
+
+        m_playingSequence = seq;
+        m_sequenceIndex = index;
+        m_dialogueIndex = 0;
+        // Marked as soon as it starts, so a skipped dialogue does not come back.
+        DialoguePersistenceManager.Instance!.SetDialoguePlayed(seq.sequenceId);
+        m_playing = true;
+        DisplayNextSentence();
+    }
 
     /// <summary>Restores the level after a dialogue and raises the dialogue-end event.</summary>
-    internal void EndDialogue() { }
+    internal void EndDialogue()
+    {
+        m_playing = false;
+        Zoom()?.EnableZoom();
+        Time.TimeScale = 1f;
+        var audio = AudioManager.Instance;
+        audio?.Stop(DIALOGUE_MUSIC_NAME);
+        audio?.Play(currentMusicName);
+        HidePortraits();
+        StartCoroutine(CloseAfterDelay());
+        if (!m_onSceneCompleted) ToggleBeginLevelButton(true);
+        LevelTimer()?.StartTimer();
+        Host.Scenes.FindObjectOfType<UICtrlr>(includeInactive: true)?.ActivateUI();
+        EventManager.Instance!.TriggerOnDialogEnd(m_playingSequence?.sequenceId ?? string.Empty);
+    }
+
+    private void Close(bool sceneStart)
+    {
+        CloseDialogCanvas();
+        ToggleBeginLevelButton(sceneStart);
+    }
+
+    /// <summary>The position of the level's first sequence whose trigger time is named like <paramref name="type"/>, or -1; only openings and clue-found endings play here.</summary>
+    private int FindSequence(DIALOGUE_TYPE type)
+    {
+        if (type != DIALOGUE_TYPE.Beginning && type != DIALOGUE_TYPE.ClueFound) return -1;
+        if (m_levelScrob is null)
+        {
+            Log.Warning($"DialogueManager: no level record in '{Host.Scenes.ActiveScene.Name}'; no dialogue plays.");
+            return -1;
+        }
+        string wanted = type.ToString();
+        var list = m_levelScrob.sequence;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is { } seq && seq.triggerTime.ToString() == wanted) return i;
+        return -1;
+    }
+
+    private void ShowPortrait(bool right, DialogueStruct line, Sprite art)
+    {
+        PortraitDisplay.Speak(right ? avatarRight : avatarLeft, right ? avatarLeft : avatarRight, art,
+            ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
+        (right ? rightCharacterAnimator : leftCharacterAnimator)?.GetComponent<CharacterDrop>()?.Drop();
+    }
+
+    private void HidePortraits()
+    {
+        PortraitDisplay.Hide(avatarLeft);
+        PortraitDisplay.Hide(avatarRight);
+    }
+
+    private void TypeSentence(Text? target, string text)
+    {
+        typingTween?.Kill();
+        m_lineText = target;
+        if (target is null)
+        {
+            Log.Once(LogLevel.Warning, "dialogue-no-text:" + Host.Scenes.ActiveScene.Name,
+                "DialogueManager: a dialogue box has no line text; its lines are not shown.");
+            beginTypeSentence = false;
+            isSentenceDisplayed = true;
+            return;
+        }
+        target.Value = string.Empty;
+        beginTypeSentence = true;
+        float duration = typeSpeed > 0f ? text.Length / typeSpeed : 0f;
+        typingTween = target.DoText(text, duration).SetEase(Ease.Linear).OnComplete(OnSentenceTyped);
+    }
+
+    private void OnSentenceTyped()
+    {
+        beginTypeSentence = false;
+        isSentenceDisplayed = true;
+    }
+
+    private IEnumerator CloseAfterDelay()
+    {
+        yield return new WaitForSeconds(END_DELAY);
+        CloseDialogCanvas();
+    }
+
+    private void FadeStep()
+    {
+        if (canvas?.GetComponent<CanvasGroup>() is { } group && group.Alpha > 0f)
+        {
+            group.Alpha = MathF.Max(0f, group.Alpha - FADE_SPEED * Time.DeltaTime);
+            if (group.Alpha > 0f) return;
+        }
+        m_fading = false;
+        if (m_onSceneCompleted) OpenResults();
+        canvas?.SetActive(false);
+    }
+
+    /// <summary>Drops the win panel and starts the tally, once per level.</summary>
+    private void OpenResults()
+    {
+        if (m_resultsOpened) return;
+        m_resultsOpened = true;
+        WinScreen.Instance?.Drop();
+        StopAllCoroutines();
+        var tally = WinScreenBaseScore.Instance;
+        tally?.StartCoroutine(tally.SetScores());
+    }
+
+    private static UIZoomImage? Zoom() => GameObject.Find(BACKGROUND_OBJECT)?.GetComponent<UIZoomImage>();
+
+    // The clock is authored disabled until play begins, so it is looked up among disabled components too.
+    private Timer? LevelTimer() => Host.Scenes.FindObjectOfType<Timer>(includeInactive: true);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casebook.Engine;
 
 namespace Casebook.Game.Story;
@@ -11,6 +12,12 @@ public sealed class DialogueNameUICtrlr : Behaviour
     /// <summary>Canvas width from which the authored margins are kept.</summary>
     public const float WIDE_CANVAS_WIDTH = 1850f;
 
+    // Margins (left, top, right, bottom) of the name text, by canvas width and side.
+    private static readonly Vector4 s_narrowLeft = new(256f, 0f, 1400f, 0f);
+    private static readonly Vector4 s_narrowRight = new(-233f, 0f, -0.34f, 0f);
+    private static readonly Vector4 s_mediumLeft = new(271.56f, 0f, 1550f, 0f);
+    private static readonly Vector4 s_mediumRight = new(-58f, 0f, 27f, 0f);
+
     /// <summary>The screen canvas.</summary>
     public Canvas? m_canvas;
 
@@ -18,8 +25,16 @@ public sealed class DialogueNameUICtrlr : Behaviour
     public Text? m_dialogNameText;
 
     /// <summary>Sets the name text's margins for a speaker on the left.</summary>
-    public void SetLeftNameLayout() { }
+    public void SetLeftNameLayout() => Apply(s_narrowLeft, s_mediumLeft);
 
     /// <summary>Sets the name text's margins for a speaker on the right.</summary>
-    public void SetRightNameLayout() { }
+    public void SetRightNameLayout() => Apply(s_narrowRight, s_mediumRight);
+
+    private void Apply(Vector4 narrow, Vector4 medium)
+    {
+        if (m_dialogNameText is null || m_canvas?.RectTransform is not { } canvasRect) return;
+        float width = canvasRect.Size.X;
+        if (width <= NARROW_CANVAS_WIDTH) m_dialogNameText.Margins = narrow;
+        else if (width < WIDE_CANVAS_WIDTH) m_dialogNameText.Margins = medium;
+    }
 }

@@ -15,4 +15,7 @@ public sealed class DialogueStruct
 
     /// <summary>The line in each language.</summary>
     public LocalStruct localization = new();
+
+    /// <summary>Expression of the speaker on this line, a member name of <see cref="SpriteStruct"/> ("HAPPY", …); empty reads as "NEUTRAL".</summary>
+    public string expression = string.Empty; // added for results
 }

@@ -8,5 +8,9 @@ public sealed class TimeChallengeMenuStar : Behaviour
     public Image[] stars = Array.Empty<Image>();
 
     /// <summary>Fills the first <paramref name="n"/> stars.</summary>
-    public void FillStars(int n) { }
+    public void FillStars(int n)
+    {
+        for (int i = 0; i < n && i < stars.Length; i++)
+            if (stars[i].Exists()) stars[i].FillAmount = 1f;
+    }
 }

@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Casebook.Engine;
 using Vornik;
 
@@ -6,6 +9,15 @@ namespace Casebook.Game.Level;
 /// <summary>The time-challenge end panel: finds, time used and stars won; records new stars.</summary>
 public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
 {
+    /// <summary>Seconds of the panel's slide in.</summary>
+    public const float SLIDE_SECONDS = 0.75f;
+
+    /// <summary>Seconds of one star's fill, and of a new star's flight.</summary>
+    public const float STAR_SECONDS = 0.5f;
+
+    /// <summary>The label shown under a star won for the first time.</summary>
+    public const string NEW_STAR_LABEL = "New";
+
     /// <summary>The panel's rectangle, authored off screen.</summary>
     public RectTransform? timeChallengeScreen;
 
@@ -29,5 +41,98 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
     public int starsNumber;
 
     /// <summary>When first shown: fills the texts, slides the panel in and shows the stars won.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        var manager = HiddenObjectsManager.Instance;
+        levelName = manager?.LevelId ?? Host.Scenes.ActiveScene.Name;
+        int stored = TimeChallengePersistentManager.Instance?.GetTimeChallengeStarNumber(levelName) ?? 0;
+        if (objectNumber.Exists()) objectNumber.Value = (manager?.numberOfObjectsFound ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (starNumber.Exists()) starNumber.Value = stored.ToString(CultureInfo.InvariantCulture);
+        if (HeldStarsText is { } held) held.Value = stored.ToString(CultureInfo.InvariantCulture);
+        starsNumber = ReadHeldStars(stored);
+        if (time.Exists()) time.Value = SecondsUsed().ToString(CultureInfo.InvariantCulture) + " s";
+
+        int gained = manager?.numberOfStarGained ?? 0;
+        if (timeChallengeScreen.Exists())
+            timeChallengeScreen.DoAnchorPos(Vector2.Zero, SLIDE_SECONDS).OnComplete(() => StartCoroutine(ShowStars(gained)));
+        else
+            StartCoroutine(ShowStars(gained));
+    }
+
+    /// <summary>The count of time-challenge stars held on the level, shown in the level's star box.</summary>
+    private static Text? HeldStarsText => Ho_UIManager.Instance?.timeChallengeStarNumber is { } t && t.Exists() ? t : null;
+
+    private static int ReadHeldStars(int fallback) =>
+        HeldStarsText is { } t && int.TryParse(t.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : fallback;
+
+    /// <summary>Seconds of the run used: the full allowed time less what was left on the clock.</summary>
+    private int SecondsUsed()
+    {
+        int duration = Timer.Duration();
+        float left = Timer.InScene()?.startTime ?? 0f;
+        return duration - Math.Clamp((int)left, 0, duration);
+    }
+
+    private IEnumerator ShowStars(int gained)
+    {
+        if (gained > stars.Length)
+        {
+            Log.Warning($"TimeChallengeScreen: {gained} stars won but the panel has {stars.Length}; showing those.");
+            gained = stars.Length;
+        }
+        for (int i = 0; i < gained; i++)
+        {
+            var star = stars[i];
+            if (!star.Exists()) continue;
+            bool filled = false;
+            star.DoFillAmount(1f, STAR_SECONDS).OnComplete(() => filled = true);
+            yield return new WaitUntil(() => filled);
+            if (i + 1 > starsNumber) FlyNewStar(star);
+        }
+    }
+
+    private void FlyNewStar(Image star)
+    {
+        var parent = star.Transform.Parent;
+        if (parent is not null && parent.ChildCount > 1)
+        {
+            var label = parent.GetChild(1).GameObject;
+            if (label.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = NEW_STAR_LABEL;
+            label.SetActive(true);
+        }
+        var copy = CopyOfStarGained(parent ?? star.Transform);
+        copy.Transform.Position = star.Transform.Position;
+        var target = fullStar.Exists() ? fullStar.Transform.Position : star.Transform.Position;
+        copy.Transform.DoMove(target, STAR_SECONDS).OnComplete(() =>
+        {
+            starsNumber = ReadHeldStars(starsNumber) + 1;
+            if (HeldStarsText is { } held) held.Value = starsNumber.ToString(CultureInfo.InvariantCulture);
+            TimeChallengePersistentManager.Instance?.AddTimeChallengeStarNumber(levelName, 1);
+            Destroy(copy);
+        });
+    }
+
+    /// <summary>A copy of the flying-star template (its picture, colour and size) under <paramref name="parent"/>.</summary>
+    private GameObject CopyOfStarGained(Transform parent)
+    {
+        var copy = GameObject.CreateUI(starGained.Exists() ? starGained.Name : "StarGained", parent);
+        var image = copy.AddComponent<Image>();
+        image.RaycastTarget = false;
+        if (starGained.Exists())
+        {
+            if (starGained.GetComponent<Image>() is { } look)
+            {
+                image.Sprite = look.Sprite;
+                image.Color = look.Color;
+                image.PreserveAspect = look.PreserveAspect;
+            }
+            if (starGained.RectTransform is { } rt && copy.RectTransform is { } crt) crt.SizeDelta = rt.Size;
+            copy.Transform.LocalScale = starGained.Transform.LocalScale;
+        }
+        else
+        {
+            Log.Warning("TimeChallengeScreen: no flying-star template (starGained); a plain star flies instead.");
+        }
+        return copy;
+    }
 }

@@ -6,5 +6,5 @@ namespace Casebook.Game.Level;
 public sealed class BackgroundCtrlr : Behaviour, IPointerClickHandler
 {
     /// <summary>Lowers the accuracy bonus by one miss.</summary>
-    public void OnPointerClick(PointerEventData data) { }
+    public void OnPointerClick(PointerEventData data) => HiddenObjectsManager.Instance?.UpdateAccuracyBonus();
 }

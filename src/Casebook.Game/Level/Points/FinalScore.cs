@@ -1,3 +1,4 @@
+using System.Globalization;
 using Casebook.Engine;
 using Vornik;
 
@@ -13,6 +14,10 @@ public sealed class FinalScore : Singleton<FinalScore>
     /// <summary>Computes, shows and returns the total.</summary>
     public int GetTotalScore()
     {
-        return 0;
+        int running = Score.Instance?.ScoreAmount ?? 0;
+        int bonus = (int)(TimeScore.Instance?.scoreAmount ?? 0f);
+        TotalScore = Points.Add(running, bonus);
+        if (finalScorePoints.Exists()) finalScorePoints.Value = TotalScore.ToString(CultureInfo.CurrentCulture);
+        return TotalScore;
     }
 }

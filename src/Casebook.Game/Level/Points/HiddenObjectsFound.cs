@@ -26,14 +26,20 @@ public sealed class HiddenObjectsFound : Singleton<HiddenObjectsFound>
     public int max;
 
     /// <summary>Starts the total at 0.</summary>
-    protected override void Start() { }
+    protected override void Start() => score = 0;
 
     /// <summary>Sets <see cref="max"/> and resets the running score.</summary>
-    public void InitScore(int max) { }
+    public void InitScore(int max)
+    {
+        this.max = max;
+        Score.Instance?.ResetScore();
+    }
 
     /// <summary>Adds <paramref name="bonus"/> to both totals (never below 0) and returns the second one.</summary>
     public int UpdateScore(int bonus)
     {
-        return 0;
+        score = Points.AddFloored(score, bonus);
+        Score.Instance?.AddScore(bonus);
+        return score;
     }
 }

@@ -13,11 +13,11 @@ public sealed class Score : Singleton<Score>
     public LevelScrob? m_levelScrob;
 
     /// <summary>Starts the running score at 0.</summary>
-    protected override void Start() { }
+    protected override void Start() => ScoreAmount = 0;
 
     /// <summary>Adds <paramref name="bonus"/>; the score never drops below 0.</summary>
-    public void AddScore(int bonus) { }
+    public void AddScore(int bonus) => ScoreAmount = Points.AddFloored(ScoreAmount, bonus);
 
     /// <summary>Sets the running score to 0.</summary>
-    public void ResetScore() { }
+    public void ResetScore() => ScoreAmount = 0;
 }

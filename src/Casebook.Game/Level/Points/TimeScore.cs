@@ -1,3 +1,4 @@
+using System.Globalization;
 using Casebook.Engine;
 using Vornik;
 
@@ -17,15 +18,32 @@ public sealed class TimeScore : Singleton<TimeScore>
     /// <summary>The countdown is stopped for good.</summary>
     public bool stopped;
 
+    // The whole part last written, so the text is rebuilt only when it changes.
+    private int m_shown = -1;
+
     /// <summary>Sets the bonus and its drain to their starting values.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        scoreAmount = 0f;
+        pointsDecreasedPerSecond = 0.5f;
+    }
 
     /// <summary>Shows the bonus and drains it, unless stopped.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (stopped) return;
+        int whole = (int)scoreAmount;
+        if (scoreTimeText.Exists() && whole != m_shown)
+        {
+            m_shown = whole;
+            scoreTimeText.Value = whole.ToString(CultureInfo.CurrentCulture);
+        }
+        scoreAmount = MathF.Max(0f, scoreAmount - pointsDecreasedPerSecond * Time.DeltaTime);
+    }
 
     /// <summary>Sets the bonus to 101.</summary>
-    public void StartCountdown() { }
+    public void StartCountdown() => scoreAmount = 101f;
 
     /// <summary>Stops the countdown for good.</summary>
-    public void StopCountdown() { }
+    public void StopCountdown() => stopped = true;
 }

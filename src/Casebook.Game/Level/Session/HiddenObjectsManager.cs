@@ -1,8 +1,9 @@
-using System.Collections;
-using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Events;
+using Casebook.Game.Core.Navigation;
 using Casebook.Game.Frontend;
+using Casebook.Game.Progress;
 using Vornik;
 
 namespace Casebook.Game.Level;
@@ -11,7 +12,7 @@ namespace Casebook.Game.Level;
 /// Runs one hidden-object level from scene load to its end: chooses and lists the items sought, judges and scores
 /// finds, runs the combo bar and the time-challenge stars, and hands the result on when the level ends.
 /// </summary>
-public sealed class HiddenObjectsManager : Singleton<HiddenObjectsManager>, ILevelRecordSource
+public sealed partial class HiddenObjectsManager : Singleton<HiddenObjectsManager>, ILevelRecordSource
 {
     public const string TUTO_PLAYED = "TUTO";
     public const string TUTO_SCENE = "1-1-Beach";
@@ -150,92 +151,162 @@ public sealed class HiddenObjectsManager : Singleton<HiddenObjectsManager>, ILev
     /// <summary>Chapter of the level entered last.</summary>
     public PersistentInt m_persistentChapterIndex = new("persistentChapterIndex", 0);
 
+    /// <summary>Label colour of an item that lies outside the camera's view.</summary>
+    private static readonly Color OffScreenLabelColour = new(0.48f, 0.48f, 0.48f, 1f);
+
+    private Routine? m_hintRoutine;
+    private Routine? m_bulbRoutine;
+    private bool m_warnedComboGap;
+    private bool m_warnedNoFreeSlot;
+    private bool m_warnedNoStarBox;
+
     LevelScrob? ILevelRecordSource.CurrentLevel => m_levelScrob;
 
+    /// <summary>The level id: the name of the level's record (the scene name when the record is missing).</summary>
+    internal string LevelId => m_levelScrob is { name.Length: > 0 } level ? level.name : m_sceneName;
+
+    private int ItemCount => itemsContainer.Exists() ? itemsContainer.Transform.ChildCount : 0;
+
     /// <summary>Sets the level up: items per run, the chosen and listed items, the clue, the combo and the events.</summary>
-    protected override void Awake() { }
+    protected override void Awake()
+    {
+        CheckAuthoredRecords();
+        var score = m_scoreScrob!;
+
+        m_speedbarDuration = score.comboDuration;
+        m_isModeContreMontre = modeContreMontre.Get();
+        Time.TimeScale = 1f;
+        EventManager.onLanguageChange += updateLanguage;
+        camera = Camera.Main;
+
+        m_accuracyBonus = score.accuracyBonus;
+        m_comboBonus = 0;
+        m_clueScore = score.hintBonus;
+        lang = CurrentLanguage();
+
+        objectsToFind = m_isModeContreMontre ? ItemCount : ObjectsForStars(score, GetStarCount());
+        Log.Debug("nombre objets: " + objectsToFind);
+
+        _toFind = HiddenObjectLevelLoader.Instance?.LoadLevel(m_sceneName, objectsToFind, itemsContainer!) ?? Array.Empty<SHiddenItem>();
+        m_maxScore = _toFind.Length;
+
+        var shown = GetToShow(_toFind, maxObjectsToShow);
+        for (int s = 0; s < shown.Length; s++) ListChildrenNamed(shown[s].name);
+
+        TakeClue();
+
+        StartCoroutine(SceneLoaded());
+        if (!m_isModeContreMontre)
+        {
+            m_speedbarInitiator = 1;
+            StartCoroutine(ISetSpeedbar());
+            EventManager.onDialogStart += OnDialogStart;
+        }
+
+        var popupText = Ho_UIManager.Instance?.m_comboBonusBox?.GetComponentInChildren<Text>(includeInactive: true);
+        if (popupText is not null) defaultComboFontSize = popupText.FontSize;
+        else Log.Warning("HiddenObjectsManager: level " + RecordFile.Of(m_levelScrob) + " has no bonus pop-up text; its size stays " + defaultComboFontSize + ".");
+
+        RecordLevelEntered();
+    }
 
     /// <summary>Recolours the labels by their items' visibility and handles the developer keys.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        for (int i = 0; i < SeekableGameObjects.Count; i++)
+        {
+            var go = SeekableGameObjects[i];
+            if (!go.Exists() || go.GetComponent<EvidenceItemCtrlr>() is not { } item) continue;
+            var colour = item.IsVisible() ? Color.White : OffScreenLabelColour;
+            for (int k = 0; k < wordSlots.Count; k++)
+                if (wordSlots[k].Exists() && wordSlots[k].Name == item.name && LabelSlots.TextOf(wordSlots[k]) is { } text)
+                    text.Color = colour;
+        }
+
+        if (!cKeyPressed && Input.GetKeyUp(KeyCode.C)) FinishAtFixedScore();
+        if (Input.GetKeyUp(KeyCode.V)) ClueFoundPersistentManager.Instance?.SetClueFound(LevelId);
+    }
 
     /// <summary>Drains the combo bar and the time-challenge bar.</summary>
-    protected override void FixedUpdate() { }
+    protected override void FixedUpdate()
+    {
+        float step = Time.FixedDeltaTime;
+        DrainSpeedbar(step);
+        if (!m_timeChallengeTimeBar.Exists() || !m_timeChallengeTimeBar.GameObject.ActiveInHierarchy) return;
+        int duration = m_gameModeConfig!.timeChallengeDuration;
+        if (duration <= 0)
+            Log.Once(LogLevel.Warning, "HiddenObjectsManager.timeChallengeDuration",
+                "HiddenObjectsManager: " + RecordFile.Of(m_gameModeConfig) + " has no time-challenge duration; the time bar empties at once.");
+        m_timeChallengeTimeBar.FillAmount = duration > 0 ? m_timeChallengeTimeBar.FillAmount - step / duration : 0f;
+        if (m_timeChallengeTimeBar.FillAmount == 0f && m_timeChallengeTimeBar.Transform.Parent is { } frame)
+            frame.GameObject.SetActive(false);
+    }
 
     /// <summary>Removes the event handlers and stops the bulb countdown.</summary>
-    protected override void OnDestroy() { }
-
-    /// <summary>Judges and scores a tap on a listed item; false when it has no label slot (a miss).</summary>
-    public bool DiscoverItem(EvidenceItemCtrlr item, Vector3 itemPos)
+    protected override void OnDestroy()
     {
-        return false;
+        EventManager.onDialogStart -= OnDialogStart;
+        EventManager.onLanguageChange -= updateLanguage;
+        StopCoroutine(m_bulbRoutine);
     }
-
-    /// <summary>Lists an item and gives it the first free label slot.</summary>
-    public void SetSeekable(GameObject hiddenItem) { }
-
-    /// <summary>Frees the label slot of the item named <paramref name="name"/>.</summary>
-    public void RemoveSeekable(string name) { }
-
-    /// <summary>Takes a random waiting item out of the waiting list and returns its scene object.</summary>
-    public GameObject? GetFirstNotSeekable()
-    {
-        return null;
-    }
-
-    /// <summary>Ends the level: adds the bonuses, stops the clocks and hands the result on.</summary>
-    public void GameOver() { }
 
     /// <summary>Takes one miss off the accuracy bonus, not below 0.</summary>
-    public void UpdateAccuracyBonus() { }
+    public void UpdateAccuracyBonus() => m_accuracyBonus = Math.Max(0, m_accuracyBonus - m_scoreScrob!.accuracyMalus);
 
     /// <summary>Takes one hint off the hint bonus, not below 0.</summary>
-    public void UpdateClueScore() { }
-
-    /// <summary>Starts the bulb countdown and keeps its handle.</summary>
-    public void StartBulbAnimation() { }
-
-    /// <summary>Sets the arming-window count and whether a combo is running.</summary>
-    public void SetSpeedbarInitiatorAndActive(int initiator, bool isActive) { }
-
-    /// <summary>One combo arming window: a second find within it starts a combo.</summary>
-    public IEnumerator ISetSpeedbar()
-    {
-        yield break;
-    }
-
-    /// <summary>Re-reads the language and relabels the listed items.</summary>
-    public void updateLanguage() { }
+    public void UpdateClueScore() => m_clueScore = Math.Max(0, m_clueScore - m_scoreScrob!.hintMalus);
 
     /// <summary>Hides the level's controls while a dialogue plays.</summary>
-    public void OnDialogStart() { }
+    public void OnDialogStart() => UICtrlr.Instance?.DeactivateUI();
 
-    /// <summary>Chooses the first <paramref name="n"/> items to list and fills the waiting list with the rest.</summary>
-    internal SHiddenItem[] GetToShow(SHiddenItem[] toFind, int n)
+    /// <summary>The player's stars on the running level.</summary>
+    private static int GetStarCount() => LevelProgressionController.Instance?.GetStarCount() ?? 0;
+
+    private static int ObjectsForStars(ScoreScrob score, int stars) => stars switch
     {
-        return Array.Empty<SHiddenItem>();
+        <= 0 => score.objectsNumberForStar1,
+        1 => score.objectsNumberForStar2,
+        2 => score.objectsNumberForStar3,
+        3 => score.objectsNumberForStar4,
+        _ => score.objectsNumberForStar5,
+    };
+
+    private static string CurrentLanguage() => GameStateManager.Instance?.m_persistentLang.Get() ?? string.Empty;
+
+    /// <summary>Takes the clue's picture and name; the last clue in child order wins.</summary>
+    private void TakeClue()
+    {
+        for (int i = 0; i < ItemCount; i++)
+        {
+            var child = itemsContainer!.Transform.GetChild(i).GameObject;
+            if (child.GetComponent<EvidenceItemCtrlr>() is not { is_key: true } item) continue;
+            m_clueItemSprite = child.GetComponent<Image>()?.Sprite;
+            m_clueItem = ItemLabel.ClueName(item.localization, lang, m_clueItem);
+        }
     }
 
-    /// <summary>Waits for the end of the frame the scene was loaded in, then raises the scene-entered event.</summary>
-    internal IEnumerator SceneLoaded()
+    /// <summary>Records the chapter and the level as the ones entered last.</summary>
+    private void RecordLevelEntered()
     {
-        yield break;
+        if (LevelProgressionController.Instance?.m_levelProgression is { } progression)
+            m_persistentChapterIndex.Set(progression.GetChapterOfLevel(LevelId));
+        else
+            Log.Warning("HiddenObjectsManager: no chapter list is set on the LevelProgressionController; the chapter entered last stays "
+                + m_persistentChapterIndex.Get() + ".");
+        LastLevelPlayedPersistentManager.Instance?.SetLastLevelPlayed(LevelId);
     }
 
-    /// <summary>The hint countdown: waits <see cref="m_hintsIntervalTime"/>, then starts the hint loader.</summary>
-    internal IEnumerator Hint()
+    /// <summary>Missing authored records are reported and replaced by empty ones, so the level still runs.</summary>
+    private void CheckAuthoredRecords()
     {
-        yield break;
-    }
-
-    /// <summary>The bulb countdown: wiggles the bulb after <see cref="GameModeConfig.bulbAnimTime"/> seconds without a find.</summary>
-    internal IEnumerator BulbAnimCountDown()
-    {
-        yield break;
-    }
-
-    /// <summary>The growth pulse of a found item: 1.5 times its scale for 0.08 s.</summary>
-    internal IEnumerator IncreaseItemSize(GameObject item)
-    {
-        yield break;
+        string level = RecordFile.Of(m_levelScrob);
+        if (m_levelScrob is null) Log.Error("HiddenObjectsManager: no level record is set on scene '" + Host.Scenes.ActiveScene.Name + "'.");
+        if (m_scoreScrob is null) Log.Error("HiddenObjectsManager: level " + level + " has no scoring record; every find scores 0.");
+        if (m_gameModeConfig is null) Log.Error("HiddenObjectsManager: level " + level + " has no game mode record; default tuning is used.");
+        if (m_timeChallengeScrob is null) Log.Error("HiddenObjectsManager: level " + level + " has no time-challenge record; no star can fill.");
+        if (!itemsContainer.Exists()) Log.Error("HiddenObjectsManager: level " + level + " has no items container; nothing can be found.");
+        m_scoreScrob ??= new ScoreScrob();
+        m_gameModeConfig ??= new GameModeConfig();
+        m_timeChallengeScrob ??= new TimeChallengeScrob();
     }
 }

@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Frontend;
+using Casebook.Game.Progress;
 
 namespace Casebook.Game.Level;
 
@@ -95,12 +98,277 @@ public sealed class TutoManager : Behaviour
     /// <summary>The zoomable picture's scale at creation.</summary>
     public Vector3 rectInitialScale;
 
+    /// <summary>Height in canvas units of the arrow's bob.</summary>
+    private const float BOB_HEIGHT = 24f;
+
+    /// <summary>Height in canvas units of the bulb arrow's up-and-down move.</summary>
+    private const float CLUE_ARROW_RISE = 38f;
+
+    private static readonly WaitForSeconds GlideStep = new(0.01f);
+
+    private Routine? m_bob;
+    private Tween? m_clueArrowMove;
+
     /// <summary>Takes the zoomable picture's scale.</summary>
-    protected override void Awake() { }
+    protected override void Awake()
+    {
+        if (zoomImage.Exists()) rectInitialScale = zoomImage.Transform.LocalScale;
+    }
 
     /// <summary>Begins the lessons when "TUTO" is not set.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        if (TutoPersistentManager.Instance?.HasTutoPlayed(TUTO_PLAYED) ?? false) return;
+        var manager = HiddenObjectsManager.Instance;
+        var ui = Ho_UIManager.Instance;
+        var items = manager?.tutoGameObjectsToFind;
+        if (manager is null || ui is null || items is null || items.Length < 3 || !items[0].Exists() || !items[1].Exists() || !items[2].Exists())
+        {
+            Log.Error("TutoManager: the tutorial needs the level session, its interface and three tutorial items; the level plays without it.");
+            return;
+        }
+        StartCoroutine(Lessons(manager, ui, items[0], items[1], items[2]));
+    }
+
+    private IEnumerator Lessons(HiddenObjectsManager manager, Ho_UIManager ui, GameObject item0, GameObject item1, GameObject item2)
+    {
+        // Lesson 1: tap the first listed item.
+        ui.DisableTopCanvas();
+        SetBulbInteractable(false);
+        ShowBulb(false, withFirstChild: true);
+        SetScrollAxes(false);
+        SetZoom(false);
+        TutoSpotlight.Mask(this);
+        var first = FirstListed(manager) ?? item0;
+        PlaceArrow(first, Height(first), Height(first), Height(arrow) / 2f);
+        ShowArrow();
+        Pulse(first);
+        TutoSpotlight.OnlyThisLabel(this, first);
+        TutoSpotlight.OthersUntappable(first);
+        while (!isSelectItemTutoPlayed)
+        {
+            TutoSpotlight.HighlightLabel(this, first);
+            yield return null;
+        }
+        HideArrow();
+        TutoSpotlight.AllLabels(this, true);
+        TutoSpotlight.Unmask(this);
+        if (hintBox.Exists() && hintBox.Transform.ChildCount > 0) hintBox.Transform.GetChild(0).GameObject.SetActive(true);
+
+        // Lesson 2: use the hint, then find the hinted item.
+        TutoSpotlight.Mask(this);
+        ShowBulb(true, withFirstChild: true);
+        ui.LaunchLoader();
+        TutoSpotlight.AllLabels(this, false);
+        TutoSpotlight.OthersUntappable(item1);
+        if (zoomImage.Exists() && zoomImage.RectTransform is { } picture) picture.Pivot = new Vector2(0.5f, 0.5f);
+        Hide(zoomOutSprite);
+        ShowClueArrow();
+        SetBulbInteractable(true);
+        while (!ui.isHintUsed) yield return null;
+        ShowBulb(false, withFirstChild: false);
+        if (ClueBulb.Exists() && ClueBulb.GetComponent<Animation>() is { } bulbAnim && bulbAnim.IsClipPlaying(Ho_UIManager.BULB_ANIM)) bulbAnim.Stop();
+        TutoSpotlight.OnlyTappable(item1);
+        HideClueArrow();
+        isSecondItemSelected = false;
+        TutoSpotlight.AllLabels(this, true);
+        TutoSpotlight.OnlyThisLabel(this, item1);
+        Pulse(item1);
+        while (!isSecondItemSelected)
+        {
+            TutoSpotlight.HighlightLabel(this, item1);
+            yield return null;
+        }
+        SetZoom(true);
+        HideClueArrow();
+
+        // Lesson 3: zoom in, then find the small item.
+        TutoSpotlight.Unmask(this);
+        if (ObjectMask.Exists())
+        {
+            ObjectMask.Transform.Position = ScenePoint.PlaceOf(item2.Transform, ObjectMask.Transform);
+            ObjectMask.SetActive(true);
+        }
+        TutoSpotlight.AllLabels(this, false);
+        PlayGesture(zoomInSprite, ZOOM_IN_STATE);
+        TutoSpotlight.AllTappable(false);
+        yield return new WaitForSeconds(1.5f);
+        while (!isZoomIn) yield return null;
+        first = FirstListed(manager) ?? item2;
+        PlaceArrow(first, 0f, Height(first), Height(arrow) / 2f + 10f * CanvasUnit(arrow));
+        ShowArrow();
+        TutoSpotlight.OnlyThisLabel(this, first);
+        SetZoom(false);
+        Hide(zoomInSprite);
+        TutoSpotlight.OnlyTappable(item2);
+        isSecondItemSelected = false;
+        while (!isThirdItemSelected) yield return null;
+        HideArrow();
+
+        // Lesson 4: zoom out.
+        TutoSpotlight.AllLabels(this, false);
+        SetZoom(true);
+        if (zoomOutSprite.Exists()) zoomOutSprite.SetActive(true);
+        if (ObjectMask.Exists() && zoomOutSprite.Exists()) StartCoroutine(Glide(ObjectMask.Transform, zoomOutSprite.Transform));
+        PlayGesture(zoomOutSprite, ZOOM_OUT_STATE);
+        isZoomOut = false;
+        TutoSpotlight.AllTappable(false);
+        while (!isZoomOut) yield return null;
+        Hide(ObjectMask);
+        SetZoom(true);
+        TutoSpotlight.AllLabels(this, true);
+        SetScrollAxes(true);
+        TutoSpotlight.AllTappable(true);
+
+        // The end: the hint comes back and the tutorial is never shown again.
+        ShowBulb(true, withFirstChild: false);
+        ui.LaunchLoader();
+        TutoSpotlight.AllTappable(true);
+        if (endTutoPanel.Exists()) endTutoPanel.SetActive(true);
+        TutoPersistentManager.Instance?.SetTutoPlayed(TUTO_PLAYED);
+    }
 
     /// <summary>The end panel's button: hides it, shows the top layer and starts a combo with a full bar.</summary>
-    public void CloseEndTutoPanel() { }
+    public void CloseEndTutoPanel()
+    {
+        Hide(endTutoPanel);
+        var manager = HiddenObjectsManager.Instance;
+        manager?.SetSpeedbarInitiatorAndActive(1, false);
+        if (Ho_UIManager.Instance?.m_topUICanvas is { } top && top.Exists()) top.SetActive(true);
+        manager?.StartCoroutine(manager.ISetSpeedbar());
+    }
+
+    private static GameObject? FirstListed(HiddenObjectsManager manager) =>
+        manager.SeekableGameObjects.Count > 0 && manager.SeekableGameObjects[0].Exists() ? manager.SeekableGameObjects[0] : null;
+
+    private static void Hide(GameObject? go)
+    {
+        if (go.Exists()) go.SetActive(false);
+    }
+
+    private static void Pulse(GameObject item)
+    {
+        if (item.GetComponent<ScaleLerping>() is { } pulse) pulse.Enabled = true;
+    }
+
+    private void SetZoom(bool on)
+    {
+        if (zoomImage.Exists()) zoomImage.Enabled = on;
+    }
+
+    private void SetScrollAxes(bool on)
+    {
+        if (!scroller.Exists() || scroller.GetComponentInChildren<ScrollRect>(includeInactive: true) is not { } scroll) return;
+        scroll.Horizontal = on;
+        scroll.Vertical = on;
+    }
+
+    /// <summary>The bulb's button and the one on its first child.</summary>
+    private void SetBulbInteractable(bool on)
+    {
+        if (!ClueBulb.Exists()) return;
+        if (ClueBulb.GetComponent<Button>() is { } own) own.Interactable = on;
+        if (ClueBulb.Transform.ChildCount > 0 && ClueBulb.Transform.GetChild(0).GameObject.GetComponent<Button>() is { } child) child.Interactable = on;
+    }
+
+    private void ShowBulb(bool on, bool withFirstChild)
+    {
+        if (!ClueBulb.Exists()) return;
+        ClueBulb.SetActive(on);
+        if (withFirstChild && ClueBulb.Transform.ChildCount > 0) ClueBulb.Transform.GetChild(0).GameObject.SetActive(on);
+    }
+
+    private static void PlayGesture(GameObject? gesture, string state)
+    {
+        if (!gesture.Exists()) return;
+        gesture.SetActive(true);
+        var t = gesture.Transform;
+        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.GetComponent<Animator>()?.SetBool(state, true);
+    }
+
+    /// <summary>An object's rectangle height in its own world's units.</summary>
+    private static float Height(GameObject? go) =>
+        go.Exists() && go.RectTransform is { } rt ? rt.Rect.Height * go.Transform.LossyScale.Y : 0f;
+
+    /// <summary>World units of one canvas unit where <paramref name="go"/> lives.</summary>
+    private static float CanvasUnit(GameObject? go) => go.Exists() && go.Transform.Parent is { } p ? p.LossyScale.Y : 1f;
+
+    /// <summary>
+    /// Puts the arrow at the item's position moved by (<paramref name="dx"/>, <paramref name="dy"/>) in the item's world,
+    /// then up by <paramref name="lift"/> in the arrow's own world.
+    /// </summary>
+    private void PlaceArrow(GameObject item, float dx, float dy, float lift)
+    {
+        if (!arrow.Exists()) return;
+        var spot = item.Transform.Position + new Vector3(dx, dy, 0f);
+        arrow.Transform.Position = WorldPoints.Across(item.Transform, spot, arrow.Transform) + new Vector3(0f, lift, 0f);
+    }
+
+    private void ShowArrow()
+    {
+        if (!arrow.Exists()) return;
+        arrow.SetActive(true);
+        if (m_bob is not null) StopCoroutine(m_bob);
+        m_bob = StartCoroutine(Bob(arrow.Transform));
+    }
+
+    private void HideArrow()
+    {
+        if (m_bob is not null) StopCoroutine(m_bob);
+        m_bob = null;
+        Hide(arrow);
+    }
+
+    /// <summary>The arrow's bob: up by <see cref="BOB_HEIGHT"/> and back, each leg 1/<see cref="UP_DOWN_SPEED"/> s.</summary>
+    private static IEnumerator Bob(Transform t)
+    {
+        float y0 = t.LocalPosition.Y, y1 = y0 + BOB_HEIGHT, k = 0f;
+        while (true)
+        {
+            k += Time.DeltaTime * UP_DOWN_SPEED;
+            float y = y0 + (y1 - y0) * Mathf.Clamp01(k);
+            var p = t.LocalPosition;
+            t.LocalPosition = new Vector3(p.X, y, p.Z);
+            if (Mathf.Approximately(y, y1))
+            {
+                k = 0f;
+                (y0, y1) = (y1, y0);
+            }
+            yield return null;
+        }
+    }
+
+    private void ShowClueArrow()
+    {
+        if (!clueArrow.Exists()) return;
+        if (ClueBulb.Exists())
+        {
+            var spot = ClueBulb.Transform.Position + new Vector3(0f, 1.5f * Height(ClueBulb), 0f);
+            clueArrow.Transform.Position = WorldPoints.Across(ClueBulb.Transform, spot, clueArrow.Transform);
+        }
+        m_clueArrowMove?.Kill();
+        m_clueArrowMove = clueArrow.Transform.DoLocalMoveY(clueArrow.Transform.LocalPosition.Y + CLUE_ARROW_RISE, 0.6f)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        clueArrow.SetActive(true);
+    }
+
+    private void HideClueArrow()
+    {
+        m_clueArrowMove?.Kill();
+        m_clueArrowMove = null;
+        Hide(clueArrow);
+    }
+
+    /// <summary>Moves 10 % of the remaining way every 0.01 s until within 0.1 units.</summary>
+    private static IEnumerator Glide(Transform mover, Transform target)
+    {
+        while (mover.GameObject.Exists() && target.GameObject.Exists())
+        {
+            var to = ScenePoint.PlaceOf(target, mover);
+            var from = mover.Position;
+            if (Vector3.Distance(from, to) <= 0.1f) yield break;
+            mover.Position = Vector3.Lerp(from, to, 0.1f);
+            yield return GlideStep;
+        }
+    }
 }

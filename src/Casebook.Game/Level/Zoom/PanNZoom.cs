@@ -20,5 +20,33 @@ public sealed class PanNZoom : Behaviour
     public bool isZooming;
 
     /// <summary>Pinch zoom and drag pan.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (!cam.Exists())
+        {
+            Log.Once(LogLevel.Warning, "PanNZoom.cam", $"PanNZoom: '{Name}' has no camera to move.");
+            return;
+        }
+        if (Input.TouchCount == 2)
+        {
+            var a = Input.GetTouch(0);
+            var b = Input.GetTouch(1);
+            float before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
+            float now = Vector2.Distance(a.Position, b.Position);
+            cam.OrthographicSize = Mathf.Clamp(cam.OrthographicSize - (now - before) * zoomSpeed, zoomOutMin, zooOutMax);
+        }
+        if (Input.GetMouseButtonDown(0))
+        {
+            hit_position = new Vector3(Input.MousePosition, 0f);
+            camera_position = Transform.Position;
+        }
+        else if (Input.GetMouseButton(0))
+        {
+            current_position = new Vector3(Input.MousePosition, 0f);
+            hit_position.Z = camera_position.Y;
+            current_position.Z = camera_position.Y;
+            var moved = cam.ScreenToWorldPoint(current_position) - cam.ScreenToWorldPoint(hit_position);
+            Transform.Position = camera_position - moved;
+        }
+    }
 }

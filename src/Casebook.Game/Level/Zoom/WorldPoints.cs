@@ -1,0 +1,27 @@
+using System.Numerics;
+using Casebook.Engine;
+
+namespace Casebook.Game.Level;
+
+/// <summary>
+/// World points of one object carried to the screen or into another object's world (the picture sits on a camera
+/// canvas, the tutorial's pointers on an overlay): the counterpart of <see cref="ScenePoint"/> for any point.
+/// </summary>
+internal static class WorldPoints
+{
+    /// <summary>The screen point of <paramref name="world"/>, a point in the world of <paramref name="space"/>.</summary>
+    public static Vector2 ToScreen(Transform space, Vector3 world)
+    {
+        if (space.Root.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.WorldToScreen(new Vector2(world.X, world.Y));
+        if (Camera.Main is not { } cam) return new Vector2(world.X, world.Y);
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary><paramref name="world"/>, a point in the world of <paramref name="from"/>, in the world of <paramref name="to"/>, with the z of <paramref name="to"/>.</summary>
+    public static Vector3 Across(Transform from, Vector3 world, Transform to)
+    {
+        var p = ScenePoint.FromScreen(ToScreen(from, world), to);
+        return new Vector3(p.X, p.Y, to.Position.Z);
+    }
+}

@@ -1,0 +1,54 @@
+using Casebook.Engine;
+
+namespace Casebook.Game.Results;
+
+/// <summary>Copies a small interface picture (rectangles and images, children included) for effects that fly copies of a template.</summary>
+internal static class InterfaceCopy
+{
+    /// <summary>A new, active copy of <paramref name="template"/> under <paramref name="parent"/>.</summary>
+    public static GameObject Of(GameObject template, Transform parent)
+    {
+        var copy = GameObject.CreateUI(template.Name, parent);
+        CopyInto(template, copy);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private static void CopyInto(GameObject from, GameObject to)
+    {
+        if (from.RectTransform is { } src && to.RectTransform is { } dst)
+        {
+            dst.AnchorMin = src.AnchorMin;
+            dst.AnchorMax = src.AnchorMax;
+            dst.Pivot = src.Pivot;
+            dst.SizeDelta = src.SizeDelta;
+            dst.AnchoredPosition = src.AnchoredPosition;
+        }
+        to.Transform.LocalScale = from.Transform.LocalScale;
+        to.Transform.LocalRotation = from.Transform.LocalRotation;
+        if (from.GetComponent<Image>() is { } image)
+        {
+            var c = to.AddComponent<Image>();
+            c.Sprite = image.Sprite;
+            c.Color = image.Color;
+            c.Type = image.Type;
+            c.FillMethod = image.FillMethod;
+            c.FillOrigin = image.FillOrigin;
+            c.FillClockwise = image.FillClockwise;
+            c.FillAmount = image.FillAmount;
+            c.PreserveAspect = image.PreserveAspect;
+            c.CornerRadius = image.CornerRadius;
+            c.OutlineWidth = image.OutlineWidth;
+            c.OutlineColor = image.OutlineColor;
+            c.RaycastTarget = false;
+        }
+        var t = from.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            var childCopy = GameObject.CreateUI(child.Name, to.Transform);
+            CopyInto(child, childCopy);
+            childCopy.SetActive(child.ActiveSelf);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text;
+using Casebook.Engine;
+
+namespace Casebook.Game.Results;
+
+/// <summary>
+/// The text file of one level's leaderboard in the data folder: "leaderboard_" + level id + ".txt", one
+/// "name,score" line per entry, UTF-8. A level id that is not a plain file name is escaped so the file can never
+/// leave the data folder.
+/// </summary>
+internal static class LeaderboardFile
+{
+    public const string PREFIX = "leaderboard_";
+    public const string EXTENSION = ".txt";
+
+    // Characters that are path separators or invalid in a file name on some platform, plus the escape mark itself.
+    private const string UnsafeChars = "/\\:*?\"<>|%";
+
+    /// <summary>The full path of the level's file; an escaped id is logged once.</summary>
+    public static string PathFor(string folder, string levelId)
+    {
+        string safe = SafeId(levelId);
+        if (safe != levelId)
+            Log.Once(LogLevel.Warning, "leaderboard-id:" + levelId,
+                $"LeaderboardSystem: level id '{levelId}' is not a plain file name; its board is kept as {PREFIX}{safe}{EXTENSION}.");
+        return Path.Combine(folder, PREFIX + safe + EXTENSION);
+    }
+
+    /// <summary>
+    /// The id as it appears in the file name: unchanged when it is a plain name; otherwise separators, characters
+    /// invalid in file names, "%" and the dots of ".." become "%" and four hex digits, so distinct ids stay distinct.
+    /// </summary>
+    public static string SafeId(string levelId)
+    {
+        StringBuilder? sb = null;
+        for (int i = 0; i < levelId.Length; i++)
+        {
+            char c = levelId[i];
+            bool dotRun = c == '.' && ((i > 0 && levelId[i - 1] == '.') || (i + 1 < levelId.Length && levelId[i + 1] == '.'));
+            if (c >= ' ' && UnsafeChars.IndexOf(c) < 0 && !dotRun)
+            {
+                sb?.Append(c);
+                continue;
+            }
+            sb ??= new StringBuilder(levelId, 0, i, levelId.Length + 16);
+            sb.Append('%').Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
+        }
+        return sb?.ToString() ?? levelId;
+    }
+
+    /// <summary>The file's lines, or null when it is missing or cannot be read (logged).</summary>
+    public static string[]? ReadLines(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return File.ReadAllLines(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"LeaderboardSystem: cannot read {path}: {e.Message}; it is treated as empty.");
+            return [];
+        }
+    }
+
+    /// <summary>The entries of the lines that are exactly "name,integer"; the others are counted in <paramref name="malformed"/>.</summary>
+    public static List<LeaderboardEntry> Parse(string[] lines, out int malformed)
+    {
+        var entries = new List<LeaderboardEntry>(lines.Length);
+        malformed = 0;
+        foreach (var line in lines)
+        {
+            var parts = line.Split(',');
+            if (parts.Length == 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score))
+                entries.Add(new LeaderboardEntry(parts[0], score));
+            else
+                malformed++;
+        }
+        return entries;
+    }
+
+    /// <summary>
+    /// The best score still legible on a line of <paramref name="playerName"/> that did not parse as an entry
+    /// ("You,52000,x", "You,52000abc"), or null when there is none.
+    /// </summary>
+    public static int? SalvageScore(string[] lines, string playerName)
+    {
+        int? best = null;
+        foreach (var line in lines)
+        {
+            int comma = line.IndexOf(',');
+            if (comma < 0 || line.AsSpan(0, comma).Trim().ToString() != playerName) continue;
+            var rest = line.AsSpan(comma + 1).TrimStart();
+            int digits = 0;
+            if (digits < rest.Length && rest[digits] == '-') digits++;
+            while (digits < rest.Length && char.IsAsciiDigit(rest[digits])) digits++;
+            if (int.TryParse(rest[..digits], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score) && (best is null || score > best))
+                best = score;
+        }
+        return best;
+    }
+
+    /// <summary>Writes the entries, replacing the file through a temporary one so a crash never leaves half a board; false when it fails (logged).</summary>
+    public static bool Write(string path, List<LeaderboardEntry> entries)
+    {
+        var sb = new StringBuilder();
+        foreach (var e in entries)
+            sb.Append(string.Format(CultureInfo.InvariantCulture, "{0},{1}", e.Name, e.Score)).Append(Environment.NewLine);
+        string temp = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temp, sb.ToString(), new UTF8Encoding(false));
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"LeaderboardSystem: cannot write {path}: {e.Message}; the board is kept in memory only.");
+            return false;
+        }
+    }
+
+    /// <summary>Deletes the file if it is there; false when it cannot be deleted (logged).</summary>
+    public static bool Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"LeaderboardSystem: cannot delete {path}: {e.Message}.");
+            return false;
+        }
+    }
+}

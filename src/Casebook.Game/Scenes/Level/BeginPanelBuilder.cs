@@ -1,0 +1,41 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Level;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The Begin panel shown before play: the level's name, what to do, the "Time challenge" note of a run against the
+/// clock, and a big Begin button. Hidden until the dialogue player shows it; it fades in when first shown.
+/// </summary>
+internal static class BeginPanelBuilder
+{
+    public static void Build(LevelSceneParts parts, Transform canvas)
+    {
+        var panel = LevelStyle.Layer(canvas, "BeginPanel");
+        var group = panel.AddComponent<CanvasGroup>();
+        LevelStyle.Veil(panel.Transform, 0.45f);
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1080f, 640f));
+        LevelStyle.Icon(card.Transform, "Magnifier", "magnifying-glass", 150f, new Vector2(-400f, 190f)).Transform.LocalRotation = 14f;
+
+        var name = LevelStyle.Label(card.Transform, "LevelName", parts.Record.levelName.EN, 76f, PanelStyle.Ink, new Vector2(60f, 190f), new Vector2(760f, 120f));
+        name.AutoSize = true;
+        name.MaxFontSize = 76f;
+        name.WordWrap = false;
+        LevelStyle.Caption(card.Transform, "Goal", "BEGIN GOAL", "Find the objects of the list in the picture", "Retrouve dans l'image les objets de la liste",
+            40f, PanelStyle.Outline, new Vector2(0f, 60f), new Vector2(940f, 70f));
+        var challenge = LevelStyle.Label(card.Transform, "TimeChallenge", string.Empty, 50f, PanelStyle.Accent, new Vector2(0f, -40f), new Vector2(800f, 80f));
+        challenge.GameObject.SetActive(false);
+
+        var manager = panel.AddComponent<BeginButtonManager>();
+        manager.uiGroup = group;
+        manager.m_bottomCanvas = parts.Bottom;
+        manager.levelName = name;
+        manager.timeChallengeText = challenge;
+        LevelStyle.WideButton(card.Transform, "BeginButton", PanelStyle.Green, "play-button", "BEGIN", "Begin", "Commencer",
+            new Vector2(560f, 140f), new Vector2(0f, -190f), manager.BeginLevel);
+        panel.SetActive(false);
+        parts.BeginPanel = panel;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The clue box, opened when the level's clue reaches its label: "Clue found!", the clue's picture on a slowly
+/// turning golden halo, its name, and the button that closes it (and, when the clue was the last item, ends the level).
+/// </summary>
+internal static class ClueBoxBuilder
+{
+    /// <summary>Builds the hidden box; <paramref name="close"/> is wired to its button.</summary>
+    public static void Build(LevelSceneParts parts, Transform canvas, Action close)
+    {
+        var box = LevelStyle.Layer(canvas, "ClueBox");
+        LevelStyle.Veil(box.Transform, 0.62f);
+        var card = PanelStyle.Card(box.Transform, "Card", new Vector2(900f, 800f));
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelPopIn>();
+        LevelStyle.Caption(card.Transform, "Title", "CLUE FOUND", "Clue found!", "Indice trouvé !", 68f, PanelStyle.Accent,
+            new Vector2(0f, 310f), new Vector2(780f, 100f));
+
+        var halo = GameObject.CreateUI("Halo", card.Transform);
+        var haloImg = halo.AddComponent<Image>();
+        haloImg.Sprite = EffectSprites.Halo();
+        haloImg.Color = LevelStyle.Gold;
+        haloImg.RaycastTarget = false;
+        halo.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, 50f), new Vector2(460f, 460f));
+        halo.AddComponent<Animation>().Clip = AnimationClip.Pulse("HaloPulse", 1.08f, 1.6f);
+
+        var image = GameObject.CreateUI("ClueImage", card.Transform);
+        var img = image.AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        image.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, 50f), new Vector2(300f, 300f));
+
+        var name = LevelStyle.Label(card.Transform, "ClueName", string.Empty, 56f, PanelStyle.Ink, new Vector2(0f, -200f), new Vector2(800f, 90f));
+        name.AutoSize = true;
+        name.MaxFontSize = 56f;
+        LevelStyle.WideButton(card.Transform, "CloseButton", PanelStyle.Green, "check-mark-button", "CONTINUE", "Continue", "Continuer",
+            new Vector2(500f, 124f), new Vector2(0f, -320f), close);
+
+        box.SetActive(false);
+        parts.ClueBox = box;
+        parts.ClueImage = img;
+        parts.ClueName = name;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Settings;
+using Casebook.Game.Story;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The dialogue layer over everything else, and the level's dialogue player: the two speakers stand at the bottom
+/// corners (each portrait rises into place as its speaker talks), and a cream box per side holds the speaker's name
+/// plate and the line being typed. A tap anywhere on the layer completes the line or moves to the next one.
+/// </summary>
+internal static class DialogueLayerBuilder
+{
+    private const float PortraitSize = 560f;
+
+    public static void Build(LevelSceneParts parts, Transform canvas)
+    {
+        var layer = LevelStyle.Layer(canvas, "DialogueCanvas");
+        var group = layer.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var shade = GameObject.CreateUI("Shade", layer.Transform);
+        shade.RectTransform!.Stretch();
+        var shadeImg = shade.AddComponent<Image>();
+        shadeImg.Color = PanelStyle.Dim.WithAlpha(0.42f);
+
+        var (leftHolder, leftAvatar) = Speaker(layer.Transform, "LeftCharacter", new Vector2(0f, 0f), new Vector2(330f, 40f));
+        var (rightHolder, rightAvatar) = Speaker(layer.Transform, "RightCharacter", new Vector2(1f, 0f), new Vector2(-330f, 40f));
+        var (leftBox, leftName, leftText) = Box(layer.Transform, "DialogueBoxLeft", left: true);
+        var (rightBox, rightName, rightText) = Box(layer.Transform, "DialogueBoxRight", left: false);
+
+        // The whole layer is the next-line button; it sits last so it takes every tap.
+        var tap = GameObject.CreateUI("NextSentenceButton", layer.Transform);
+        tap.RectTransform!.Stretch();
+        tap.AddComponent<Image>().Color = Color.Clear;
+        var next = tap.AddComponent<DialogueNextButton>();
+        var button = tap.AddComponent<Button>();
+        button.OnClick.AddListener(next.NextSentence);
+        layer.SetActive(false);
+
+        var manager = new GameObject("DialogueManager").AddComponent<DialogueManager>();
+        manager.canvas = layer;
+        manager.m_gameUICanvas = parts.Top;
+        manager.m_bottom_canvas = parts.Bottom;
+        manager.dialogueBoxLeft = leftBox;
+        manager.dialogueBoxRight = rightBox;
+        manager.nameTextLeft = leftName;
+        manager.nameTextRight = rightName;
+        manager.dialogueText = leftText;
+        manager.dialogueTextRight = rightText;
+        manager.avatarLeft = leftAvatar;
+        manager.avatarRight = rightAvatar;
+        manager.leftCharacterAnimator = leftHolder;
+        manager.rightCharacterAnimator = rightHolder;
+        manager.m_levelScrob = parts.Record;
+    }
+
+    /// <summary>A speaker's place: the holder (with the drop-in motion) and, in a frame that starts below, the portrait.</summary>
+    private static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 corner, Vector2 position)
+    {
+        var holder = GameObject.CreateUI(name, layer);
+        holder.RectTransform!.Place(corner, position, new Vector2(PortraitSize, PortraitSize), new Vector2(0.5f, 0f));
+        var frame = GameObject.CreateUI("Frame", holder.Transform);
+        frame.RectTransform!.Stretch();
+        frame.RectTransform.AnchoredPosition = new Vector2(0f, -PortraitSize * 0.6f);
+        holder.AddComponent<CharacterDrop>().character = frame.RectTransform;
+        var avatar = GameObject.CreateUI("Avatar", frame.Transform);
+        avatar.RectTransform!.Stretch();
+        var img = avatar.AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        avatar.SetActive(false);
+        return (holder, img);
+    }
+
+    /// <summary>A side's text box: the cream box, its name plate at the speaker's end, the line and a pulsing next sign.</summary>
+    private static (GameObject Box, Text Name, Text Line) Box(Transform layer, string name, bool left)
+    {
+        var box = PanelStyle.Card(layer, name, new Vector2(1340f, 290f));
+        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(1340f, 290f), new Vector2(0.5f, 0f));
+        float side = left ? -1f : 1f;
+        var plate = GameObject.CreateUI("NamePlate", box.Transform);
+        var plateImg = plate.AddComponent<Image>();
+        plateImg.Color = PanelStyle.Accent;
+        plateImg.CornerRadius = 34f;
+        plateImg.OutlineWidth = 5f;
+        plateImg.OutlineColor = PanelStyle.Cream;
+        plate.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(side * 430f, 0f), new Vector2(420f, 76f));
+        var nameText = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
+        nameText.RectTransform!.Stretch(16f, 0f, 16f, 0f);
+        nameText.WordWrap = false;
+        nameText.AutoSize = true;
+        nameText.MaxFontSize = 42f;
+
+        var line = PanelStyle.Label(box.Transform, "Line", string.Empty, 42f, PanelStyle.Ink);
+        line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
+        line.Alignment = TextAlignment.TopLeft;
+        line.LineSpacing = 1.1f;
+        var nextSign = LevelStyle.Icon(box.Transform, "NextSign", "play-button", 70f);
+        nextSign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
+        nextSign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        box.SetActive(false);
+        return (box, nameText, line);
+    }
+}

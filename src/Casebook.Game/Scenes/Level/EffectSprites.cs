@@ -1,0 +1,47 @@
+using System.Numerics;
+using Casebook.Engine;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The small pictures of the level's feedback, painted as SVG: a ring (the miss ripple and the hint ring), a glowing
+/// halo (the hint box and the clue box), a soft burst (a find) and a pointing arrow (the tutorial). White art is
+/// tinted by its image colour.
+/// </summary>
+public static class EffectSprites
+{
+    private const string RingSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\" width=\"200\" height=\"200\">" +
+        "<circle cx=\"100\" cy=\"100\" r=\"86\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"18\"/></svg>";
+
+    private const string HaloSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\" width=\"200\" height=\"200\"><defs>" +
+        "<radialGradient id=\"h\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\">" +
+        "<stop offset=\"0.55\" stop-color=\"#ffffff\" stop-opacity=\"0\"/><stop offset=\"0.74\" stop-color=\"#ffffff\" stop-opacity=\"0.95\"/>" +
+        "<stop offset=\"0.82\" stop-color=\"#ffffff\" stop-opacity=\"0.55\"/><stop offset=\"1\" stop-color=\"#ffffff\" stop-opacity=\"0\"/>" +
+        "</radialGradient></defs><circle cx=\"100\" cy=\"100\" r=\"100\" fill=\"url(#h)\"/></svg>";
+
+    private const string GlowSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\" width=\"200\" height=\"200\"><defs>" +
+        "<radialGradient id=\"g\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\">" +
+        "<stop offset=\"0\" stop-color=\"#ffffff\" stop-opacity=\"0.95\"/><stop offset=\"0.4\" stop-color=\"#ffffff\" stop-opacity=\"0.5\"/>" +
+        "<stop offset=\"1\" stop-color=\"#ffffff\" stop-opacity=\"0\"/></radialGradient></defs>" +
+        "<circle cx=\"100\" cy=\"100\" r=\"100\" fill=\"url(#g)\"/></svg>";
+
+    private const string ArrowSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 120 160\" width=\"120\" height=\"160\">" +
+        "<path d=\"M34 6 H86 V84 H114 L60 154 L6 84 H34 Z\" fill=\"#FFC93C\" stroke=\"#3A2414\" stroke-width=\"8\" stroke-linejoin=\"round\"/>" +
+        "<path d=\"M46 18 H58 V92 H46 Z\" fill=\"#FFF1B8\" fill-opacity=\"0.8\"/></svg>";
+
+    /// <summary>A thin white ring.</summary>
+    public static Sprite Ring() => Sprite.FromSvg("fx-ring", RingSvg, new Vector2(200f, 200f));
+
+    /// <summary>A soft white halo, brightest in a band near its edge.</summary>
+    public static Sprite Halo() => Sprite.FromSvg("fx-halo", HaloSvg, new Vector2(200f, 200f));
+
+    /// <summary>A white glow fading from its centre.</summary>
+    public static Sprite Glow() => Sprite.FromSvg("fx-glow", GlowSvg, new Vector2(200f, 200f));
+
+    /// <summary>A fat yellow arrow pointing down.</summary>
+    public static Sprite Arrow() => Sprite.FromSvg("fx-arrow", ArrowSvg, new Vector2(120f, 160f));
+}

@@ -1,0 +1,82 @@
+using Casebook.Engine;
+using Casebook.Game.Content;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The records every level scene shares, looked up once per running game (class-wide, kept in the host): the scoring,
+/// mode and time-challenge tuning named "Default", the chapters, the level sound registry, and each level's painted
+/// backdrop, so reloading a level neither searches the content again nor repaints its picture.
+/// </summary>
+public sealed class LevelRecords
+{
+    /// <summary>Name of the shared tuning records.</summary>
+    public const string DEFAULT = "Default";
+
+    /// <summary>Name of the level scenes' sound registry.</summary>
+    public const string SOUNDS = "Level";
+
+    private readonly Dictionary<string, (LevelSceneScrob Scene, Sprite Picture)> m_backdrops = new(StringComparer.Ordinal);
+    private ContentDatabase? m_database;
+
+    /// <summary>The current game's holder, bound to its content.</summary>
+    public static LevelRecords Current
+    {
+        get
+        {
+            var holder = GameHost.Current.GetState<LevelRecords>();
+            var db = GameContent.Database;
+            if (!ReferenceEquals(holder.m_database, db)) holder.Bind(db);
+            return holder;
+        }
+    }
+
+    public ContentDatabase Database => m_database ?? ContentDatabase.Empty;
+    public ScoreScrob? Score { get; private set; }
+    public GameModeConfig? Mode { get; private set; }
+    public TimeChallengeScrob? TimeChallenge { get; private set; }
+    public LevelsProgressionScrob? Progression { get; private set; }
+    public SoundScrob? Sounds { get; private set; }
+
+    /// <summary>The chapters: the progression's, else every chapter record.</summary>
+    public List<ChapterScrob> Chapters { get; private set; } = new();
+
+    /// <summary>The painted backdrop of a level's picture, painted on first use and kept while the record is the same.</summary>
+    public Sprite Backdrop(LevelSceneScrob scene)
+    {
+        if (m_backdrops.TryGetValue(scene.name, out var kept) && ReferenceEquals(kept.Scene, scene)) return kept.Picture;
+        var picture = BackdropPainter.Paint(scene);
+        m_backdrops[scene.name] = (scene, picture);
+        return picture;
+    }
+
+    private void Bind(ContentDatabase db)
+    {
+        m_database = db;
+        m_backdrops.Clear();
+        Score = Required<ScoreScrob>(db, DEFAULT);
+        Mode = Required<GameModeConfig>(db, DEFAULT);
+        TimeChallenge = Required<TimeChallengeScrob>(db, DEFAULT);
+        Sounds = Required<SoundScrob>(db, SOUNDS);
+        Progression = db.TryGet<LevelsProgressionScrob>(DEFAULT, out var named) ? named : First(db.All<LevelsProgressionScrob>());
+        Chapters = new List<ChapterScrob>();
+        if (Progression is not null)
+        {
+            foreach (var chapter in Progression.m_chapters)
+                if (chapter is not null) Chapters.Add(chapter);
+        }
+        else
+        {
+            Chapters.AddRange(db.All<ChapterScrob>());
+        }
+    }
+
+    private static T? Required<T>(ContentDatabase db, string name) where T : ContentRecord
+    {
+        if (db.TryGet<T>(name, out var record)) return record;
+        Log.Error($"content/{typeof(T).Name}/{name}.json is missing: level scenes are built without it.");
+        return null;
+    }
+
+    private static T? First<T>(IReadOnlyList<T> records) where T : class => records.Count > 0 ? records[0] : null;
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Frontend;
+using Casebook.Game.Level;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The level's picture, on its own canvas in front of the camera: a full-screen scroll view with a mask, and in it the
+/// picture "Background" (zoom, pan and background taps) holding the painted backdrop in tiles, the decor behind the
+/// items, the items container "Items", the decor in front of them, and the hint box.
+/// </summary>
+internal static class PictureBuilder
+{
+    /// <summary>Backdrop tiles are at most this many units on a side, so a zoomed picture is rasterized sharply where it is seen.</summary>
+    private const float TileSide = 900f;
+
+    public static void Build(LevelSceneParts parts)
+    {
+        var canvasGo = GameObject.CreateUI("PictureCanvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = parts.Camera;
+        canvas.SortingOrder = 0;
+        parts.PictureCanvas = canvas;
+
+        var view = LevelStyle.Layer(canvasGo.Transform, "ScrollView");
+        view.AddComponent<Image>().Color = Color.Clear;
+        view.AddComponent<RectMask2D>();
+        var scroller = view.AddComponent<ScrollRect>();
+        parts.ScrollView = view;
+        parts.Scroller = scroller;
+
+        var size = BackdropPainter.PictureSize(parts.Picture);
+        var background = GameObject.CreateUI("Background", view.Transform);
+        background.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, size, LevelStyle.Centre);
+        // Clear: the tiles paint the picture; the image is there to catch the taps that hit no item.
+        background.AddComponent<Image>().Color = Color.Clear;
+        background.AddComponent<UIZoomImage>();
+        background.AddComponent<UIScroll>();
+        background.AddComponent<BackgroundCtrlr>();
+        scroller.Content = background.RectTransform;
+        scroller.Viewport = view.RectTransform;
+        scroller.MovementType = ScrollMovementType.Elastic;
+        parts.Background = background;
+
+        var scenery = LevelStyle.Layer(background.Transform, "Scenery");
+        parts.Scenery = scenery;
+        Tiles(scenery.Transform, parts.Records.Backdrop(parts.Picture), size);
+        var back = LevelStyle.Layer(scenery.Transform, "PropsBehind");
+        parts.Items = LevelStyle.Layer(scenery.Transform, "Items");
+        parts.Items.AddComponent<InventoryManager>();
+        var front = LevelStyle.Layer(scenery.Transform, "PropsInFront");
+
+        var items = ItemsBuilder.Build(parts, size);
+        Props(parts, size, items, back.Transform, front.Transform);
+        parts.HintBox = HintBox(background.Transform);
+    }
+
+    /// <summary>The backdrop cut into tiles of at most <see cref="TileSide"/> units.</summary>
+    private static void Tiles(Transform parent, Sprite backdrop, Vector2 size)
+    {
+        var tiles = LevelStyle.Layer(parent, "Backdrop");
+        int cols = Math.Max(1, (int)MathF.Ceiling(size.X / TileSide)), rows = Math.Max(1, (int)MathF.Ceiling(size.Y / TileSide));
+        var tile = new Vector2(size.X / cols, size.Y / rows);
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < cols; c++)
+            {
+                var go = GameObject.CreateUI($"Tile{r}{c}", tiles.Transform);
+                var img = go.AddComponent<Image>();
+                img.Sprite = Sprite.Sub(backdrop, new RectF(c / (float)cols, r / (float)rows, 1f / cols, 1f / rows));
+                img.RaycastTarget = false;
+                // Rows count from the top of the picture; the interface's y grows upwards.
+                var centre = new Vector2(-size.X * 0.5f + tile.X * (c + 0.5f), size.Y * 0.5f - tile.Y * (r + 0.5f));
+                go.RectTransform!.Place(LevelStyle.Centre, centre, tile);
+            }
+    }
+
+    /// <summary>
+    /// The decor, in layer order. A prop goes in front of the items when it covers an item of a lower layer (or, when
+    /// it covers none, when it is above every item's layer); otherwise behind them.
+    /// </summary>
+    private static void Props(LevelSceneParts parts, Vector2 picture, List<(RectF Box, int Layer)> items, Transform back, Transform front)
+    {
+        var props = parts.Picture.props ?? new List<PropStruct>();
+        int topItemLayer = int.MinValue;
+        foreach (var item in items) topItemLayer = Math.Max(topItemLayer, item.Layer);
+        var order = new List<(PropStruct Prop, int Index)>();
+        for (int i = 0; i < props.Count; i++)
+            if (props[i] is { } p) order.Add((p, i));
+        order.Sort((a, b) => a.Prop.layer != b.Prop.layer ? a.Prop.layer.CompareTo(b.Prop.layer) : a.Index.CompareTo(b.Index));
+        foreach (var (prop, index) in order)
+        {
+            string what = "prop " + index;
+            if (!PictureArt.Usable(prop.sprite, what, parts.SceneFile)) continue;
+            var sprite = prop.sprite!;
+            var rect = PictureArt.SizeOf(sprite, PictureArt.CheckedSize(prop.size, what, parts.SceneFile));
+            var position = PictureArt.CheckedPosition(prop.position, picture, what, parts.SceneFile);
+            var box = new RectF(position.X - rect.X * 0.5f, position.Y - rect.Y * 0.5f, rect.X, rect.Y);
+            bool covers = false, coversAny = false;
+            foreach (var item in items)
+            {
+                if (!item.Box.Overlaps(box)) continue;
+                coversAny = true;
+                if (item.Layer < prop.layer) covers = true;
+            }
+            bool inFront = covers || (!coversAny && prop.layer > topItemLayer);
+            var img = PictureArt.Place(inFront ? front : back, $"Prop{index}", sprite, position, rect, prop.rotation, prop.flipX, prop.tint, what, parts.SceneFile);
+            img.RaycastTarget = false;
+        }
+    }
+
+    /// <summary>The hint box: a pulsing golden halo that waits hidden on the picture until a hint places it on an item.</summary>
+    private static GameObject HintBox(Transform picture)
+    {
+        var box = GameObject.CreateUI("HintBox", picture);
+        box.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(320f, 320f));
+        var glow = GameObject.CreateUI("Glow", box.Transform);
+        var img = glow.AddComponent<Image>();
+        img.Sprite = EffectSprites.Halo();
+        img.Color = LevelStyle.Gold;
+        img.RaycastTarget = false;
+        glow.RectTransform!.Stretch();
+        glow.AddComponent<Animation>().Clip = AnimationClip.Pulse("HintPulse", 1.12f, 0.9f);
+        box.SetActive(false);
+        return box;
+    }
+}

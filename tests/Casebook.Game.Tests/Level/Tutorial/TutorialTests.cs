@@ -1,0 +1,136 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Frontend;
+using Casebook.Game.Level;
+using Casebook.Game.Tests.Level.Hints;
+
+namespace Casebook.Game.Tests.Level.Tutorial;
+
+public class TutorialTests
+{
+    private static readonly Vector2 Centre = new(960, 540);
+
+    private static RigOptions TutorialLevel(bool played) => new()
+    {
+        Scene = LevelUiRig.TutorialScene,
+        TutoPlayed = played,
+        WithTutorial = true,
+        Items = 6,
+        Shown = 3,
+    };
+
+    private static bool Tappable(GameObject item) => item.GetComponent<EvidenceItemCtrlr>()!.Enabled;
+
+    private static bool FrameShown(LevelUiRig rig, int slot) => rig.Slots[slot].Transform.Parent!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void TheFourLessonsRunInOrderAndTheEndSetsTuto()
+    {
+        using var rig = LevelUiRig.Start(TutorialLevel(played: false));
+        var tuto = rig.Tuto!;
+        var (item0, item1, item2) = (rig.AllItems[0], rig.AllItems[1], rig.AllItems[2]);
+        Assert.Equal(new[] { item0, item1, item2 }, rig.Listed);
+
+        // Lesson 1: only item 0 answers, under a bobbing arrow; the rest of the interface is dimmed or away.
+        Assert.False(rig.Top.ActiveSelf);
+        Assert.False(rig.Bulb.ActiveSelf);
+        Assert.False(rig.Bulb.GetComponent<Button>()!.Interactable);
+        Assert.False(rig.Scroller.Horizontal || rig.Scroller.Vertical);
+        Assert.False(rig.Zoom.Enabled);
+        Assert.Equal(0.16078432f, rig.Picture.GetComponent<Image>()!.Color.R, 5);
+        Assert.True(tuto.arrow!.ActiveSelf);
+        Assert.True(item0.GetComponent<ScaleLerping>()!.Enabled);
+        Assert.Equal(new[] { true, false, false }, new[] { FrameShown(rig, 0), FrameShown(rig, 1), FrameShown(rig, 2) });
+        Assert.Equal(new[] { true, false, false }, new[] { Tappable(item0), Tappable(item1), Tappable(item2) });
+        // Beside and above item 0 by its height, then up by half the arrow's height (items 80 high, the arrow 60).
+        Assert.Equal(item0.Transform.Position.X + 80f, tuto.arrow.Transform.Position.X, 1);
+        Assert.Equal(item0.Transform.Position.Y + 80f + 30f, tuto.arrow.Transform.Position.Y, 1);
+        float y0 = tuto.arrow.Transform.LocalPosition.Y;
+        rig.Host.StepSeconds(1f / 3f);
+        Assert.Equal(y0 + 12f, tuto.arrow.Transform.LocalPosition.Y, 0);
+
+        rig.PressBegin();
+        rig.Host.Tap(item1);
+        Assert.True(item1.Exists() && rig.Listed.Contains(item1));
+        rig.Host.Tap(item0);
+        Assert.False(tuto.arrow.ActiveSelf);
+        rig.Host.RunUntil(() => tuto.isSelectItemTutoPlayed, 60);
+        rig.Host.Step();
+
+        // Lesson 2: the bulb fills; nothing can be tapped until the hint has been used, and it points at item 1.
+        Assert.True(rig.Bulb.ActiveSelf);
+        Assert.True(rig.HintBox.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(tuto.clueArrow!.ActiveSelf);
+        Assert.True(rig.Bulb.GetComponent<Button>()!.Interactable);
+        Assert.False(FrameShown(rig, 0) || FrameShown(rig, 1) || FrameShown(rig, 2));
+        Assert.False(Tappable(item1));
+        rig.Host.Tap(item1);
+        Assert.True(item1.Exists());
+
+        rig.FillRing();
+        rig.Host.Tap(rig.Bulb);
+        rig.Host.Step();
+        Assert.True(rig.HintBox.ActiveSelf);
+        Assert.Equal(item1.Transform.Position.X, rig.HintBox.Transform.Position.X, 2);
+        Assert.False(rig.Bulb.ActiveSelf);
+        Assert.False(tuto.clueArrow.ActiveSelf);
+        Assert.True(Tappable(item1) && !Tappable(item2));
+        rig.Find(item1);
+        rig.Host.Step();
+
+        // Lesson 3: a pinch at once plays the zoom-in, and the lesson goes on when its 1.5 s wait is over.
+        Assert.True(rig.Zoom.Enabled);
+        Assert.True(tuto.ObjectMask!.ActiveSelf);
+        Assert.True(tuto.zoomInSprite!.ActiveSelf);
+        Assert.True(tuto.zoomInSprite.Transform.GetChild(0).GameObject.GetComponent<Animator>()!.GetBool(TutoManager.ZOOM_IN_STATE));
+        Assert.False(Tappable(item2));
+        float lessonStart = Time.TimeSinceStart;
+        rig.Pinch(Centre - new Vector2(50, 0), Centre + new Vector2(50, 0), Centre - new Vector2(60, 0), Centre + new Vector2(60, 0), frames: 2);
+        rig.Lift(Centre - new Vector2(60, 0), Centre + new Vector2(60, 0));
+        Assert.False(tuto.zoomInSprite.ActiveSelf);
+        Assert.False(rig.Zoom.Enabled);
+        Assert.True(rig.Picture.GetComponent<Animation>()!.IsClipPlaying(UIZoomImage.ZOOM_IN_ANIM));
+        rig.Host.RunUntil(() => tuto.isZoomIn, 90, "zoom-in animation ends");
+        Assert.False(tuto.arrow.ActiveSelf);
+        rig.Host.RunUntil(() => Time.TimeSinceStart - lessonStart >= 1.5f + 2 * rig.Host.FrameSeconds, 60);
+        Assert.True(tuto.arrow.ActiveSelf);
+        Assert.True(Tappable(item2) && !rig.Zoom.Enabled);
+        rig.Find(item2);
+        rig.Host.Step();
+
+        // Lesson 4: a wheel turn down plays the zoom-out, whose end closes the tutorial.
+        Assert.True(rig.Zoom.Enabled);
+        Assert.True(tuto.zoomOutSprite!.ActiveSelf);
+        Assert.False(tuto.arrow.ActiveSelf);
+        Assert.All(rig.Listed, item => Assert.False(Tappable(item)));
+        rig.Host.Scroll(Centre, -1f);
+        Assert.False(tuto.zoomOutSprite.ActiveSelf);
+        rig.Host.RunUntil(() => tuto.isZoomOut, 90, "zoom-out animation ends");
+        rig.Host.Step();
+
+        Assert.False(tuto.ObjectMask.ActiveSelf);
+        Assert.True(rig.Scroller.Horizontal && rig.Scroller.Vertical);
+        Assert.All(rig.Listed, item => Assert.True(Tappable(item)));
+        Assert.True(rig.Bulb.ActiveSelf);
+        Assert.True(tuto.endTutoPanel!.ActiveSelf);
+        Assert.Equal(1, rig.Host.Prefs.GetInt("TUTO", 0));
+
+        tuto.CloseEndTutoPanel();
+        Assert.False(tuto.endTutoPanel.ActiveSelf);
+        Assert.True(rig.Top.ActiveSelf);
+        Assert.True(rig.Manager.m_isSpeedbarActive);
+    }
+
+    [Fact]
+    public void WithTutoSetTheFirstLevelPlaysAsANormalLevel()
+    {
+        using var rig = LevelUiRig.Start(TutorialLevel(played: true));
+        rig.Host.Step(5);
+        var tuto = rig.Tuto!;
+        Assert.True(rig.Top.ActiveSelf);
+        Assert.False(tuto.arrow!.ActiveSelf);
+        Assert.All(rig.Listed, item => Assert.True(Tappable(item)));
+        Assert.True(FrameShown(rig, 1) && FrameShown(rig, 2));
+        Assert.Equal(Color.White, rig.Picture.GetComponent<Image>()!.Color);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Story;
+
+namespace Casebook.Game.Tests.Story;
+
+public class DialoguePiecesTests
+{
+    [Theory]
+    [InlineData("fr", "Bonjour", "Hello", "Salaam", "Bonjour")]
+    [InlineData("en", "Bonjour", "Hello", "Salaam", "Hello")]
+    [InlineData("WOLOF", "Bonjour", "Hello", "Salaam", "Salaam")]
+    [InlineData("fr", "", "Hello", "Salaam", DialogueLines.MISSING_TRANSLATION)]
+    [InlineData("WOLOF", "Bonjour", "Hello", "", DialogueLines.MISSING_TRANSLATION)]
+    [InlineData("wolof", "Bonjour", "Hello", "Salaam", "")]
+    [InlineData("", "Bonjour", "Hello", "Salaam", "")]
+    public void ALineIsWrittenInTheStoryLanguage(string lang, string fr, string en, string wolof, string shown)
+    {
+        var line = new DialogueStruct();
+        (line.localization.FR, line.localization.EN, line.localization.WOLOF) = (fr, en, wolof);
+        Assert.Equal(shown, DialogueLines.TextIn(line, lang));
+    }
+
+    [Theory]
+    [InlineData("Awa", "", "neutral")]
+    [InlineData("Awa", "HAPPY", "happy")]
+    [InlineData("Awa", " happy ", "happy")]
+    [InlineData("Awa", "SAD", "neutral")]
+    [InlineData("Awa", "SULKY", "neutral")]
+    [InlineData("Moussa", "HAPPY", null)]
+    public void TheBadgeIsTheSpeakersFaceForTheLinesExpression(string speaker, string expression, string? face)
+    {
+        using var host = new HeadlessHost();
+        var neutral = Sprite.FromAsset("assets/art/emoji/neutral-face.svg", new Vector2(64, 64));
+        var happy = Sprite.FromAsset("assets/art/emoji/grinning-face.svg", new Vector2(64, 64));
+        var cast = new AvatarContainer();
+        var awa = new Avatar { name = "Awa" };
+        (awa.sprites.NEUTRAL, awa.sprites.HAPPY) = (neutral, happy);
+        cast.avatar.Add(awa);
+
+        var badge = ExpressionBadge.Find(cast, new DialogueStruct { characterName = speaker, expression = expression });
+
+        Assert.Same(face switch { "neutral" => neutral, "happy" => happy, _ => null }, badge);
+        Assert.Equal(expression == "SULKY", host.LogLines.Any(l => l.Level == LogLevel.Warning && l.Message.Contains("'SULKY'")));
+    }
+
+    [Theory]
+    [InlineData(1280, true, 256f, 1400f)]
+    [InlineData(1441, true, 256f, 1400f)]
+    [InlineData(1600, true, 271.56f, 1550f)]
+    [InlineData(1849, false, -58f, 27f)]
+    [InlineData(1440, false, -233f, -0.34f)]
+    [InlineData(1850, true, 11f, 22f)]
+    [InlineData(2400, false, 11f, 22f)]
+    public void TheNamePlateMarginsFollowTheCanvasWidthAndTheSide(int width, bool left, float marginLeft, float marginRight)
+    {
+        using var host = new HeadlessHost();
+        host.Screen.SetSize(width, 1080);
+        DialogueNameUICtrlr layout = null!;
+        host.Scenes.Register("Names", _ =>
+        {
+            var canvasObject = GameObject.CreateUI("Canvas");
+            var canvas = canvasObject.AddComponent<Canvas>();
+            canvas.MatchWidthOrHeight = 1f;
+            var name = GameObject.CreateUI("Name", canvasObject.Transform).AddComponent<Text>();
+            name.Margins = new Vector4(11f, 5f, 22f, 6f);
+            layout = name.GameObject.AddComponent<DialogueNameUICtrlr>();
+            (layout.m_canvas, layout.m_dialogNameText) = (canvas, name);
+        });
+        host.Load("Names");
+
+        if (left) layout.SetLeftNameLayout();
+        else layout.SetRightNameLayout();
+
+        var m = layout.m_dialogNameText!.Margins;
+        bool authored = width >= DialogueNameUICtrlr.WIDE_CANVAS_WIDTH;
+        Assert.Equal(new Vector4(marginLeft, authored ? 5f : 0f, marginRight, authored ? 6f : 0f), m);
+    }
+}
