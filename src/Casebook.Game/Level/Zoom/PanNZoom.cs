@@ -19,12 +19,15 @@ public sealed class PanNZoom : Behaviour
 
     public bool isZooming;
 
+    private bool m_warnedNoCamera;
+
     /// <summary>Pinch zoom and drag pan.</summary>
     protected override void Update()
     {
         if (!cam.Exists())
         {
-            Log.Once(LogLevel.Warning, "PanNZoom.cam", $"PanNZoom: '{Name}' has no camera to move.");
+            if (!m_warnedNoCamera) Log.Warning($"PanNZoom: '{Name}' has no camera to move.");
+            m_warnedNoCamera = true;
             return;
         }
         if (Input.TouchCount == 2)

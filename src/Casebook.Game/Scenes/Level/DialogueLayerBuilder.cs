@@ -6,13 +6,15 @@ using Casebook.Game.Story;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// The dialogue layer over everything else, and the level's dialogue player: the two speakers stand at the bottom
-/// corners (each portrait rises into place as its speaker talks), and a cream box per side holds the speaker's name
-/// plate and the line being typed. A tap anywhere on the layer completes the line or moves to the next one.
+/// The dialogue layer over everything else, and the level's dialogue player: the two speakers' portrait cards stand
+/// at the bottom corners (each rises into place as its speaker talks), and between them a cream box per side holds
+/// the speaker's name plate and the line being typed. A tap anywhere on the layer completes the line or moves to the next one.
 /// </summary>
 internal static class DialogueLayerBuilder
 {
-    private const float PortraitSize = 560f;
+    private static readonly Vector2 PortraitSize = new(340f, 420f);
+
+    private const float BoxWidth = 1160f;
 
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
@@ -24,8 +26,8 @@ internal static class DialogueLayerBuilder
         var shadeImg = shade.AddComponent<Image>();
         shadeImg.Color = PanelStyle.Dim.WithAlpha(0.42f);
 
-        var (leftHolder, leftAvatar) = Speaker(layer.Transform, "LeftCharacter", new Vector2(0f, 0f), new Vector2(330f, 40f));
-        var (rightHolder, rightAvatar) = Speaker(layer.Transform, "RightCharacter", new Vector2(1f, 0f), new Vector2(-330f, 40f));
+        var (leftHolder, leftAvatar) = Speaker(layer.Transform, "LeftCharacter", new Vector2(0f, 0f), new Vector2(205f, 36f), PanelStyle.Green, left: true);
+        var (rightHolder, rightAvatar) = Speaker(layer.Transform, "RightCharacter", new Vector2(1f, 0f), new Vector2(-205f, 36f), PanelStyle.Accent, left: false);
         var (leftBox, leftName, leftText) = Box(layer.Transform, "DialogueBoxLeft", left: true);
         var (rightBox, rightName, rightText) = Box(layer.Transform, "DialogueBoxRight", left: false);
 
@@ -53,31 +55,27 @@ internal static class DialogueLayerBuilder
         manager.leftCharacterAnimator = leftHolder;
         manager.rightCharacterAnimator = rightHolder;
         manager.m_levelScrob = parts.Record;
+        manager.m_avatarContainer = parts.Records.Cast;
     }
 
-    /// <summary>A speaker's place: the holder (with the drop-in motion) and, in a frame that starts below, the portrait.</summary>
-    private static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 corner, Vector2 position)
+    /// <summary>A speaker's place: the holder (with the drop-in motion) and the portrait card that rises into it from below.</summary>
+    private static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 corner, Vector2 position, Color card, bool left)
     {
         var holder = GameObject.CreateUI(name, layer);
-        holder.RectTransform!.Place(corner, position, new Vector2(PortraitSize, PortraitSize), new Vector2(0.5f, 0f));
-        var frame = GameObject.CreateUI("Frame", holder.Transform);
-        frame.RectTransform!.Stretch();
-        frame.RectTransform.AnchoredPosition = new Vector2(0f, -PortraitSize * 0.6f);
-        holder.AddComponent<CharacterDrop>().character = frame.RectTransform;
-        var avatar = GameObject.CreateUI("Avatar", frame.Transform);
-        avatar.RectTransform!.Stretch();
-        var img = avatar.AddComponent<Image>();
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        avatar.SetActive(false);
-        return (holder, img);
+        holder.RectTransform!.Place(corner, position, PortraitSize, new Vector2(0.5f, 0f));
+        var portrait = PortraitCard.Create(holder.Transform, "Portrait", PortraitSize, card, badgeOnLeft: !left);
+        var rect = portrait.RectTransform!;
+        rect.Stretch();
+        rect.AnchoredPosition = new Vector2(0f, -PortraitSize.Y * 0.7f);
+        holder.AddComponent<CharacterDrop>().character = rect;
+        return (holder, portrait.person!);
     }
 
     /// <summary>A side's text box: the cream box, its name plate at the speaker's end, the line and a pulsing next sign.</summary>
     private static (GameObject Box, Text Name, Text Line) Box(Transform layer, string name, bool left)
     {
-        var box = PanelStyle.Card(layer, name, new Vector2(1340f, 290f));
-        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(1340f, 290f), new Vector2(0.5f, 0f));
+        var box = PanelStyle.Card(layer, name, new Vector2(BoxWidth, 290f));
+        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(BoxWidth, 290f), new Vector2(0.5f, 0f));
         float side = left ? -1f : 1f;
         var plate = GameObject.CreateUI("NamePlate", box.Transform);
         var plateImg = plate.AddComponent<Image>();
@@ -85,7 +83,7 @@ internal static class DialogueLayerBuilder
         plateImg.CornerRadius = 34f;
         plateImg.OutlineWidth = 5f;
         plateImg.OutlineColor = PanelStyle.Cream;
-        plate.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(side * 430f, 0f), new Vector2(420f, 76f));
+        plate.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(side * (BoxWidth * 0.5f - 250f), 0f), new Vector2(420f, 76f));
         var nameText = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
         nameText.RectTransform!.Stretch(16f, 0f, 16f, 0f);
         nameText.WordWrap = false;

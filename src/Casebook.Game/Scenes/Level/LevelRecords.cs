@@ -16,6 +16,9 @@ public sealed class LevelRecords
     /// <summary>Name of the level scenes' sound registry.</summary>
     public const string SOUNDS = "Level";
 
+    /// <summary>Name of the dialogue cast.</summary>
+    public const string CAST = "Cast";
+
     private readonly Dictionary<string, (LevelSceneScrob Scene, Sprite Picture)> m_backdrops = new(StringComparer.Ordinal);
     private ContentDatabase? m_database;
 
@@ -38,6 +41,9 @@ public sealed class LevelRecords
     public LevelsProgressionScrob? Progression { get; private set; }
     public SoundScrob? Sounds { get; private set; }
 
+    /// <summary>The cast whose faces fill the dialogue portraits' badges: the record "Cast", else the first cast record.</summary>
+    public AvatarContainer? Cast { get; private set; }
+
     /// <summary>The chapters: the progression's, else every chapter record.</summary>
     public List<ChapterScrob> Chapters { get; private set; } = new();
 
@@ -58,6 +64,7 @@ public sealed class LevelRecords
         Mode = Required<GameModeConfig>(db, DEFAULT);
         TimeChallenge = Required<TimeChallengeScrob>(db, DEFAULT);
         Sounds = Required<SoundScrob>(db, SOUNDS);
+        Cast = db.TryGet<AvatarContainer>(CAST, out var cast) ? cast : First(db.All<AvatarContainer>());
         Progression = db.TryGet<LevelsProgressionScrob>(DEFAULT, out var named) ? named : First(db.All<LevelsProgressionScrob>());
         Chapters = new List<ChapterScrob>();
         if (Progression is not null)

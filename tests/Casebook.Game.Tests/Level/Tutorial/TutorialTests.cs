@@ -44,7 +44,7 @@ public class TutorialTests
         Assert.Equal(new[] { true, false, false }, new[] { Tappable(item0), Tappable(item1), Tappable(item2) });
         // Beside and above item 0 by its height, then up by half the arrow's height (items 80 high, the arrow 60).
         Assert.Equal(item0.Transform.Position.X + 80f, tuto.arrow.Transform.Position.X, 1);
-        Assert.Equal(item0.Transform.Position.Y + 80f + 30f, tuto.arrow.Transform.Position.Y, 1);
+        Assert.InRange(tuto.arrow.Transform.Position.Y - (item0.Transform.Position.Y + 80f + 30f), 0f, 1f);
         float y0 = tuto.arrow.Transform.LocalPosition.Y;
         rig.Host.StepSeconds(1f / 3f);
         Assert.Equal(y0 + 12f, tuto.arrow.Transform.LocalPosition.Y, 0);

@@ -1,4 +1,5 @@
 using Casebook.Engine;
+using Casebook.Game.Content;
 
 namespace Casebook.Game.Scenes.Level;
 
@@ -12,6 +13,7 @@ internal sealed class BackdropCanvas
     {
         Svg = new SvgWriter(width, height);
         HorizonY = height * (1f - Mathf.Clamp(horizon, 0.1f, 0.9f));
+        GroundY = HorizonY;
         Palette = palette;
         Dice = dice;
     }
@@ -38,17 +40,25 @@ internal sealed class BackdropCanvas
         Svg.Path(path, color);
     }
 
-    /// <summary>Soft shadows on the ground where the picture's props can stand.</summary>
-    public void GroundShadows(float top, float bottom, int count, Color shade)
+    /// <summary>Where the ground begins, from the top: decor standing below it casts a shadow. Set by each kind.</summary>
+    public float GroundY { get; set; }
+
+    /// <summary>
+    /// A soft contact shadow under each prop that stands on the ground, so the decor sits in the scene. Items get
+    /// none: a shadow left behind by a found item would give the others away.
+    /// </summary>
+    public void PropShadows(IReadOnlyList<PropStruct?> props)
     {
         var path = new SvgPath();
-        for (int i = 0; i < count; i++)
+        foreach (var prop in props)
         {
-            float y = Dice.Range(top, bottom);
-            float rx = Dice.Range(90f, 240f) * (0.6f + 0.4f * (y - top) / MathF.Max(1f, bottom - top));
-            path.Ellipse(Dice.Range(0f, W), y, rx, rx * Dice.Range(0.16f, 0.26f));
+            if (prop?.sprite is null || !(prop.size > 0f)) continue;
+            float footY = H * 0.5f - prop.position.Y + prop.size * 0.42f;
+            if (footY < GroundY || footY > H + prop.size) continue;
+            float x = W * 0.5f + prop.position.X;
+            path.Ellipse(x, footY, prop.size * 0.4f, prop.size * 0.085f);
         }
-        Svg.Path(path, shade);
+        Svg.Path(path, Color.Black.WithAlpha(0.2f));
     }
 
     /// <summary>Darker edges that pull the eye into the picture.</summary>

@@ -9,11 +9,11 @@ namespace Casebook.Game.Scenes.Level;
 /// the horizon where sky or wall meets the ground, and the level id the variations, so the same level always looks
 /// the same. The result is one generated SVG document without filters or patterns, quick to rasterize.
 /// <list type="bullet">
-/// <item>"beach": palette sky, haze, sea, sand; accents for the island.</item>
-/// <item>"market": wall, trims, paving, stall wood; accents for awnings and bunting.</item>
-/// <item>"street": sky, pavement, road, kerb; accents for the façades.</item>
-/// <item>"port": sky, sea, quay stone, crate wood; accents for marks and the light.</item>
-/// <item>"interior": wall, dado, floor, wood; accents for curtains and the rug.</item>
+/// <item>"beach": palette sky, haze, sea, sand, sand shade; then accents.</item>
+/// <item>"market": wall, wood, awning, awning, paving, awning, awning.</item>
+/// <item>"street": sky, façade, façade, façade, road, pavement, façades.</item>
+/// <item>"port": sky, haze, sea, stone, wood; then accents.</item>
+/// <item>"interior": wall, dado, floor, window light, wood; then accents.</item>
 /// </list>
 /// </summary>
 public static class BackdropPainter
@@ -49,21 +49,24 @@ public static class BackdropPainter
         var b = scene.backdrop ?? new BackdropStruct();
         string file = LevelFiles.Scene(scene.name);
         string kind = (b.kind ?? string.Empty).Trim().ToLowerInvariant();
-        (string[] defaults, Action<BackdropCanvas> paint) = kind switch
+        (string[] defaults, int[] accents, Action<BackdropCanvas> paint) = kind switch
         {
-            "beach" => (BeachBackdrop.Defaults, BeachBackdrop.Paint),
-            "market" => (MarketBackdrop.Defaults, MarketBackdrop.Paint),
-            "street" => (StreetBackdrop.Defaults, StreetBackdrop.Paint),
-            "port" => (PortBackdrop.Defaults, PortBackdrop.Paint),
-            "interior" => (InteriorBackdrop.Defaults, (Action<BackdropCanvas>)InteriorBackdrop.Paint),
-            _ => (BeachBackdrop.Defaults, BeachBackdrop.Paint),
+            "beach" => (BeachBackdrop.Defaults, BeachBackdrop.Accents, BeachBackdrop.Paint),
+            "market" => (MarketBackdrop.Defaults, MarketBackdrop.Accents, MarketBackdrop.Paint),
+            "street" => (StreetBackdrop.Defaults, StreetBackdrop.Accents, StreetBackdrop.Paint),
+            "port" => (PortBackdrop.Defaults, PortBackdrop.Accents, PortBackdrop.Paint),
+            "interior" => (InteriorBackdrop.Defaults, InteriorBackdrop.Accents, (Action<BackdropCanvas>)InteriorBackdrop.Paint),
+            _ => (BeachBackdrop.Defaults, BeachBackdrop.Accents, BeachBackdrop.Paint),
         };
         if (defaults == BeachBackdrop.Defaults && kind != "beach")
             Log.Once(LogLevel.Warning, "backdrop-kind:" + scene.name,
                 $"{file}: backdrop kind '{b.kind}' is not one of beach, market, street, port, interior; painting a {DefaultKind}.");
         var horizon = float.IsFinite(b.horizon) ? b.horizon : 0.5f;
-        var canvas = new BackdropCanvas(size.X, size.Y, horizon, new BackdropPalette(b.palette, defaults, file), new ArtDice(scene.name));
+        var palette = new BackdropPalette(b.palette, defaults, accents, file);
+        var canvas = new BackdropCanvas(size.X, size.Y, horizon, palette, new ArtDice(scene.name));
         paint(canvas);
+        canvas.PropShadows(scene.props ?? new List<PropStruct>());
+        canvas.Vignette(0.3f);
         return canvas.Svg.Finish();
     }
 }

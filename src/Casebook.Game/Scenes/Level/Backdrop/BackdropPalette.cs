@@ -3,28 +3,31 @@ using Casebook.Engine;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// The colours of a backdrop by role. Entries 0 to 3 are the kind's four main surfaces (see
-/// <see cref="BackdropPainter"/>); entries from 4 on are accents (awnings, façades, boats, rugs) used in turn. A missing
-/// entry takes the kind's own default; an entry that is not a colour is logged and replaced by that default.
+/// The colours of a backdrop by role. Each kind names what its palette entries paint (see <see cref="BackdropPainter"/>)
+/// and which of them are accents, used in turn for awnings, façades, boats or rugs; entries past the kind's roles are
+/// extra accents. A missing entry takes the kind's default; an entry that is not a colour is logged and replaced by it.
 /// </summary>
 internal sealed class BackdropPalette
 {
-    private readonly Color[] m_main = new Color[4];
+    private readonly Color[] m_roles;
     private readonly Color[] m_accents;
 
-    public BackdropPalette(IReadOnlyList<string>? entries, string[] defaults, string file)
+    public BackdropPalette(IReadOnlyList<string>? entries, string[] defaults, int[] accentRoles, string file)
     {
         var given = entries ?? Array.Empty<string>();
-        for (int i = 0; i < m_main.Length; i++) m_main[i] = Read(given, i, defaults[i], file);
+        m_roles = new Color[defaults.Length];
+        for (int i = 0; i < defaults.Length; i++) m_roles[i] = Read(given, i, defaults[i], file);
         var accents = new List<Color>();
-        for (int i = 4; i < given.Count; i++) accents.Add(Read(given, i, defaults[4 + (i - 4) % (defaults.Length - 4)], file));
-        if (accents.Count == 0)
-            for (int i = 4; i < defaults.Length; i++) accents.Add(Color.Hex(defaults[i]));
+        foreach (int role in accentRoles) accents.Add(m_roles[role]);
+        for (int i = defaults.Length; i < given.Count; i++)
+            if (Color.TryParseHex(given[i], out var extra)) accents.Add(extra with { A = 1f });
+            else Log.Warning($"{file}: backdrop palette entry {i} '{given[i]}' is not a colour (\"#RRGGBB\"); left out.");
+        if (accents.Count == 0) accents.Add(Color.White);
         m_accents = accents.ToArray();
     }
 
-    /// <summary>Main surface colour 0 to 3.</summary>
-    public Color this[int role] => m_main[role];
+    /// <summary>The colour of role <paramref name="role"/>.</summary>
+    public Color this[int role] => m_roles[role];
 
     /// <summary>Accent colour <paramref name="i"/>, cycling through the accents.</summary>
     public Color Accent(int i) => m_accents[((i % m_accents.Length) + m_accents.Length) % m_accents.Length];

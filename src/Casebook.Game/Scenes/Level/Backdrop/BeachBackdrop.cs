@@ -5,11 +5,14 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// A beach of the Cap-Vert: a sky going pale at the horizon, the sun and its glitter on the sea, an island on the
 /// horizon, wave bands that tighten towards the distance, surf and wet sand, then dunes with ripples, grain and shadows.
-/// Palette: 0 sky, 1 haze at the horizon, 2 sea, 3 sand; accents colour the island's houses.
+/// Palette: 0 sky, 1 haze at the horizon, 2 sea, 3 sand, 4 the sand's shade (wet sand, ripples, grain); 5 on, accents
+/// (the lighthouse).
 /// </summary>
 internal static class BeachBackdrop
 {
-    public static readonly string[] Defaults = { "#4FA9DE", "#FBE3B4", "#1B7FA6", "#F0CF94", "#E8553B", "#F2B233", "#FFFFFF" };
+    public static readonly string[] Defaults = { "#4FA9DE", "#FBE3B4", "#1B7FA6", "#F0CF94", "#D7AE6B", "#E8553B", "#F2B233" };
+
+    public static readonly int[] Accents = { 5, 6 };
 
     public static void Paint(BackdropCanvas c)
     {
@@ -52,13 +55,12 @@ internal static class BeachBackdrop
         var foam = new SvgPath().MoveTo(0f, shore - 10f).WaveTo(0f, w, shore - 4f, 9f, 190f).LineTo(w, shore + 26f).WaveTo(w, 0f, shore + 30f, -7f, -150f).Close();
         svg.Path(foam, Color.White.WithAlpha(0.8f));
         var wet = new SvgPath().MoveTo(0f, shore + 30f).WaveTo(0f, w, shore + 36f, 6f, 240f, 1).LineTo(w, shore + 70f).WaveTo(w, 0f, shore + 74f, -10f, -310f).Close();
-        svg.Path(wet, BackdropPalette.Shade(p[3], 0.86f).WithAlpha(0.6f));
+        svg.Path(wet, p[4].WithAlpha(0.55f));
 
         Dunes(c, shore, h);
-        c.GroundShadows(shore + 120f, h, 12, Color.Hex("#6B4A22").WithAlpha(0.16f));
-        c.Speckles(0f, shore + 60f, w, h - shore, 260, 2f, 5f, BackdropPalette.Shade(p[3], 0.78f).WithAlpha(0.55f));
+        c.Speckles(0f, shore + 60f, w, h - shore, 260, 2f, 5f, p[4].WithAlpha(0.55f));
         c.Speckles(0f, shore + 60f, w, h - shore, 160, 2f, 4f, BackdropPalette.Light(p[3], 0.5f).WithAlpha(0.7f));
-        c.Vignette();
+        c.GroundY = shore + 40f;
     }
 
     /// <summary>A low island on the horizon with a few white houses and a lighthouse.</summary>
@@ -98,6 +100,6 @@ internal static class BeachBackdrop
             float y = c.Dice.Range(shore + 110f, h - 20f), x = c.Dice.Range(0f, c.W), len = c.Dice.Range(120f, 320f);
             ripples.MoveTo(x, y).QuadTo(x + len * 0.5f, y - c.Dice.Range(6f, 16f), x + len, y);
         }
-        c.Svg.Stroke(ripples, BackdropPalette.Shade(p[3], 0.8f).WithAlpha(0.45f), 4f);
+        c.Svg.Stroke(ripples, p[4].WithAlpha(0.5f), 4f);
     }
 }

@@ -5,11 +5,14 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// A covered market: a strip of sky, the market hall's wall with arched windows and pillars, bunting, two rows of stalls
 /// under striped scalloped awnings, and paving laid in perspective with worn stones and the stalls' shadows.
-/// Palette: 0 wall, 1 trim and arches, 2 paving, 3 stall wood; accents colour the awnings and bunting.
+/// Palette: 0 the hall's wall, 1 wood (stalls, cornice), 2 and 3 awnings, 4 paving, 5 and 6 more awnings; the awning
+/// colours are the accents, also used for the bunting.
 /// </summary>
 internal static class MarketBackdrop
 {
-    public static readonly string[] Defaults = { "#E9C79A", "#B5653A", "#C9B08A", "#8A5A2B", "#E8553B", "#2E8B57", "#F2B233", "#2F6DB5", "#FFFFFF" };
+    public static readonly string[] Defaults = { "#E9C79A", "#8A5A2B", "#E8553B", "#F2B233", "#C9B08A", "#2E8B57", "#2F6DB5" };
+
+    public static readonly int[] Accents = { 2, 3, 5, 6 };
 
     public static void Paint(BackdropCanvas c)
     {
@@ -42,7 +45,7 @@ internal static class MarketBackdrop
         Bunting(c, skyH + 70f);
 
         // The ground: paving whose rows widen towards the viewer, and joints that converge on the far wall.
-        svg.Rect(0f, hy, w, h - hy, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.8f)), (1f, BackdropPalette.Light(p[2], 0.12f))));
+        svg.Rect(0f, hy, w, h - hy, svg.Vertical((0f, BackdropPalette.Shade(p[4], 0.8f)), (1f, BackdropPalette.Light(p[4], 0.12f))));
         var joints = new SvgPath();
         for (int i = 1; i < 12; i++)
         {
@@ -52,13 +55,12 @@ internal static class MarketBackdrop
         }
         for (int i = -8; i <= 8; i++)
             joints.MoveTo(w * 0.5f + i * 150f, hy).LineTo(w * 0.5f + i * 520f, h);
-        svg.Stroke(joints, BackdropPalette.Shade(p[2], 0.62f).WithAlpha(0.5f), 5f);
-        c.Speckles(0f, hy + 30f, w, h - hy, 150, 6f, 22f, BackdropPalette.Shade(p[2], 0.85f).WithAlpha(0.45f));
+        svg.Stroke(joints, BackdropPalette.Shade(p[4], 0.62f).WithAlpha(0.5f), 5f);
+        c.Speckles(0f, hy + 30f, w, h - hy, 150, 6f, 22f, BackdropPalette.Shade(p[4], 0.85f).WithAlpha(0.45f));
 
         Stalls(c, hy - 20f, 0.72f, 7, 0);
-        c.GroundShadows(hy + 220f, h, 8, Color.Black.WithAlpha(0.12f));
         Stalls(c, hy + (h - hy) * 0.34f, 1f, 5, 3);
-        c.Vignette(0.36f);
+        c.GroundY = hy;
     }
 
     /// <summary>Triangular flags on a sagging string across the hall.</summary>
@@ -86,14 +88,14 @@ internal static class MarketBackdrop
             float cw = span * c.Dice.Range(0.68f, 0.82f), x = i * span + (span - cw) * 0.5f + c.Dice.Range(-30f, 30f);
             float counterH = 150f * scale, top = groundY - counterH;
             c.Svg.Ellipse(x + cw * 0.5f, groundY + 8f, cw * 0.6f, 34f * scale, Color.Black.WithAlpha(0.18f));
-            c.Svg.Rect(x, top, cw, counterH, c.Svg.Vertical((0f, BackdropPalette.Light(p[3], 0.15f)), (1f, BackdropPalette.Shade(p[3], 0.7f))));
+            c.Svg.Rect(x, top, cw, counterH, c.Svg.Vertical((0f, BackdropPalette.Light(p[1], 0.15f)), (1f, BackdropPalette.Shade(p[1], 0.7f))));
             var planks = new SvgPath();
             for (int k = 1; k < 4; k++) planks.MoveTo(x, top + counterH * k / 4f).LineTo(x + cw, top + counterH * k / 4f);
-            c.Svg.Stroke(planks, BackdropPalette.Shade(p[3], 0.55f), 4f * scale);
+            c.Svg.Stroke(planks, BackdropPalette.Shade(p[1], 0.55f), 4f * scale);
 
             float poleH = 330f * scale, awningTop = top - poleH, awningH = 95f * scale;
             var poles = new SvgPath().Rect(x + 8f, awningTop, 12f * scale, poleH).Rect(x + cw - 20f, awningTop, 12f * scale, poleH);
-            c.Svg.Path(poles, BackdropPalette.Shade(p[3], 0.6f));
+            c.Svg.Path(poles, BackdropPalette.Shade(p[1], 0.6f));
             var a = p.Accent(i + accentShift);
             c.Svg.Rect(x - 30f, awningTop - awningH * 0.5f, cw + 60f, awningH, a);
             var stripes = new SvgPath();

@@ -5,11 +5,16 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// A street of the Médina: a row of colourful flat-roofed houses (windows with shutters, doors, balconies, signs,
 /// water tanks), their shade on the pavement, a kerb, and a sandy road with worn markings.
-/// Palette: 0 sky, 1 pavement, 2 road, 3 kerb and trims; accents colour the façades.
+/// Palette: 0 sky, 1 to 3 façades, 4 road, 5 pavement, 6 to 8 more façades; the façade colours are the accents.
 /// </summary>
 internal static class StreetBackdrop
 {
-    public static readonly string[] Defaults = { "#8FD0F0", "#D8C3A0", "#8C8378", "#F4EBDD", "#E9B44C", "#D96C4F", "#4BA3A0", "#F2D7A6", "#C85C8E", "#7FB069" };
+    public static readonly string[] Defaults = { "#8FD0F0", "#E9B44C", "#D96C4F", "#4BA3A0", "#8C8378", "#D8C3A0", "#C85C8E", "#7FB069", "#F2D7A6" };
+
+    public static readonly int[] Accents = { 1, 2, 3, 6, 7, 8 };
+
+    /// <summary>Parapets, kerbs and door frames: whitewash.</summary>
+    private static readonly Color Trim = Color.Hex("#F4EBDD");
 
     public static void Paint(BackdropCanvas c)
     {
@@ -33,16 +38,16 @@ internal static class StreetBackdrop
         }
 
         // Pavement in the houses' shade, then the kerb and the road.
-        svg.Rect(0f, hy, w, kerbY - hy, svg.Vertical((0f, BackdropPalette.Shade(p[1], 0.72f)), (1f, p[1])));
+        svg.Rect(0f, hy, w, kerbY - hy, svg.Vertical((0f, BackdropPalette.Shade(p[5], 0.72f)), (1f, p[5])));
         var slabs = new SvgPath();
         for (float sx = 0f; sx < w; sx += 160f) slabs.MoveTo(sx, hy).LineTo(sx - 40f, kerbY);
         slabs.MoveTo(0f, (hy + kerbY) * 0.5f).LineTo(w, (hy + kerbY) * 0.5f);
-        svg.Stroke(slabs, BackdropPalette.Shade(p[1], 0.6f).WithAlpha(0.5f), 4f);
-        svg.Rect(0f, kerbY, w, 34f, p[3]);
-        svg.Rect(0f, kerbY + 34f, w, 14f, BackdropPalette.Shade(p[3], 0.6f));
+        svg.Stroke(slabs, BackdropPalette.Shade(p[5], 0.6f).WithAlpha(0.5f), 4f);
+        svg.Rect(0f, kerbY, w, 34f, Trim);
+        svg.Rect(0f, kerbY + 34f, w, 14f, BackdropPalette.Shade(Trim, 0.6f));
 
         float roadTop = kerbY + 48f;
-        svg.Rect(0f, roadTop, w, h - roadTop, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.85f)), (1f, BackdropPalette.Light(p[2], 0.1f))));
+        svg.Rect(0f, roadTop, w, h - roadTop, svg.Vertical((0f, BackdropPalette.Shade(p[4], 0.85f)), (1f, BackdropPalette.Light(p[4], 0.1f))));
         var dashes = new SvgPath();
         float mid = roadTop + (h - roadTop) * 0.5f;
         for (float dx = c.Dice.Range(0f, 200f); dx < w; dx += 360f) dashes.Rect(dx, mid - 10f, 200f, 20f);
@@ -50,16 +55,15 @@ internal static class StreetBackdrop
         // Sand blown over the road's edges, potholes and oil stains.
         var sand = new SvgPath().MoveTo(0f, roadTop).WaveTo(0f, w, roadTop + 40f, 14f, 420f).LineTo(w, roadTop).Close();
         svg.Path(sand, Color.Hex("#D9BF8C").WithAlpha(0.65f));
-        c.GroundShadows(roadTop + 60f, h, 10, Color.Black.WithAlpha(0.16f));
-        c.Speckles(0f, roadTop, w, h - roadTop, 220, 3f, 8f, BackdropPalette.Light(p[2], 0.3f).WithAlpha(0.4f));
-        c.Vignette(0.3f);
+        c.Speckles(0f, roadTop, w, h - roadTop, 220, 3f, 8f, BackdropPalette.Light(p[4], 0.3f).WithAlpha(0.4f));
+        c.GroundY = hy;
     }
 
     /// <summary>One house: its painted front with a lit and a shaded side, a parapet, windows, a door and a few details.</summary>
     private static void House(BackdropCanvas c, float x, float top, float bw, float bh, Color colour)
     {
         var svg = c.Svg;
-        var trim = c.Palette[3];
+        var trim = Trim;
         svg.Rect(x, top, bw, bh + 4f, svg.Horizontal((0f, BackdropPalette.Light(colour, 0.12f)), (0.8f, colour), (1f, BackdropPalette.Shade(colour, 0.72f))));
         svg.Rect(x - 6f, top - 26f, bw + 12f, 30f, trim);
         if (c.Dice.Chance(0.5f))

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Level;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// The first level's tutorial layer and its <see cref="TutoManager"/>: the pointing arrows, the spot highlight, the
+/// two-finger gestures for zooming in and out (each finger an animator switched by the lessons) and the closing panel.
+/// Everything starts hidden; the lessons show what they need.
+/// </summary>
+internal static class TutorialBuilder
+{
+    public static void Build(LevelSceneParts parts, Transform canvas)
+    {
+        var layer = LevelStyle.Layer(canvas, "Tutorial");
+        var tuto = layer.AddComponent<TutoManager>();
+
+        var mask = GameObject.CreateUI("ObjectMask", layer.Transform);
+        var maskImg = mask.AddComponent<Image>();
+        maskImg.Sprite = EffectSprites.Halo();
+        maskImg.Color = Color.White;
+        maskImg.RaycastTarget = false;
+        mask.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(380f, 380f));
+        mask.AddComponent<Animation>().Clip = AnimationClip.Pulse("MaskPulse", 1.1f, 1.2f);
+        mask.SetActive(false);
+
+        tuto.ObjectMask = mask;
+        tuto.arrow = Arrow(layer.Transform, "Arrow");
+        tuto.clueArrow = Arrow(layer.Transform, "ClueArrow");
+        tuto.zoomInSprite = Gesture(layer.Transform, "ZoomInGesture", TutoManager.ZOOM_IN_STATE, apart: true);
+        tuto.zoomOutSprite = Gesture(layer.Transform, "ZoomOutGesture", TutoManager.ZOOM_OUT_STATE, apart: false);
+        tuto.endTutoPanel = EndPanel(layer.Transform, tuto.CloseEndTutoPanel);
+        tuto.hintBox = parts.HintBox;
+        tuto.scroller = parts.ScrollView;
+        tuto.zoomImage = parts.Background.GetComponent<UIZoomImage>();
+        tuto.scroll = parts.Background.GetComponent<UIScroll>();
+        tuto.ClueBulb = parts.Bulb;
+        tuto.wordSlots = parts.Slots.ToArray();
+        // Every picture image under the scenery (backdrop, decor and items) darkens with the lesson masks.
+        tuto.hiddenItemsBox = parts.Scenery;
+    }
+
+    private static GameObject Arrow(Transform layer, string name)
+    {
+        var go = GameObject.CreateUI(name, layer);
+        var img = go.AddComponent<Image>();
+        img.Sprite = EffectSprites.Arrow();
+        img.RaycastTarget = false;
+        go.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(120f, 160f));
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A two-finger gesture: a magnifier and two fingertips whose animators spread them apart or bring them together.</summary>
+    private static GameObject Gesture(Transform layer, string name, string state, bool apart)
+    {
+        var root = GameObject.CreateUI(name, layer);
+        root.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, 120f), new Vector2(420f, 420f));
+        for (int i = 0; i < 2; i++)
+        {
+            float side = i == 0 ? -1f : 1f;
+            var finger = GameObject.CreateUI(i == 0 ? "FingerA" : "FingerB", root.Transform);
+            var img = finger.AddComponent<Image>();
+            img.Color = Color.White.WithAlpha(0.9f);
+            img.CornerRadius = 45f;
+            img.OutlineWidth = 8f;
+            img.OutlineColor = PanelStyle.Ink;
+            img.RaycastTarget = false;
+            var near = new Vector2(side * 45f, side * 45f);
+            var far = new Vector2(side * 150f, side * 150f);
+            var (from, to) = apart ? (near, far) : (far, near);
+            finger.RectTransform!.Place(LevelStyle.Centre, from, new Vector2(90f, 90f));
+            var rest = AnimationClip.SlideIn("Rest", from, from, 0.1f);
+            var move = AnimationClip.SlideIn("Move", from, to, 1.1f);
+            move.WrapMode = WrapMode.Loop;
+            var animator = finger.AddComponent<Animator>();
+            animator.AddState("Rest", rest).AddState(state, move).AddSwitch(state, state, "Rest");
+        }
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject EndPanel(Transform layer, Action close)
+    {
+        var panel = LevelStyle.Layer(layer, "EndTutoPanel");
+        LevelStyle.Veil(panel.Transform, 0.5f);
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(980f, 560f));
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelPopIn>();
+        LevelStyle.Icon(card.Transform, "Detective", "woman-detective-dark", 170f, new Vector2(0f, 150f));
+        var text = LevelStyle.Caption(card.Transform, "Message", "TUTO DONE", "Well done! You are ready to investigate.", "Bravo ! Place à l’enquête.",
+            48f, PanelStyle.Ink, new Vector2(0f, -10f), new Vector2(860f, 140f));
+        text.WordWrap = true;
+        LevelStyle.WideButton(card.Transform, "CloseButton", PanelStyle.Green, "check-mark-button", "CONTINUE", "Continue", "Continuer",
+            new Vector2(480f, 124f), new Vector2(0f, -180f), close);
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+
+namespace Casebook.Game.Tests.Content;
+
+/// <summary>The shipped chapter-1 content: six levels with their pictures, dialogues and mini-games, the cast and the rival names.</summary>
+public class Chapter1ContentTests
+{
+    private static readonly string[] s_levelIds = ["1-1-Beach", "1-2-Market", "1-3-Port", "1-4-Street", "1-5-Home", "1-6-Island"];
+
+    public static TheoryData<string> Levels => new(s_levelIds);
+
+    /// <summary>The repository's content, loaded the way the game loads it.</summary>
+    private sealed class Shipped : IDisposable
+    {
+        public Shipped()
+        {
+            Db = ContentDatabase.Load(Host.Resources);
+        }
+
+        public HeadlessHost Host { get; } = new();
+
+        public ContentDatabase Db { get; }
+
+        public bool ArtExists(Sprite? sprite) => sprite?.AssetPath is { } path && Host.Resources.Exists("assets/" + path);
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachLevelLoadsCleanly_AndItsPictureHoldsAFairHunt(string id)
+    {
+        using var shipped = new Shipped();
+        var db = shipped.Db;
+        var file = "/" + id + ".json";
+        Assert.DoesNotContain(db.Errors, e => e.Contains(file, StringComparison.Ordinal));
+        Assert.DoesNotContain(db.Warnings, w => w.Contains(file, StringComparison.Ordinal));
+
+        var level = db.Get<LevelScrob>(id)!;
+        Assert.All(new[] { level.levelName.FR, level.levelName.EN, level.levelName.WOLOF }, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        Assert.Equal(5, level.maxStars);
+        Assert.Matches("^Musique 0[1-8]$", level.levelMusicName);
+        Assert.InRange(level.numberOfStarsToAnalyse, 1, 3);
+        Assert.True(shipped.ArtExists(level.cover));
+        Assert.True(shipped.ArtExists(level.levelClueSprite));
+        Assert.True(level.CheckIfPairGameDifficultyCorrespondToSpriteLength());
+        Assert.True(level.objectStackGameSettings!.m_sprites.Count >= 6);
+        Assert.All(level.pairGameSettings!.m_spritesHard.Concat(level.objectStackGameSettings.m_sprites), s => Assert.True(shipped.ArtExists(s)));
+        Assert.Equal((3, 3), (level.rotatePuzzleGameSettings!.m_blocksPerLine, level.rotatePuzzleGameSettings.m_blocksPerColumn));
+        Assert.Equal((3, 3), (level.dragAndDropPuzzleGameSettings!.m_blocksPerLine, level.dragAndDropPuzzleGameSettings.m_blocksPerColumn));
+
+        var scene = db.Get<LevelSceneScrob>(id)!;
+        var items = scene.items;
+        Assert.True(items.Count >= 25, $"{id} has {items.Count} items");
+        Assert.Equal(items.Count, items.Select(i => i.name).Distinct().Count());
+        var clue = Assert.Single(items, i => i.is_key);
+        Assert.Same(clue.sprite, level.levelClueSprite);
+        Assert.InRange(scene.props.Count, 30, 60);
+        Assert.All(scene.props, p => Assert.True(shipped.ArtExists(p.sprite), $"{id}: prop art {p.sprite}"));
+        var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
+        foreach (var item in items)
+        {
+            var l = item.localization;
+            Assert.False(string.IsNullOrWhiteSpace(l.FR) || string.IsNullOrWhiteSpace(l.EN) || string.IsNullOrWhiteSpace(l.WOLOF), $"{id}: {item.name} lacks a label");
+            Assert.True(shipped.ArtExists(item.sprite), $"{id}: {item.name} art");
+            Assert.InRange(item.size, 90, 220);
+            // The square of the art, turned by its rotation, stays inside the picture.
+            var turn = MathF.PI / 180 * item.rotation;
+            var reach = item.size / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
+            Assert.True(MathF.Abs(item.position.X) + reach <= halfWidth && MathF.Abs(item.position.Y) + reach <= halfHeight, $"{id}: {item.name} leaves the picture");
+            foreach (var other in items)
+            {
+                if (other == item) continue;
+                var d = Vector2.Abs(item.position - other.position);
+                Assert.False(d.X < other.size / 2 && d.Y < other.size / 2, $"{id}: {item.name} sits on {other.name}'s centre");
+            }
+        }
+
+        // The first items of a run are drawn among those whose star window holds the player's stars; a run that draws
+        // a collected clue seeks one item fewer, so leave room for three such draws.
+        var score = db.Get<ScoreScrob>("Default")!;
+        int[] sought = [score.objectsNumberForStar1, score.objectsNumberForStar2, score.objectsNumberForStar3, score.objectsNumberForStar4, score.objectsNumberForStar5, score.objectsNumberForStar5];
+        for (int stars = 0; stars <= 5; stars++)
+        {
+            int outside = items.Count(i => !(i.maxStars == 0 || (i.maxStars >= stars && i.minStars <= stars)));
+            Assert.True(sought[stars] - 3 - outside >= scene.maxObjectsToShow, $"{id}: too few items to show first at {stars} stars");
+        }
+        Assert.Contains(items, i => i.minStars > 0);
+        Assert.Contains(items, i => i.maxStars is > 0 and < 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachLevelTellsItsPartOfTheStoryInThreeLanguages(string id)
+    {
+        using var shipped = new Shipped();
+        var level = shipped.Db.Get<LevelScrob>(id)!;
+        var cast = shipped.Db.Get<AvatarContainer>("Cast")!;
+
+        var triggers = level.sequence.Select(s => s.triggerTime).OrderBy(t => t);
+        Assert.Equal([SequenceStruct.TriggerTime.Beginning, SequenceStruct.TriggerTime.ClueDialogue, SequenceStruct.TriggerTime.ClueFound], triggers);
+        foreach (var sequence in level.sequence)
+        {
+            Assert.StartsWith(id[..3] + "_", sequence.sequenceId);
+            Assert.InRange(sequence.dialogues.Count, 4, 8);
+            Assert.Equal(2, sequence.dialogues.Select(d => d.characterName).Distinct().Count());
+            foreach (var line in sequence.dialogues)
+            {
+                foreach (var text in new[] { line.localization.FR, line.localization.EN, line.localization.WOLOF })
+                {
+                    Assert.False(string.IsNullOrWhiteSpace(text), $"{sequence.sequenceId}: a line of {line.characterName} is empty");
+                    Assert.True(text.Length <= 140, $"{sequence.sequenceId}: too long for the box: {text}");
+                }
+                // The story import takes portraits from the cast; the records must agree with it.
+                var actor = Assert.Single(cast.avatar, a => a.name == line.characterName);
+                Assert.Same(actor.sprites.NEUTRAL, line.avatar);
+                Assert.True(shipped.ArtExists(line.avatar));
+            }
+        }
+    }
+
+    [Fact]
+    public void TheBeachLevelTeachesWithThreeOfItsOwnItems()
+    {
+        using var shipped = new Shipped();
+        var scene = shipped.Db.Get<LevelSceneScrob>("1-1-Beach")!;
+
+        Assert.Equal(3, scene.maxObjectsToShow);
+        Assert.Equal(3, scene.tutorialItems.Count);
+        var lessons = scene.tutorialItems.Select(n => Assert.Single(scene.items, i => i.name == n)).ToList();
+        Assert.DoesNotContain(lessons, i => i.is_key);
+        // A plain item to tap, one to find with the hint, then a small one that needs the zoom.
+        Assert.True(lessons[0].size > lessons[1].size && lessons[1].size > lessons[2].size);
+        Assert.True(lessons[2].size <= 100);
+    }
+
+    [Fact]
+    public void TheChapterRaisesItsCosts_AndIdsAreUniqueAcrossTheGame()
+    {
+        using var shipped = new Shipped();
+        var levels = s_levelIds.Select(id => shipped.Db.Get<LevelScrob>(id)!).ToList();
+
+        for (int i = 1; i < levels.Count; i++)
+        {
+            Assert.True(levels[i].numberOfStarsToAnalyse >= levels[i - 1].numberOfStarsToAnalyse);
+            Assert.True(levels[i].requiredStars > levels[i - 1].requiredStars);
+        }
+        var sequenceIds = shipped.Db.All<LevelScrob>().SelectMany(l => l.sequence).Select(s => s.sequenceId).ToList();
+        Assert.Equal(sequenceIds.Count, sequenceIds.Distinct().Count());
+        // The inventory knows a collected clue by its item name only.
+        var clues = s_levelIds.Select(id => shipped.Db.Get<LevelSceneScrob>(id)!.items.Single(i => i.is_key).name).ToList();
+        Assert.Equal(clues.Count, clues.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("senegal")]
+    [InlineData("guinea")]
+    [InlineData("gabon")]
+    [InlineData("ivory_coast")]
+    public void EachRivalCountryHasThirtyDistinctFullNames(string country)
+    {
+        using var host = new HeadlessHost();
+        var text = host.Resources.LoadTextResource("content/LeaderboardSystem/name_list_" + country);
+
+        Assert.NotNull(text);
+        // The leaderboard splits at every line break and keeps empty pieces as names.
+        var names = text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
+        Assert.True(names.Length >= 30);
+        Assert.Equal(names.Length, names.Distinct().Count());
+        Assert.All(names, n => Assert.Matches(@"^\S+( \S+)+$", n));
+        Assert.All(names, n => Assert.DoesNotContain(",", n));
+    }
+}
