@@ -3,6 +3,7 @@ using Casebook.Game.Audio;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Scenes;
+using Casebook.Game.Scenes.Level;
 
 namespace Casebook.Game;
 
@@ -33,6 +34,7 @@ public static class CasebookGame
         _ = GameContent.Database;
         if (launch.Language is { } lang) GameStateManager.Instance!.m_persistentLang.Set(lang);
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
+        LevelScenes.Register(host.Scenes);
         var first = launch.Scene ?? s_scenes[0].Name;
         if (!host.Scenes.Contains(first))
         {
