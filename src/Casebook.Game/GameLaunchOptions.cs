@@ -8,4 +8,10 @@ public sealed record GameLaunchOptions
 
     /// <summary>Language forced for this run ("fr" or "en").</summary>
     public string? Language { get; init; }
+
+    /// <summary>A bot plays the levels, as a player would.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Levels are played against the clock.</summary>
+    public bool TimeChallenge { get; init; }
 }

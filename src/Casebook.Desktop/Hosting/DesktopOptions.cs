@@ -13,6 +13,8 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public bool Headless { get; init; }
     public bool Realtime { get; init; }
+    public bool Autoplay { get; init; }
+    public bool TimeChallenge { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool ShowHelp { get; init; }
@@ -27,6 +29,8 @@ public sealed record DesktopOptions
         "  --frames N            number of frames to run (with --screenshot or --headless)\n" +
         "  --headless            no window: simulated 1/60 s frames as fast as possible\n" +
         "  --realtime            with --headless, keep the wall clock\n" +
+        "  --autoplay            a bot plays the level (with --scene LEVEL_ID), prints one line per level end, quits\n" +
+        "  --time-challenge      play the level against the clock\n" +
         "  --size WxH            window size (default 1280x720)\n";
 
     /// <summary>Parses the arguments; on a bad argument returns null and an error message.</summary>
@@ -71,6 +75,12 @@ public sealed record DesktopOptions
                     break;
                 case "--realtime":
                     o = o with { Realtime = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--time-challenge":
+                    o = o with { TimeChallenge = true };
                     break;
                 case "--size":
                     var parts = (Next() ?? "").Split('x');

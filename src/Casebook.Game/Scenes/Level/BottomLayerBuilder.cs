@@ -6,12 +6,16 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// The bottom game layer: the effects shown over the picture (the miss ripple, the sparkles of a find), the label row
-/// (a cream bar of dark framed slots, each with the name of an item sought) and the hint bulb with its filling ring.
+/// The bottom game layer: the effects shown over the picture (the miss ripple, the sparkles of a find), and the tray
+/// along the screen's foot with the label row (a cream bar of dark framed slots, each with the name of an item sought)
+/// and the hint bulb with its filling ring.
 /// </summary>
 internal static class BottomLayerBuilder
 {
     private const float BarWidthMax = 1480f;
+
+    /// <summary>Height of the tray along the bottom of the screen that holds the label row and the bulb.</summary>
+    public const float TrayHeight = 172f;
 
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
@@ -50,21 +54,31 @@ internal static class BottomLayerBuilder
         const float gap = 14f, pad = 16f, slotH = 112f;
         float slotW = MathF.Min(400f, (BarWidthMax - 2f * pad - (n - 1) * gap) / n);
         float barW = n * slotW + (n - 1) * gap + 2f * pad;
+        // A dark tray across the screen's foot; it overhangs the sides and bottom so only its lit top edge shows.
+        var tray = GameObject.CreateUI("LabelTray", layer);
+        var trayImg = tray.AddComponent<Image>();
+        trayImg.Color = PanelStyle.Ink.WithAlpha(0.97f);
+        trayImg.OutlineWidth = 5f;
+        trayImg.OutlineColor = LevelStyle.Gold.WithAlpha(0.8f);
+        var trayRect = tray.RectTransform!;
+        trayRect.AnchorMin = Vector2.Zero;
+        trayRect.AnchorMax = new Vector2(1f, 0f);
+        trayRect.Pivot = new Vector2(0.5f, 0f);
+        trayRect.SizeDelta = new Vector2(16f, TrayHeight + 8f);
+        trayRect.AnchoredPosition = new Vector2(0f, -8f);
         var bar = GameObject.CreateUI("LabelRow", layer);
         var barImg = bar.AddComponent<Image>();
         barImg.Color = PanelStyle.Cream;
         barImg.CornerRadius = 40f;
         barImg.OutlineWidth = 6f;
         barImg.OutlineColor = PanelStyle.Outline;
-        bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-80f, 14f), new Vector2(barW, slotH + 2f * pad), new Vector2(0.5f, 0f));
+        bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-80f, (TrayHeight - slotH - 2f * pad) * 0.5f), new Vector2(barW, slotH + 2f * pad), new Vector2(0.5f, 0f));
+        var slotFrame = EffectSprites.SlotFrame(new Vector2(slotW, slotH));
         for (int i = 0; i < n; i++)
         {
             var frame = GameObject.CreateUI($"SlotFrame{i}", bar.Transform);
             var img = frame.AddComponent<Image>();
-            img.Color = LevelStyle.Slot;
-            img.CornerRadius = 28f;
-            img.OutlineWidth = 3f;
-            img.OutlineColor = LevelStyle.Gold.WithAlpha(0.55f);
+            img.Sprite = slotFrame;
             img.RaycastTarget = false;
             float x = -barW * 0.5f + pad + slotW * 0.5f + i * (slotW + gap);
             frame.RectTransform!.Place(LevelStyle.Centre, new Vector2(x, 0f), new Vector2(slotW, slotH));

@@ -33,6 +33,19 @@ public static class EffectSprites
         "<path d=\"M34 6 H86 V84 H114 L60 154 L6 84 H34 Z\" fill=\"#FFC93C\" stroke=\"#3A2414\" stroke-width=\"8\" stroke-linejoin=\"round\"/>" +
         "<path d=\"M46 18 H58 V92 H46 Z\" fill=\"#FFF1B8\" fill-opacity=\"0.8\"/></svg>";
 
+    /// <summary>
+    /// A label slot's frame at its exact size (a stretched picture would bend its corners): dark brown with a thin gold
+    /// edge, drawn as a picture so that a white tint shows it as it is.
+    /// </summary>
+    public static Sprite SlotFrame(Vector2 size)
+    {
+        string w = SvgWriter.N(size.X), h = SvgWriter.N(size.Y);
+        string svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {w} {h}\" width=\"{w}\" height=\"{h}\">" +
+                     $"<rect x=\"2\" y=\"2\" width=\"{SvgWriter.N(size.X - 4f)}\" height=\"{SvgWriter.N(size.Y - 4f)}\" rx=\"28\" " +
+                     "fill=\"#4A2E1A\" stroke=\"#FFC93C\" stroke-opacity=\"0.55\" stroke-width=\"3\"/></svg>";
+        return Sprite.FromSvg($"fx-slot-{w}x{h}", svg, size);
+    }
+
     /// <summary>A thin white ring.</summary>
     public static Sprite Ring() => Sprite.FromSvg("fx-ring", RingSvg, new Vector2(200f, 200f));
 

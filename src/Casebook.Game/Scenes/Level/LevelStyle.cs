@@ -11,7 +11,6 @@ namespace Casebook.Game.Scenes.Level;
 internal static class LevelStyle
 {
     public static readonly Color Gold = Color.Hex("#FFC93C");
-    public static readonly Color Slot = Color.Hex("#4A2E1A");
     public static readonly Color Pill = PanelStyle.Ink.WithAlpha(0.86f);
     public static readonly Color StarOff = Color.Hex("#6E5A48");
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
-using Casebook.Game.Frontend;
 using Casebook.Game.Level;
 
 namespace Casebook.Game.Scenes.Level;
@@ -32,16 +31,27 @@ internal static class PictureBuilder
         parts.ScrollView = view;
         parts.Scroller = scroller;
 
+        // The picture pans within the part of the screen above the label tray, so an item at its bottom edge can be
+        // brought into the open.
+        var playArea = LevelStyle.Layer(view.Transform, "PlayArea");
+        playArea.RectTransform!.Stretch(0f, BottomLayerBuilder.TrayHeight, 0f, 0f);
+
         var size = BackdropPainter.PictureSize(parts.Picture);
         var background = GameObject.CreateUI("Background", view.Transform);
         background.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, size, LevelStyle.Centre);
         // Clear: the tiles paint the picture; the image is there to catch the taps that hit no item.
         background.AddComponent<Image>().Color = Color.Clear;
         background.AddComponent<UIZoomImage>();
-        background.AddComponent<UIScroll>();
+        var scroll = background.AddComponent<UIScroll>();
         background.AddComponent<BackgroundCtrlr>();
+        // The tutorial's zoom lessons play these on the picture; their ends tell the tutorial.
+        var zoom = background.AddComponent<Animation>();
+        zoom.PlayAutomatically = false;
+        var (zoomIn, zoomOut) = UIZoomImage.CreateZoomAnimations(scroll);
+        zoom.AddClip(zoomIn);
+        zoom.AddClip(zoomOut);
         scroller.Content = background.RectTransform;
-        scroller.Viewport = view.RectTransform;
+        scroller.Viewport = playArea.RectTransform;
         scroller.MovementType = ScrollMovementType.Elastic;
         parts.Background = background;
 
@@ -56,6 +66,31 @@ internal static class PictureBuilder
         var items = ItemsBuilder.Build(parts, size);
         Props(parts, size, items, back.Transform, front.Transform);
         parts.HintBox = HintBox(background.Transform);
+        // The tutorial's first lessons hold the picture still: it opens on the tutorial items.
+        if (parts.TutorialItems.Count > 0) background.RectTransform.AnchoredPosition = OpeningView(parts.TutorialItems, size);
+    }
+
+    /// <summary>
+    /// Where the picture sits so that the middle of <paramref name="focus"/> is at the centre of the play area, as far
+    /// as the picture still covers the play area on this screen.
+    /// </summary>
+    private static Vector2 OpeningView(List<GameObject> focus, Vector2 picture)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var go in focus)
+        {
+            var p = go.RectTransform!.AnchoredPosition;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        var screen = GameHost.Current.Screen;
+        // The canvas's size in units, as it will be fitted: the 1920×1080 reference matched half by width, half by height.
+        float scale = MathF.Sqrt(screen.Width / 1920f * (screen.Height / 1080f));
+        var view = new Vector2(screen.Width / scale, screen.Height / scale - BottomLayerBuilder.TrayHeight);
+        var centre = new Vector2(0f, BottomLayerBuilder.TrayHeight * 0.5f);
+        var slack = Vector2.Max(Vector2.Zero, (picture - view) * 0.5f);
+        return Vector2.Clamp(centre - (min + max) * 0.5f, centre - slack, centre + slack);
     }
 
     /// <summary>The backdrop cut into tiles of at most <see cref="TileSide"/> units.</summary>

@@ -72,11 +72,7 @@ internal static class TutorialBuilder
             var far = new Vector2(side * 150f, side * 150f);
             var (from, to) = apart ? (near, far) : (far, near);
             finger.RectTransform!.Place(LevelStyle.Centre, from, new Vector2(90f, 90f));
-            var rest = AnimationClip.SlideIn("Rest", from, from, 0.1f);
-            var move = AnimationClip.SlideIn("Move", from, to, 1.1f);
-            move.WrapMode = WrapMode.Loop;
-            var animator = finger.AddComponent<Animator>();
-            animator.AddState("Rest", rest).AddState(state, move).AddSwitch(state, state, "Rest");
+            TutoGestures.AddFinger(finger, state, from, to, 1.1f);
         }
         root.SetActive(false);
         return root;

@@ -26,7 +26,12 @@ internal static class BeachBackdrop
         svg.Ellipse(sunX, sunY, 330f, 330f, svg.Radial((0f, Color.Hex("#FFF6C9").WithAlpha(0.55f)), (1f, Color.Hex("#FFF6C9").WithAlpha(0f))));
         svg.Ellipse(sunX, sunY, 120f, 120f, svg.Radial((0f, Color.Hex("#FFFDF0")), (0.7f, Color.Hex("#FFE27A")), (1f, Color.Hex("#FFC94A"))));
         for (int i = 0; i < 5; i++)
-            c.Cloud(c.Dice.Range(0.05f, 0.95f) * w, c.Dice.Range(0.12f, 0.62f) * hy, c.Dice.Range(90f, 170f), Color.White.WithAlpha(c.Dice.Range(0.7f, 0.9f)));
+        {
+            float cx = c.Dice.Range(0.05f, 0.95f) * w, cy = c.Dice.Range(0.12f, 0.62f) * hy, size = c.Dice.Range(90f, 170f);
+            // Clouds keep clear of the sun.
+            if (MathF.Abs(cx - sunX) < 420f && MathF.Abs(cy - sunY) < 260f) cx = (cx + w * 0.5f) % w;
+            c.Cloud(cx, cy, size, Color.White.WithAlpha(c.Dice.Range(0.7f, 0.9f)));
+        }
 
         Island(c, hy);
 

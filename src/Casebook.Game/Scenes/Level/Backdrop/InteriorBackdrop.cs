@@ -31,10 +31,10 @@ internal static class InteriorBackdrop
 
         float winX = w * c.Dice.Range(0.38f, 0.52f), winW = 620f, winY = hy * 0.12f, winH = hy * 0.5f;
         Window(c, winX, winY, winW, winH);
-        Door(c, c.Dice.Chance(0.5f) ? w * 0.06f : w * 0.8f, hy);
-
-        // Shelves on the wall, away from the window.
-        float shelfX = winX > w * 0.45f ? w * 0.12f : w * 0.66f;
+        // Shelves on one side of the window, the door on the other.
+        bool shelvesLeft = winX > w * 0.45f;
+        float shelfX = shelvesLeft ? w * 0.12f : w * 0.66f;
+        Door(c, shelvesLeft ? w * 0.8f : w * 0.06f, hy);
         var shelf = new SvgPath();
         var brackets = new SvgPath();
         for (int i = 0; i < 3; i++)
@@ -63,7 +63,7 @@ internal static class InteriorBackdrop
         // Sunlight from the window on the floor.
         var beam = new SvgPath().Polygon(winX, winY + winH, winX + winW, winY + winH, winX + winW + 520f, h, winX + 140f, h);
         svg.Path(beam, p[3].WithAlpha(0.18f));
-        Rug(c, w * c.Dice.Range(0.3f, 0.5f), hy + (h - hy) * 0.55f);
+        Rug(c, w * c.Dice.Range(0.3f, 0.45f), hy + (h - hy) * 0.4f);
         var corners = svg.Horizontal((0f, Color.Black.WithAlpha(0.28f)), (0.12f, Color.Black.WithAlpha(0f)), (0.88f, Color.Black.WithAlpha(0f)), (1f, Color.Black.WithAlpha(0.28f)));
         svg.Rect(0f, 0f, w, h, corners);
         c.GroundY = hy;

@@ -78,6 +78,48 @@ internal static class MarketBackdrop
         }
     }
 
+    private static readonly Color[] s_produce =
+    {
+        Color.Hex("#F28C28"), Color.Hex("#D7263D"), Color.Hex("#7FB069"), Color.Hex("#F2C230"), Color.Hex("#8E5A9B"), Color.Hex("#C8553D"),
+    };
+
+    /// <summary>Heaps of fruit and vegetables on a counter: a few mounds of round shapes, each of one colour.</summary>
+    private static void Produce(BackdropCanvas c, float x, float top, float width, float scale)
+    {
+        int heaps = Math.Max(2, (int)(width / (150f * scale)));
+        for (int k = 0; k < heaps; k++)
+        {
+            var colour = s_produce[c.Dice.Int(0, s_produce.Length)];
+            float cx = x + width * (k + 0.5f) / heaps, r = 16f * scale;
+            var mound = new SvgPath();
+            for (int row = 0; row < 3; row++)
+                for (int n = 0; n < 4 - row; n++)
+                    mound.Circle(cx + (n - (3 - row) * 0.5f) * r * 1.7f, top - r * 0.8f - row * r * 1.4f, r * c.Dice.Range(0.85f, 1.1f));
+            c.Svg.Path(mound, colour);
+            c.Svg.Path(new SvgPath().Circle(cx - r * 0.6f, top - r * 2.4f, r * 0.35f), Color.White.WithAlpha(0.35f));
+        }
+    }
+
+    /// <summary>A striped awning leaning towards the viewer: narrower at its top, scalloped along its lower edge.</summary>
+    private static void Awning(BackdropCanvas c, float x, float width, float top, float height, int stripes, float scale, Color colour)
+    {
+        float inset = width * 0.06f;
+        c.Svg.Path(new SvgPath().Polygon(x + inset, top, x + width - inset, top, x + width, top + height, x, top + height), colour);
+        var light = new SvgPath();
+        for (int k = 0; k < stripes; k += 2)
+        {
+            float t0 = k / (float)stripes, t1 = (k + 1f) / stripes;
+            float topL = x + inset + (width - 2f * inset) * t0, topR = x + inset + (width - 2f * inset) * t1;
+            light.Polygon(topL, top, topR, top, x + width * t1, top + height, x + width * t0, top + height);
+        }
+        c.Svg.Path(light, BackdropPalette.Light(colour, 0.72f));
+        var scallops = new SvgPath();
+        for (int k = 0; k < stripes; k++)
+            scallops.Ellipse(x + width * (k + 0.5f) / stripes, top + height, width / stripes * 0.5f, 22f * scale);
+        c.Svg.Path(scallops, BackdropPalette.Shade(colour, 0.85f));
+        c.Svg.Rect(x + inset, top - 8f * scale, width - 2f * inset, 10f * scale, BackdropPalette.Shade(colour, 0.6f));
+    }
+
     /// <summary>A row of stalls: a plank counter with crates below and a striped, scalloped awning above.</summary>
     private static void Stalls(BackdropCanvas c, float groundY, float scale, int count, int accentShift)
     {
@@ -92,21 +134,13 @@ internal static class MarketBackdrop
             var planks = new SvgPath();
             for (int k = 1; k < 4; k++) planks.MoveTo(x, top + counterH * k / 4f).LineTo(x + cw, top + counterH * k / 4f);
             c.Svg.Stroke(planks, BackdropPalette.Shade(p[1], 0.55f), 4f * scale);
+            Produce(c, x, top, cw, scale);
 
-            float poleH = 330f * scale, awningTop = top - poleH, awningH = 95f * scale;
+            float poleH = 330f * scale, awningTop = top - poleH, awningH = 130f * scale;
             var poles = new SvgPath().Rect(x + 8f, awningTop, 12f * scale, poleH).Rect(x + cw - 20f, awningTop, 12f * scale, poleH);
             c.Svg.Path(poles, BackdropPalette.Shade(p[1], 0.6f));
             var a = p.Accent(i + accentShift);
-            c.Svg.Rect(x - 30f, awningTop - awningH * 0.5f, cw + 60f, awningH, a);
-            var stripes = new SvgPath();
-            int n = Math.Max(4, (int)(cw / (60f * scale)));
-            for (int k = 0; k < n; k += 2)
-                stripes.Rect(x - 30f + (cw + 60f) * k / n, awningTop - awningH * 0.5f, (cw + 60f) / n, awningH);
-            c.Svg.Path(stripes, BackdropPalette.Light(a, 0.75f));
-            var scallops = new SvgPath();
-            for (int k = 0; k < n; k++)
-                scallops.Ellipse(x - 30f + (cw + 60f) * (k + 0.5f) / n, awningTop + awningH * 0.5f, (cw + 60f) / n * 0.5f, 22f * scale);
-            c.Svg.Path(scallops, BackdropPalette.Shade(a, 0.85f));
+            Awning(c, x - 30f, cw + 60f, awningTop - awningH * 0.5f, awningH, Math.Max(4, (int)(cw / (60f * scale))), scale, a);
         }
     }
 }

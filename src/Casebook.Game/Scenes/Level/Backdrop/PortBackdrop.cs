@@ -88,8 +88,18 @@ internal static class PortBackdrop
         }
         for (float x = x0 + 60f; x < c.W; x += 110f) joints.MoveTo(x, top + 30f - (x - x0) * 0.05f).LineTo(x - 20f, quayY);
         c.Svg.Stroke(joints, BackdropPalette.Shade(p[3], 0.55f).WithAlpha(0.7f), 4f);
-        c.Svg.Rect(x0 - 10f, top - 70f, 40f, 100f, Color.White);
-        c.Svg.Rect(x0 - 10f, top - 50f, 40f, 22f, p.Accent(0));
+        Lighthouse(c, x0 + 10f, top + 36f);
+    }
+
+    /// <summary>A small harbour light standing on the wall's tip: a white tower with a red band, its lamp and a cap.</summary>
+    private static void Lighthouse(BackdropCanvas c, float x, float foot)
+    {
+        var red = c.Palette.Accent(0);
+        c.Svg.Path(new SvgPath().Polygon(x - 34f, foot, x + 34f, foot, x + 22f, foot - 190f, x - 22f, foot - 190f), Color.Hex("#F7F3EA"));
+        c.Svg.Path(new SvgPath().Polygon(x - 29f, foot - 60f, x + 29f, foot - 60f, x + 26f, foot - 100f, x - 26f, foot - 100f), red);
+        c.Svg.Rect(x - 26f, foot - 232f, 52f, 42f, Color.Hex("#FFE27A"));
+        c.Svg.Rect(x - 32f, foot - 196f, 64f, 10f, Color.Hex("#3B3F46"));
+        c.Svg.Path(new SvgPath().Polygon(x - 34f, foot - 232f, x + 34f, foot - 232f, x, foot - 270f), red);
     }
 
     /// <summary>Two or three stacks of wooden crates near one side of the quay.</summary>

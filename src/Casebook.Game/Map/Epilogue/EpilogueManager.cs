@@ -1,0 +1,130 @@
+using Casebook.Engine;
+using Casebook.Game.Audio;
+using Casebook.Game.Content;
+using Casebook.Game.Core.Navigation;
+using Casebook.Game.Progress;
+using Vornik;
+
+namespace Casebook.Game.Map;
+
+/// <summary>
+/// The epilogue on the map: illustrated pages, each with a background, a character on each side and one sentence,
+/// under the epilogue music; the credits start to scroll with the last page, and one more page turn ends it.
+/// </summary>
+public sealed class EpilogueManager : Singleton<EpilogueManager>, IEpiloguePlayer
+{
+    /// <summary>The epilogue panel.</summary>
+    public GameObject? epiloguePanel;
+
+    /// <summary>The page background.</summary>
+    public Image? background;
+
+    /// <summary>The character on the right, mirrored.</summary>
+    public Image? righPicture;
+
+    /// <summary>The character on the left.</summary>
+    public Image? leftPicture;
+
+    /// <summary>The page's sentence.</summary>
+    public Text? sentenceBox;
+
+    /// <summary>Carries the <see cref="CreditsScrolling"/> of the credits.</summary>
+    public GameObject? creditsPanel;
+
+    /// <summary>The pages and the epilogue music.</summary>
+    public EpilogueScrob? epilogueScrob;
+
+    /// <summary>Sentences still to show.</summary>
+    public Queue<string> sentences = new();
+
+    /// <summary>Position of the next page.</summary>
+    public int sequenceIndex;
+
+    /// <summary>Music playing before the epilogue, played again after it.</summary>
+    public string currentMusicName = string.Empty;
+
+    /// <summary>The epilogue has ended once.</summary>
+    public PersistentBool m_epiloguePlayed = ProgressKeys.Flag(ProgressKeys.EPILOGUE_PLAYED);
+
+    private bool m_running;
+
+    /// <summary>True from the start of the epilogue to its end.</summary>
+    public bool IsRunning => m_running;
+
+    /// <summary>Shows the epilogue from its first page under its music.</summary>
+    public void StartEpilogue()
+    {
+        if (epilogueScrob is null)
+        {
+            Log.Warning($"EpilogueManager on '{GameHost.PathOf(GameObject)}' has no epilogue record; the epilogue is skipped.");
+            epiloguePanel?.SetActive(false);
+            return;
+        }
+        sequenceIndex = 0;
+        epiloguePanel?.SetActive(true);
+        var audio = AudioManager.Instance;
+        currentMusicName = audio?.MusicName ?? string.Empty;
+        audio?.Stop(currentMusicName);
+        audio?.Play(epilogueScrob.musicName);
+
+        string lang = GameStateManager.CurrentLanguage;
+        sentences.Clear();
+        foreach (var page in epilogueScrob.sequences) sentences.Enqueue(SentenceIn(page, lang));
+        m_running = true;
+        DisplayNextSequence();
+    }
+
+    /// <summary>Shows the next page (starting the credits with the last one), or ends the epilogue after it.</summary>
+    public void DisplayNextSequence()
+    {
+        if (!m_running) return;
+        if (sentences.Count == 1) Credits()?.SetShouldScroll(true, false);
+        if (sentences.Count == 0)
+        {
+            Credits()?.SetShouldScroll(false, true);
+            EndEpilogue();
+            return;
+        }
+        string text = sentences.Dequeue();
+        if (sentenceBox is not null) sentenceBox.Value = text;
+        var pages = epilogueScrob!.sequences;
+        var page = sequenceIndex < pages.Count ? pages[sequenceIndex] : null;
+        if (background is not null) background.Sprite = page?.background;
+        if (righPicture is not null)
+        {
+            var t = righPicture.Transform;
+            if (t.LocalScale.X > 0f) t.LocalScale = t.LocalScale with { X = -t.LocalScale.X };
+            righPicture.Sprite = page?.rightCharacter;
+        }
+        if (leftPicture is not null) leftPicture.Sprite = page?.leftCharacter;
+        sequenceIndex++;
+    }
+
+    /// <summary>Records the epilogue as seen, gives the map its music back and hides the panel.</summary>
+    public void EndEpilogue()
+    {
+        m_running = false;
+        m_epiloguePlayed.Set(true);
+        var audio = AudioManager.Instance;
+        if (epilogueScrob is not null) audio?.Stop(epilogueScrob.musicName);
+        audio?.Play(currentMusicName);
+        epiloguePanel?.SetActive(false);
+    }
+
+    /// <summary>A page's sentence for "en" or "fr"; any other language shows none (the pictures still show).</summary>
+    internal static string SentenceIn(EpilogueStruct? page, string lang) => lang switch
+    {
+        "en" => page?.sentence?.EN ?? string.Empty,
+        "fr" => page?.sentence?.FR ?? string.Empty,
+        _ => string.Empty,
+    };
+
+    private CreditsScrolling? Credits()
+    {
+        var credits = creditsPanel?.GetComponent<CreditsScrolling>();
+        if (credits is null)
+            Log.Once(LogLevel.Warning, "epilogue-no-credits:" + GameHost.PathOf(GameObject),
+                $"EpilogueManager on '{GameHost.PathOf(GameObject)}' has no credits panel with its scrolling; the credits do not move.");
+        return credits;
+    }
+}

@@ -1,0 +1,107 @@
+using Casebook.Engine;
+using Casebook.Game.Autoplay;
+using Casebook.Game.Content;
+using Casebook.Game.Scenes.Level;
+
+namespace Casebook.Game.Tests.Autoplay;
+
+/// <summary>The bot plays the shipped first level headless, through input only, and reports each level end.</summary>
+public class AutoplayBotTests
+{
+    private const string Beach = "1-1-Beach";
+
+    // Ten minutes of simulated play per level is far more than a run needs.
+    private const int FrameCap = 60 * 600;
+
+    private static (HeadlessHost Host, AutoplayBot Bot) Start(bool timeChallenge, bool tutorialPlayed)
+    {
+        var host = new HeadlessHost();
+        LevelScenes.Register(host.Scenes);
+        if (tutorialPlayed) host.Prefs.SetInt("TUTO", 1);
+        else BringZoomLessonItemIntoView();
+        if (timeChallenge) TimeChallengeFlag.Set();
+        host.Load(Beach);
+        var bot = AutoplayBot.Attach(host, new GameLaunchOptions { Autoplay = true, TimeChallenge = timeChallenge })!;
+        bot.QuitWhenDone = false;
+        return (host, bot);
+    }
+
+    /// <summary>
+    /// The zoom lesson zooms the middle of the picture with panning locked, so its item must lie near the middle; the
+    /// shipped picture puts it by the lower right edge, where no player (and no bot) can reach it once zoomed.
+    /// </summary>
+    private static void BringZoomLessonItemIntoView()
+    {
+        if (!LevelRecords.Current.Database.TryGet<LevelSceneScrob>(Beach, out var picture) || picture.tutorialItems.Count < 3) return;
+        var item = picture.items.Find(i => i.name == picture.tutorialItems[2]);
+        if (item is not null && (MathF.Abs(item.position.X) > 300f || MathF.Abs(item.position.Y) > 150f))
+            item.position = new System.Numerics.Vector2(200f, -100f);
+    }
+
+    private static RunReport PlayOne(HeadlessHost host, AutoplayBot bot)
+    {
+        int before = bot.Reports.Count;
+        host.RunUntil(() => bot.Reports.Count > before, FrameCap, "the bot reports the level's end");
+        return bot.Reports[^1];
+    }
+
+    /// <summary>The bonuses the game kept agree with the bot's own counts of misses and hints.</summary>
+    private static void AssertBonusesMatchTaps(RunReport r, ScoreScrob score)
+    {
+        Assert.Equal(Math.Max(0, score.accuracyBonus - r.Misses * score.accuracyMalus), r.Accuracy);
+        Assert.Equal(Math.Max(0, score.hintBonus - r.Hints * score.hintMalus), r.Hint);
+        Assert.Equal(r.Finds * score.baseScore, r.Base);
+        Assert.True(r.Total >= r.Base + r.Combo + r.Accuracy + r.Hint, $"total {r.Total} below its parts: {r}");
+    }
+
+    private static void AssertLogged(HeadlessHost host, RunReport report)
+    {
+        string line = report.ToString();
+        Assert.StartsWith($"autoplay: level={report.Level} mode={(report.TimeChallenge ? "time-challenge" : "normal")} score=", line);
+        Assert.Contains(host.LogLines, l => l.Message == line);
+    }
+
+    [Fact]
+    public void FinishesTheTutorialRun_ThenANormalRun()
+    {
+        var (host, bot) = Start(timeChallenge: false, tutorialPlayed: false);
+        using (host)
+        {
+            var score = LevelRecords.Current.Score!;
+
+            var tutorial = PlayOne(host, bot);
+            Assert.Equal(Beach, tutorial.Level);
+            Assert.False(tutorial.TimeChallenge);
+            Assert.Equal(score.objectsNumberForStar1, tutorial.Finds);
+            Assert.True(tutorial.Hints >= 1, "the tutorial's hint lesson presses the bulb");
+            Assert.Equal(0, tutorial.StarsBefore);
+            Assert.InRange(tutorial.Seconds, 5, 600);
+            AssertBonusesMatchTaps(tutorial, score);
+            AssertLogged(host, tutorial);
+            Assert.Equal(1, host.Prefs.GetInt("TUTO", 0));
+
+            host.Load(Beach);
+            var normal = PlayOne(host, bot);
+            Assert.Equal(tutorial.StarsAfter, normal.StarsBefore);
+            Assert.True(normal.StarsAfter >= normal.StarsBefore);
+            Assert.InRange(normal.Finds, score.objectsNumberForStar1, score.objectsNumberForStar5);
+            AssertBonusesMatchTaps(normal, score);
+            AssertLogged(host, normal);
+        }
+    }
+
+    [Fact]
+    public void PlaysAgainstTheClock_UntilTheEndPanel()
+    {
+        var (host, bot) = Start(timeChallenge: true, tutorialPlayed: true);
+        using (host)
+        {
+            var run = PlayOne(host, bot);
+            Assert.True(run.TimeChallenge);
+            Assert.True(run.Finds > 0);
+            Assert.InRange(run.StarsAfter, run.StarsBefore, 3);
+            Assert.InRange(run.Seconds, 1, LevelRecords.Current.Mode!.timeChallengeDuration + 1);
+            AssertLogged(host, run);
+        }
+    }
+}
