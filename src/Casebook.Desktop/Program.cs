@@ -1,6 +1,7 @@
 using Casebook.Desktop.Hosting;
 using Casebook.Engine;
 using Casebook.Game;
+using Casebook.Game.Autoplay;
 
 namespace Casebook.Desktop;
 
@@ -34,7 +35,16 @@ public static class Program
         });
         host.MakeProcessDefault();
         host.Log.Write(LogLevel.Info, $"Casebook starting; data folder '{dataFolder}'.");
-        CasebookGame.Install(host, new GameLaunchOptions { Scene = options.Scene, Language = options.Language });
+        if (options.TimeChallenge) TimeChallengeFlag.Set();
+        var launch = new GameLaunchOptions
+        {
+            Scene = options.Scene,
+            Language = options.Language,
+            Autoplay = options.Autoplay,
+            TimeChallenge = options.TimeChallenge,
+        };
+        CasebookGame.Install(host, launch);
+        AutoplayBot.Attach(host, launch);
 
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options);
     }

@@ -12,7 +12,7 @@ namespace Casebook.Game.Autoplay;
 public sealed class AutoplayBot : Behaviour
 {
     private readonly List<RunReport> m_reports = new();
-    private Random m_random = new(0);
+    private Random m_random = null!;
     private LevelRun? m_run;
     private Routine? m_playing;
     private bool m_lookForLevel = true;

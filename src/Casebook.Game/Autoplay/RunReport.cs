@@ -14,9 +14,16 @@ public sealed class RunReport
     /// <summary>The run's final score, bonuses included.</summary>
     public int Total { get; set; }
 
+    /// <summary>Base points of the finds.</summary>
     public int Base { get; set; }
+
+    /// <summary>Combo points of the run.</summary>
     public int Combo { get; set; }
+
+    /// <summary>Accuracy bonus left after the misses.</summary>
     public int Accuracy { get; set; }
+
+    /// <summary>Hint bonus left after the hints.</summary>
     public int Hint { get; set; }
 
     /// <summary>Stars held before the run: the level's stars, or its time-challenge stars against the clock.</summary>

@@ -169,7 +169,10 @@ public sealed partial class MenuLevel : Behaviour
     }
 
     /// <summary>Marks this card's level as playable.</summary>
-    public void UnlockLevel() => LevelUnlockedPersistentManager.Instance!.SetLevelUnlocked(m_levelId);
+    public void UnlockLevel()
+    {
+        if (m_levelId.Length > 0) LevelUnlockedPersistentManager.Instance!.SetLevelUnlocked(m_levelId);
+    }
 
     /// <summary>Position of the level among the chapter's objectives, 0 when absent.</summary>
     public int GetLevelIndex() => Math.Max(PositionInChapter(), 0);
@@ -187,7 +190,7 @@ public sealed partial class MenuLevel : Behaviour
         if (zoneUnlocker is null || m_levelScrob is null || !zoneUnlocker.IsLastClueFoundLevel(m_levelId)) return;
         ObjectivesManager.Instance!.setCurrentObjective(ObjectiveLine.For(
             GameStateManager.CurrentLanguage, m_gameFinished.Get(), ClueFound, ClueAnalyzed, Balance, StarCost,
-            m_persistentChapterIndex.Get(), m_levelScrob.levelName));
+            zoneUnlocker.m_persistentChapterIndex.Get(), m_levelScrob.levelName));
     }
 
     private int PositionInChapter()

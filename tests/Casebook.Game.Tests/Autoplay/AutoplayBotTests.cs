@@ -13,7 +13,7 @@ public class AutoplayBotTests
     // Ten minutes of simulated play per level is far more than a run needs.
     private const int FrameCap = 60 * 600;
 
-    private static (HeadlessHost Host, AutoplayBot Bot) Start(bool timeChallenge, bool tutorialPlayed)
+    private static (HeadlessHost Host, AutoplayBot Bot) Start(bool timeChallenge, bool tutorialPlayed, bool quitWhenDone = false)
     {
         var host = new HeadlessHost();
         LevelScenes.Register(host.Scenes);
@@ -22,7 +22,7 @@ public class AutoplayBotTests
         if (timeChallenge) TimeChallengeFlag.Set();
         host.Load(Beach);
         var bot = AutoplayBot.Attach(host, new GameLaunchOptions { Autoplay = true, TimeChallenge = timeChallenge })!;
-        bot.QuitWhenDone = false;
+        bot.QuitWhenDone = quitWhenDone;
         return (host, bot);
     }
 
@@ -91,12 +91,13 @@ public class AutoplayBotTests
     }
 
     [Fact]
-    public void PlaysAgainstTheClock_UntilTheEndPanel()
+    public void PlaysAgainstTheClock_UntilTheEndPanel_ThenQuits()
     {
-        var (host, bot) = Start(timeChallenge: true, tutorialPlayed: true);
+        var (host, bot) = Start(timeChallenge: true, tutorialPlayed: true, quitWhenDone: true);
         using (host)
         {
             var run = PlayOne(host, bot);
+            Assert.True(host.QuitRequested, "a command-line run ends with the level");
             Assert.True(run.TimeChallenge);
             Assert.True(run.Finds > 0);
             Assert.InRange(run.StarsAfter, run.StarsBefore, 3);

@@ -11,17 +11,14 @@ namespace Casebook.Game.Scenes.Level;
 /// </summary>
 internal static class InventoryScreenBuilder
 {
-    /// <summary>Whether the level gets an inventory: it hides more than one clue.</summary>
-    public static bool Wanted(LevelSceneParts parts)
+    /// <summary>Builds the inventory when the level hides more than one clue; a level with one clue has no use for it.</summary>
+    public static void Build(LevelSceneParts parts, Transform canvas)
     {
-        int clues = 0;
+        int cells = 0;
         foreach (var go in parts.ItemObjects)
-            if (go.GetComponent<EvidenceItemCtrlr>() is { is_key: true }) clues++;
-        return clues > 1;
-    }
+            if (go.GetComponent<EvidenceItemCtrlr>() is { is_key: true }) cells++;
+        if (cells < 2) return;
 
-    public static void Build(LevelSceneParts parts, Transform canvas, int cells)
-    {
         var screen = LevelStyle.Layer(canvas, "InventoryScreen");
         LevelStyle.Veil(screen.Transform, 0.55f);
         var card = PanelStyle.Card(screen.Transform, "Card", new Vector2(1200f, 640f));

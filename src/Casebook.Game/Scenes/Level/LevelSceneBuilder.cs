@@ -42,7 +42,7 @@ public static class LevelSceneBuilder
         BeginPanelBuilder.Build(parts, canvas);
         TimeChallengePanelBuilder.Build(parts, canvas);
         WinScreenBuilder.Build(parts, canvas);
-        if (InventoryScreenBuilder.Wanted(parts)) InventoryScreenBuilder.Build(parts, canvas, CountClues(parts));
+        InventoryScreenBuilder.Build(parts, canvas);
         DialogueLayerBuilder.Build(parts, canvas);
         LevelWiring.Managers(parts);
         AudioManager.Place(null, records.Sounds, parts.Record);
@@ -79,7 +79,6 @@ public static class LevelSceneBuilder
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = parts.Camera;
         canvas.SortingOrder = 10;
-        parts.InterfaceCanvas = canvas;
         return go.Transform;
     }
 
@@ -93,13 +92,5 @@ public static class LevelSceneBuilder
         var view = veil.AddComponent<EndVeil>();
         view.Enabled = false;
         parts.EndView = view;
-    }
-
-    private static int CountClues(LevelSceneParts parts)
-    {
-        int n = 0;
-        foreach (var go in parts.ItemObjects)
-            if (go.GetComponent<EvidenceItemCtrlr>() is { is_key: true }) n++;
-        return n;
     }
 }

@@ -26,12 +26,9 @@ internal sealed class LevelSceneParts
     public string SceneFile => LevelFiles.Scene(LevelId);
 
     public Camera Camera = null!;
-    public Canvas PictureCanvas = null!;
-    public Canvas InterfaceCanvas = null!;
 
     // The picture.
     public GameObject ScrollView = null!;
-    public ScrollRect Scroller = null!;
     public GameObject Background = null!;
     public GameObject Scenery = null!;
     public GameObject Items = null!;

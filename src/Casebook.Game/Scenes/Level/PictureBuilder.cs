@@ -22,14 +22,12 @@ internal static class PictureBuilder
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = parts.Camera;
         canvas.SortingOrder = 0;
-        parts.PictureCanvas = canvas;
 
         var view = LevelStyle.Layer(canvasGo.Transform, "ScrollView");
         view.AddComponent<Image>().Color = Color.Clear;
         view.AddComponent<RectMask2D>();
         var scroller = view.AddComponent<ScrollRect>();
         parts.ScrollView = view;
-        parts.Scroller = scroller;
 
         // The picture pans within the part of the screen above the label tray, so an item at its bottom edge can be
         // brought into the open.
@@ -146,19 +144,28 @@ internal static class PictureBuilder
         }
     }
 
-    /// <summary>The hint box: a pulsing golden halo that waits hidden on the picture until a hint places it on an item.</summary>
+    /// <summary>
+    /// The hint box: a pulsing golden halo with a bright ring, waiting hidden on the picture (so it pans and zooms with
+    /// the item) until a hint places it on an item.
+    /// </summary>
     private static GameObject HintBox(Transform picture)
     {
         var box = GameObject.CreateUI("HintBox", picture);
-        box.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(320f, 320f));
-        var glow = GameObject.CreateUI("Glow", box.Transform);
-        var img = glow.AddComponent<Image>();
-        img.Sprite = EffectSprites.Halo();
-        img.Color = LevelStyle.Gold;
-        img.RaycastTarget = false;
-        glow.RectTransform!.Stretch();
-        glow.AddComponent<Animation>().Clip = AnimationClip.Pulse("HintPulse", 1.12f, 0.9f);
+        box.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(340f, 340f));
+        Glow(box.Transform, "Glow", EffectSprites.Halo(), LevelStyle.Gold, 0f, AnimationClip.Pulse("HintPulse", 1.12f, 0.9f));
+        Glow(box.Transform, "Ring", EffectSprites.Ring(), Color.Hex("#FFF3B0"), 70f, AnimationClip.Pulse("HintRing", 0.9f, 0.9f));
         box.SetActive(false);
         return box;
+    }
+
+    private static void Glow(Transform box, string name, Sprite sprite, Color color, float inset, AnimationClip pulse)
+    {
+        var go = GameObject.CreateUI(name, box);
+        var img = go.AddComponent<Image>();
+        img.Sprite = sprite;
+        img.Color = color;
+        img.RaycastTarget = false;
+        go.RectTransform!.Stretch(inset, inset, inset, inset);
+        go.AddComponent<Animation>().Clip = pulse;
     }
 }

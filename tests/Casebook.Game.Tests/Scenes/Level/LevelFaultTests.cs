@@ -43,6 +43,23 @@ public class LevelFaultTests
     }
 
     [Fact]
+    public void ALevelWithSeveralCluesGetsAnInventoryWithACellPerClue()
+    {
+        string picture = "{ \"items\": [" + string.Join(", ", Item("key", "art/emoji/key.svg", clue: true), Item("map", "art/emoji/map.svg", clue: true),
+            Item("crab", "art/emoji/crab.svg")) + "] }";
+        using var world = LevelSceneWorld.WithFiles(("content/LevelScrob/Clues.json", Record), ("content/LevelSceneScrob/Clues.json", picture));
+        world.Load("Clues");
+
+        var screen = world.Named("InventoryScreen")!;
+        Assert.False(screen.ActiveSelf);
+        Assert.Equal(2, screen.GetComponent<InventoryScreenCtrlr>()!.m_inventoryItemsContainer!.Transform.ChildCount);
+        world.Host.Tap("BeginButton");
+        world.Host.Step();
+        world.Host.Tap("InventoryButton");
+        Assert.True(screen.ActiveSelf);
+    }
+
+    [Fact]
     public void ALevelWithoutItsPictureFileIsBuiltBare_WithAnErrorNamingTheMissingFile()
     {
         using var world = LevelSceneWorld.WithFiles(("content/LevelScrob/Bare.json", Record));

@@ -44,7 +44,7 @@ public static class BackdropPainter
     }
 
     /// <summary>The SVG document of the backdrop at <paramref name="size"/>.</summary>
-    internal static string Svg(LevelSceneScrob scene, Vector2 size)
+    private static string Svg(LevelSceneScrob scene, Vector2 size)
     {
         var b = scene.backdrop ?? new BackdropStruct();
         string file = LevelFiles.Scene(scene.name);

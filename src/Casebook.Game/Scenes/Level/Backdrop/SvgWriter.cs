@@ -23,9 +23,6 @@ internal sealed class SvgWriter
     public float Width { get; }
     public float Height { get; }
 
-    /// <summary>Number of shapes written so far.</summary>
-    public int ShapeCount { get; private set; }
-
     /// <summary>A vertical gradient through <paramref name="stops"/> (offset 0 at the top); returns the fill reference.</summary>
     public string Vertical(params (float Offset, Color Color)[] stops) => Linear(0f, 0f, 0f, 1f, stops);
 
@@ -90,7 +87,6 @@ internal sealed class SvgWriter
             .Append("\" stroke-width=\"").Append(N(width)).Append("\" stroke-linecap=\"round\" stroke-linejoin=\"round\"");
         if (color.A < 1f) m_body.Append(" stroke-opacity=\"").Append(N(color.A)).Append('"');
         m_body.Append("/>");
-        ShapeCount++;
     }
 
     /// <summary>The finished document, sized <see cref="Width"/> × <see cref="Height"/>.</summary>
@@ -126,7 +122,6 @@ internal sealed class SvgWriter
         m_body.Append(" fill=\"").Append(fill).Append('"');
         if (opacity < 1f) m_body.Append(" fill-opacity=\"").Append(N(Mathf.Clamp01(opacity))).Append('"');
         m_body.Append("/>");
-        ShapeCount++;
     }
 
     private static int To8(float v) => (int)MathF.Round(Mathf.Clamp01(v) * 255f);

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Audio;
+using Casebook.Game.Content;
+using Casebook.Game.Frontend;
+using Casebook.Game.Settings;
+using Casebook.Game.Story;
+
+namespace Casebook.Game.Scenes;
+
+/// <summary>
+/// The game intro: the painted Dakar evening with a few city props, the narrator's portrait card at the lower left,
+/// a cream box with the name plate and the line being typed, and the whole screen as the next-sentence control. A
+/// title veil lies over it at first; a tap fades it away. The intro music plays from the intro record, and once the
+/// lines are through the scene that follows "Intro" in the scene list loads.
+/// </summary>
+public static class IntroSceneBuilder
+{
+    public const string SceneName = "Intro";
+
+    /// <summary>The intro record read from the content.</summary>
+    public const string INTRO_RECORD = "Default";
+
+    /// <summary>The sound registry of the scene.</summary>
+    public const string SOUND_REGISTRY = "Intro";
+
+    /// <summary>The cast whose faces fill the portrait's badge.</summary>
+    public const string CAST_RECORD = "Cast";
+
+    private static readonly Vector2 PortraitSize = new(440f, 540f);
+    private static readonly Vector2 BoxSize = new(1260f, 300f);
+
+    public static void Build(Scene scene)
+    {
+        var db = GameContent.Database;
+        var record = db.Get<IntroScrob>(INTRO_RECORD);
+        if (record is null) Log.Error($"Intro: content/{nameof(IntroScrob)}/{INTRO_RECORD}.json is missing; the intro moves on at once.");
+        db.TryGet<AvatarContainer>(CAST_RECORD, out var cast);
+
+        var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camGo.AddComponent<Camera>().BackgroundColor = Color.Hex("#B8432E");
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+
+        var backdrop = GameObject.CreateUI("Backdrop", canvas.Transform);
+        var backdropImg = backdrop.AddComponent<Image>();
+        backdropImg.Sprite = SplashBackdrop.Create();
+        backdropImg.RaycastTarget = false;
+        backdrop.RectTransform!.Stretch();
+        PanelStyle.Icon(canvas.Transform, "Mosque", "mosque", new Vector2(300f, 300f), new Vector2(620f, 120f));
+        PanelStyle.Icon(canvas.Transform, "Palm", "palm-tree", new Vector2(280f, 280f), new Vector2(860f, 80f));
+        PanelStyle.Icon(canvas.Transform, "Taxi", "taxi", new Vector2(200f, 200f), new Vector2(380f, 40f));
+
+        var (holder, portrait) = Portrait(canvas.Transform);
+        var (name, line) = Box(canvas.Transform);
+
+        // The whole screen takes the taps that write the line or move on; the title veil lies over it at first.
+        var tap = GameObject.CreateUI("NextSentenceButton", canvas.Transform);
+        tap.RectTransform!.Stretch();
+        tap.AddComponent<Image>().Color = Color.Clear;
+        var next = tap.AddComponent<NextSentenceButton>();
+        tap.AddComponent<Button>().OnClick.AddListener(next.NextSentence);
+        TitleVeil(canvas.Transform);
+
+        var intro = new GameObject(nameof(IntroSentencesManager));
+        using (intro.Host.DeferCreation())
+        {
+            var manager = intro.AddComponent<IntroSentencesManager>();
+            manager.m_introScrob = record;
+            manager.characterImage = portrait;
+            manager.characterAnimator = holder;
+            manager.characterName = name;
+            manager.nameTextLeft = name;
+            manager.dialogueText = line;
+            manager.m_avatarContainer = cast;
+        }
+
+        AudioManager.Place(null, db.Get<SoundScrob>(SOUND_REGISTRY), record);
+    }
+
+    /// <summary>The portrait's place at the lower left: the holder with the drop-in motion and the card that rises into it.</summary>
+    private static (GameObject Holder, Image Portrait) Portrait(Transform canvas)
+    {
+        var holder = GameObject.CreateUI("Character", canvas);
+        holder.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(270f, 40f), PortraitSize, new Vector2(0.5f, 0f));
+        var card = PortraitCard.Create(holder.Transform, "Portrait", PortraitSize, PanelStyle.Green);
+        var rect = card.RectTransform!;
+        rect.Stretch();
+        rect.AnchoredPosition = new Vector2(0f, -PortraitSize.Y * 0.7f);
+        holder.AddComponent<CharacterDrop>().character = rect;
+        return (holder, card.person!);
+    }
+
+    /// <summary>The cream box right of the portrait: the name plate on its top edge, the line and a pulsing next sign.</summary>
+    private static (Text Name, Text Line) Box(Transform canvas)
+    {
+        var box = PanelStyle.Card(canvas, "DialogueBox", BoxSize);
+        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(190f, 40f), BoxSize, new Vector2(0.5f, 0f));
+        box.GetComponent<Image>()!.RaycastTarget = false;
+
+        var plate = GameObject.CreateUI("NamePlate", box.Transform);
+        var plateImg = plate.AddComponent<Image>();
+        plateImg.Color = PanelStyle.Accent;
+        plateImg.CornerRadius = 34f;
+        plateImg.OutlineWidth = 5f;
+        plateImg.OutlineColor = PanelStyle.Cream;
+        plateImg.RaycastTarget = false;
+        plate.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(260f, 0f), new Vector2(420f, 76f));
+        var name = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
+        name.RectTransform!.Stretch(16f, 0f, 16f, 0f);
+        name.WordWrap = false;
+        name.AutoSize = true;
+        name.MaxFontSize = 42f;
+
+        var line = PanelStyle.Label(box.Transform, "Line", string.Empty, 44f, PanelStyle.Ink);
+        line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
+        line.Alignment = TextAlignment.TopLeft;
+        line.LineSpacing = 1.1f;
+        var sign = PanelStyle.Icon(box.Transform, "NextSign", "play-button", new Vector2(70f, 70f));
+        sign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
+        sign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        return (name, line);
+    }
+
+    /// <summary>The title veil: the game's name over a dark veil; a tap fades it out and takes it away.</summary>
+    private static void TitleVeil(Transform canvas)
+    {
+        var veil = PanelStyle.Veil(canvas, "IntroOverlay");
+        veil.AddComponent<CanvasGroup>();
+        var title = PanelStyle.Label(veil.Transform, "Title", "Casebook", 150f, PanelStyle.Cream, bold: true);
+        title.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(1200f, 200f));
+        title.WordWrap = false;
+        title.ShadowColor = PanelStyle.Ink.WithAlpha(0.6f);
+        title.ShadowOffset = new Vector2(5f, -5f);
+        var prompt = PanelStyle.Label(veil.Transform, "Prompt", Splashscreen.CONTINUE_KEY, 50f, PanelStyle.Cream, localized: true, bold: true);
+        prompt.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(1000f, 90f));
+        prompt.WordWrap = false;
+        prompt.AutoSize = true;
+        prompt.MaxFontSize = 50f;
+
+        var script = veil.AddComponent<IntroButtonScript>();
+        veil.AddComponent<Button>().OnClick.AddListener(script.OnTap);
+        var animation = veil.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.AddClip(AnimationClip.Fade(IntroManager.FADE_OUT_CLIP, 1f, 0f, 0.5f).AddEvent(0.5f, script.DisableIntro));
+        var manager = veil.AddComponent<IntroManager>();
+        manager.overlayAnimation = animation;
+        manager.introButton = script;
+    }
+}
