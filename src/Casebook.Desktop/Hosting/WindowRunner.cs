@@ -51,7 +51,8 @@ public static class WindowRunner
                 HandleFullScreenKeys();
                 int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
                 host.Screen.SetSize(w, h);
-                input.Feed(host.Input, h);
+                // The autoplay bot is the player: the real mouse would overwrite the pointer it moves.
+                if (!options.Autoplay) input.Feed(host.Input, h);
                 float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
                 host.Step(dt);
 
