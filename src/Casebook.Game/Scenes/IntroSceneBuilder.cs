@@ -47,9 +47,8 @@ public static class IntroSceneBuilder
         backdropImg.Sprite = SplashBackdrop.Create();
         backdropImg.RaycastTarget = false;
         backdrop.RectTransform!.Stretch();
-        PanelStyle.Icon(canvas.Transform, "Mosque", "mosque", new Vector2(300f, 300f), new Vector2(620f, 120f));
-        PanelStyle.Icon(canvas.Transform, "Palm", "palm-tree", new Vector2(280f, 280f), new Vector2(860f, 80f));
-        PanelStyle.Icon(canvas.Transform, "Taxi", "taxi", new Vector2(200f, 200f), new Vector2(380f, 40f));
+        PanelStyle.Icon(canvas.Transform, "Mosque", "mosque", new Vector2(300f, 300f), new Vector2(640f, 30f));
+        PanelStyle.Icon(canvas.Transform, "Palm", "palm-tree", new Vector2(280f, 280f), new Vector2(880f, 10f));
 
         var (holder, portrait) = Portrait(canvas.Transform);
         var (name, line) = Box(canvas.Transform);
@@ -132,11 +131,9 @@ public static class IntroSceneBuilder
         title.WordWrap = false;
         title.ShadowColor = PanelStyle.Ink.WithAlpha(0.6f);
         title.ShadowOffset = new Vector2(5f, -5f);
-        var prompt = PanelStyle.Label(veil.Transform, "Prompt", Splashscreen.CONTINUE_KEY, 50f, PanelStyle.Cream, localized: true, bold: true);
-        prompt.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(1000f, 90f));
-        prompt.WordWrap = false;
-        prompt.AutoSize = true;
-        prompt.MaxFontSize = 50f;
+        // A pulsing play sign invites the tap; the veil carries no text-table entry, so it reads the same before the tables load.
+        var prompt = PanelStyle.Icon(veil.Transform, "Prompt", "play-button", new Vector2(140f, 140f), new Vector2(0f, -120f));
+        prompt.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("PromptPulse", 1.15f, 1f);
 
         var script = veil.AddComponent<IntroButtonScript>();
         veil.AddComponent<Button>().OnClick.AddListener(script.OnTap);

@@ -16,16 +16,17 @@ internal static class BeginPanelBuilder
         var panel = LevelStyle.Layer(canvas, "BeginPanel");
         var group = panel.AddComponent<CanvasGroup>();
         LevelStyle.Veil(panel.Transform, 0.45f);
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1080f, 640f));
-        LevelStyle.Icon(card.Transform, "Magnifier", "magnifying-glass", 150f, new Vector2(-400f, 190f)).Transform.LocalRotation = 14f;
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1040f, 580f));
+        // The magnifier sits on the card's corner like a sticker, clear of the level's name however long.
+        LevelStyle.Icon(card.Transform, "Magnifier", "magnifying-glass", 170f, new Vector2(-470f, 240f)).Transform.LocalRotation = 14f;
 
-        var name = LevelStyle.Label(card.Transform, "LevelName", parts.Record.levelName.EN, 76f, PanelStyle.Ink, new Vector2(60f, 190f), new Vector2(760f, 120f));
+        var name = LevelStyle.Label(card.Transform, "LevelName", parts.Record.levelName?.EN ?? string.Empty, 76f, PanelStyle.Ink, new Vector2(0f, 175f), new Vector2(860f, 120f));
         name.AutoSize = true;
         name.MaxFontSize = 76f;
         name.WordWrap = false;
         LevelStyle.Caption(card.Transform, "Goal", "BEGIN GOAL", "Find the objects of the list in the picture", "Retrouve dans l'image les objets de la liste",
-            40f, PanelStyle.Outline, new Vector2(0f, 60f), new Vector2(940f, 70f));
-        var challenge = LevelStyle.Label(card.Transform, "TimeChallenge", string.Empty, 50f, PanelStyle.Accent, new Vector2(0f, -40f), new Vector2(800f, 80f));
+            40f, PanelStyle.Outline, new Vector2(0f, 70f), new Vector2(940f, 70f));
+        var challenge = LevelStyle.Label(card.Transform, "TimeChallenge", string.Empty, 50f, PanelStyle.Accent, new Vector2(0f, -28f), new Vector2(800f, 80f));
         challenge.GameObject.SetActive(false);
 
         var manager = panel.AddComponent<BeginButtonManager>();
@@ -34,7 +35,7 @@ internal static class BeginPanelBuilder
         manager.levelName = name;
         manager.timeChallengeText = challenge;
         LevelStyle.WideButton(card.Transform, "BeginButton", PanelStyle.Green, "play-button", "BEGIN", "Begin", "Commencer",
-            new Vector2(560f, 140f), new Vector2(0f, -190f), manager.BeginLevel);
+            new Vector2(560f, 140f), new Vector2(0f, -165f), manager.BeginLevel);
         panel.SetActive(false);
         parts.BeginPanel = panel;
     }

@@ -6,9 +6,9 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// The bottom game layer: the effects shown over the picture (the miss ripple, the sparkles of a find), and the tray
-/// along the screen's foot with the label row (a cream bar of dark framed slots, each with the name of an item sought)
-/// and the hint bulb with its filling ring.
+/// The tray along the screen's foot, and the bottom game layer over it: the effects shown over the picture (the miss
+/// ripple, the sparkles of a find), the label row (a cream bar of dark framed slots, each with the name of an item
+/// sought) and the hint bulb with its filling ring.
 /// </summary>
 internal static class BottomLayerBuilder
 {
@@ -19,6 +19,7 @@ internal static class BottomLayerBuilder
 
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
+        Tray(canvas);
         var bottom = LevelStyle.Layer(canvas, "BottomUI");
         parts.Bottom = bottom;
         var effects = LevelStyle.Layer(bottom.Transform, "Effects");
@@ -47,6 +48,25 @@ internal static class BottomLayerBuilder
         return wanted;
     }
 
+    /// <summary>
+    /// The dark tray across the screen's foot, under the label row. It stays while the game layers are hidden (the
+    /// picture never reaches under it), and overhangs the sides and bottom so only its lit top edge shows.
+    /// </summary>
+    private static void Tray(Transform canvas)
+    {
+        var tray = GameObject.CreateUI("LabelTray", canvas);
+        var img = tray.AddComponent<Image>();
+        img.Color = PanelStyle.Ink.WithAlpha(0.97f);
+        img.OutlineWidth = 5f;
+        img.OutlineColor = LevelStyle.Gold.WithAlpha(0.8f);
+        var rect = tray.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(16f, TrayHeight + 8f);
+        rect.AnchoredPosition = new Vector2(0f, -8f);
+    }
+
     private static void LabelRow(LevelSceneParts parts, Transform layer)
     {
         int n = SlotCount(parts);
@@ -54,18 +74,6 @@ internal static class BottomLayerBuilder
         const float gap = 14f, pad = 16f, slotH = 112f;
         float slotW = MathF.Min(400f, (BarWidthMax - 2f * pad - (n - 1) * gap) / n);
         float barW = n * slotW + (n - 1) * gap + 2f * pad;
-        // A dark tray across the screen's foot; it overhangs the sides and bottom so only its lit top edge shows.
-        var tray = GameObject.CreateUI("LabelTray", layer);
-        var trayImg = tray.AddComponent<Image>();
-        trayImg.Color = PanelStyle.Ink.WithAlpha(0.97f);
-        trayImg.OutlineWidth = 5f;
-        trayImg.OutlineColor = LevelStyle.Gold.WithAlpha(0.8f);
-        var trayRect = tray.RectTransform!;
-        trayRect.AnchorMin = Vector2.Zero;
-        trayRect.AnchorMax = new Vector2(1f, 0f);
-        trayRect.Pivot = new Vector2(0.5f, 0f);
-        trayRect.SizeDelta = new Vector2(16f, TrayHeight + 8f);
-        trayRect.AnchoredPosition = new Vector2(0f, -8f);
         var bar = GameObject.CreateUI("LabelRow", layer);
         var barImg = bar.AddComponent<Image>();
         barImg.Color = PanelStyle.Cream;

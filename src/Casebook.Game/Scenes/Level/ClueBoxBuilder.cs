@@ -5,8 +5,8 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// The clue box, opened when the level's clue reaches its label: "Clue found!", the clue's picture on a slowly
-/// turning golden halo, its name, and the button that closes it (and, when the clue was the last item, ends the level).
+/// The clue box, opened when the level's clue reaches its label: "Clue found!", the clue's picture on a pulsing
+/// golden halo, its name, and the button that closes it (and, when the clue was the last item, ends the level).
 /// </summary>
 internal static class ClueBoxBuilder
 {

@@ -5,7 +5,7 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// The small pictures of the level's feedback, painted as SVG: a ring (the miss ripple and the hint ring), a glowing
-/// halo (the hint box and the clue box), a soft burst (a find) and a pointing arrow (the tutorial). White art is
+/// halo (the hint box and the clue box), a soft burst (a find), an empty star and a pointing arrow (the tutorial). White art is
 /// tinted by its image colour.
 /// </summary>
 public static class EffectSprites
@@ -28,6 +28,10 @@ public static class EffectSprites
         "<stop offset=\"1\" stop-color=\"#ffffff\" stop-opacity=\"0\"/></radialGradient></defs>" +
         "<circle cx=\"100\" cy=\"100\" r=\"100\" fill=\"url(#g)\"/></svg>";
 
+    private const string StarSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\" width=\"200\" height=\"200\">" +
+        "<path d=\"M100.0 8.0 L124.7 70.0 L191.3 74.3 L139.9 117.0 L156.4 181.7 L100.0 146.0 L43.6 181.7 L60.1 117.0 L8.7 74.3 L75.3 70.0 Z\" fill=\"#ffffff\" stroke=\"#ffffff\" stroke-width=\"14\" stroke-linejoin=\"round\"/></svg>";
+
     private const string ArrowSvg =
         "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 120 160\" width=\"120\" height=\"160\">" +
         "<path d=\"M34 6 H86 V84 H114 L60 154 L6 84 H34 Z\" fill=\"#FFC93C\" stroke=\"#3A2414\" stroke-width=\"8\" stroke-linejoin=\"round\"/>" +
@@ -45,6 +49,9 @@ public static class EffectSprites
                      "fill=\"#4A2E1A\" stroke=\"#FFC93C\" stroke-opacity=\"0.55\" stroke-width=\"3\"/></svg>";
         return Sprite.FromSvg($"fx-slot-{w}x{h}", svg, size);
     }
+
+    /// <summary>A plain white five-pointed star: the empty place of a star not yet earned, tinted by its image.</summary>
+    public static Sprite StarShape() => Sprite.FromSvg("fx-star", StarSvg, new Vector2(200f, 200f));
 
     /// <summary>A thin white ring.</summary>
     public static Sprite Ring() => Sprite.FromSvg("fx-ring", RingSvg, new Vector2(200f, 200f));

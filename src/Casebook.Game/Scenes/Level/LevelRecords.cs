@@ -5,8 +5,8 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// The records every level scene shares, looked up once per running game (class-wide, kept in the host): the scoring,
-/// mode and time-challenge tuning named "Default", the chapters, the level sound registry, and each level's painted
-/// backdrop, so reloading a level neither searches the content again nor repaints its picture.
+/// mode and time-challenge tuning named "Default", the chapters, the level sound registry, the dialogue cast, and each
+/// level's painted backdrop, so reloading a level neither searches the content again nor repaints its picture.
 /// </summary>
 public sealed class LevelRecords
 {
@@ -34,11 +34,22 @@ public sealed class LevelRecords
         }
     }
 
+    /// <summary>The game's content records.</summary>
     public ContentDatabase Database => m_database ?? ContentDatabase.Empty;
+
+    /// <summary>The scoring tuning "Default", or null (logged) when the content lacks it.</summary>
     public ScoreScrob? Score { get; private set; }
+
+    /// <summary>The mode tuning "Default", or null (logged).</summary>
     public GameModeConfig? Mode { get; private set; }
+
+    /// <summary>The time-challenge thresholds "Default", or null (logged).</summary>
     public TimeChallengeScrob? TimeChallenge { get; private set; }
+
+    /// <summary>The chapters and their levels: the record "Default", else the first one, or null.</summary>
     public LevelsProgressionScrob? Progression { get; private set; }
+
+    /// <summary>The level scenes' sound registry "Level", or null (logged).</summary>
     public SoundScrob? Sounds { get; private set; }
 
     /// <summary>The cast whose faces fill the dialogue portraits' badges: the record "Cast", else the first cast record.</summary>

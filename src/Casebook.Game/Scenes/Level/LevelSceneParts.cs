@@ -52,6 +52,7 @@ internal sealed class LevelSceneParts
     public Image[] TimeChallengeStars = Array.Empty<Image>();
     public Text TimeChallengeStarNumber = null!;
     public Text TimerText = null!;
+    public Text ScoreText = null!;
 
     // Panels over the layers.
     public GameObject BeginPanel = null!;

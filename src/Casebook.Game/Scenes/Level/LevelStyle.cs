@@ -12,7 +12,7 @@ internal static class LevelStyle
 {
     public static readonly Color Gold = Color.Hex("#FFC93C");
     public static readonly Color Pill = PanelStyle.Ink.WithAlpha(0.86f);
-    public static readonly Color StarOff = Color.Hex("#6E5A48");
+    public static readonly Color StarOff = Color.Hex("#C9BBA6");
 
     /// <summary>Label slots the row holds at most.</summary>
     public const int MaxSlots = 6;
@@ -92,12 +92,12 @@ internal static class LevelStyle
         return img;
     }
 
-    /// <summary>A dim star with a radially filling gold star over it; returns the holder and the fill.</summary>
+    /// <summary>An empty star's place with a radially filling gold star over it; returns the holder and the fill.</summary>
     public static (GameObject Holder, Image Fill) FillStar(Transform parent, string name, float size, Vector2 position)
     {
         var holder = GameObject.CreateUI(name, parent);
         var back = holder.AddComponent<Image>();
-        back.Sprite = PanelStyle.Emoji("star");
+        back.Sprite = EffectSprites.StarShape();
         back.Color = StarOff;
         back.PreserveAspect = true;
         back.RaycastTarget = false;

@@ -19,7 +19,7 @@ internal static class LevelWiring
         var managers = new GameObject("LevelManagers");
         managers.AddComponent<LevelProgressionController>().m_levelProgression = records.Progression;
         managers.AddComponent<Score>().m_levelScrob = parts.Record;
-        managers.AddComponent<HiddenObjectsFound>();
+        managers.AddComponent<HiddenObjectsFound>().scoreField = parts.ScoreText;
         managers.AddComponent<TimeScore>();
         managers.AddComponent<FinalScore>();
         managers.AddComponent<TutoPersistentManager>();

@@ -33,6 +33,7 @@ internal static class TopLayerBuilder
         scoreText.AutoSize = true;
         scoreText.MaxFontSize = 54f;
         scoreText.GameObject.AddComponent<ScoreDisplay>();
+        parts.ScoreText = scoreText;
 
         var clock = LevelStyle.PillBox(t, "ClockPill", TopMid, new Vector2(0f, -76f), new Vector2(320f, 100f));
         LevelStyle.Icon(clock.Transform, "Stopwatch", "stopwatch", 70f, new Vector2(-104f, 0f));

@@ -28,7 +28,7 @@ internal static class WinScreenBuilder
         var vfx = EndEffect(p);
 
         LevelStyle.Caption(p, "Title", "LEVEL COMPLETE", "Case closed!", "Enquête bouclée !", 72f, PanelStyle.Accent, new Vector2(0f, 400f), new Vector2(1100f, 100f));
-        var levelName = LevelStyle.Label(p, "LevelName", parts.Record.levelName.EN, 44f, PanelStyle.Outline, new Vector2(0f, 328f), new Vector2(1100f, 64f));
+        var levelName = LevelStyle.Label(p, "LevelName", parts.Record.levelName?.EN ?? string.Empty, 44f, PanelStyle.Outline, new Vector2(0f, 328f), new Vector2(1100f, 64f));
         levelName.AutoSize = true;
         levelName.MaxFontSize = 44f;
 

@@ -83,8 +83,10 @@ public sealed class IntroSentencesManager : Singleton<IntroSentencesManager>
     {
         if (m_introScrob is null)
         {
-            Log.Warning($"IntroSentencesManager: no intro record on '{Host.Scenes.ActiveScene.Name}'; the intro is skipped.");
-            EndDialogue();
+            // Not marked as seen: the intro plays once its record is back.
+            Log.Warning($"IntroSentencesManager: no intro record on '{Host.Scenes.ActiveScene.Name}'; the intro is skipped this time.");
+            m_leaving = true;
+            LoadNextScene();
             return;
         }
         string lang = GameStateManager.CurrentLanguage;

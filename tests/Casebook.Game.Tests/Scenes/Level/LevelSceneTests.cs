@@ -66,6 +66,7 @@ public class LevelSceneTests
 
         var item = session.SeekableGameObjects[0];
         var slot = session.wordSlots.Find(s => s.Name == item.Name)!;
+        world.Show(item);
         world.Host.Tap(item);
         Assert.True(world.Interface.m_vfxItemDisappear!.ActiveSelf);
         Assert.Equal(session.m_scoreScrob!.baseScore, session.m_score);

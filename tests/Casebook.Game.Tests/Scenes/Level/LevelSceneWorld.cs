@@ -81,6 +81,20 @@ internal sealed class LevelSceneWorld : IDisposable
 
     public IEnumerable<LogEntry> Lines(LogLevel level) => Host.LogLines.Where(l => l.Level == level);
 
+    /// <summary>Pans the picture (through its scroll view) so that <paramref name="item"/> is as near the middle of the play area as the picture allows.</summary>
+    public void Show(GameObject item)
+    {
+        var background = Named("Background")!.RectTransform!;
+        var scroller = background.Transform.Parent!.GameObject.GetComponent<ScrollRect>()!;
+        var picture = background.Size;
+        var view = scroller.Viewport!.Size;
+        var spot = item.RectTransform!.AnchoredPosition + picture * 0.5f;
+        scroller.NormalizedPosition = new Vector2(
+            Math.Clamp((spot.X - view.X * 0.5f) / (picture.X - view.X), 0f, 1f),
+            Math.Clamp((spot.Y - view.Y * 0.5f) / (picture.Y - view.Y), 0f, 1f));
+        Host.Step();
+    }
+
     /// <summary>A screen point over the picture that no item and no part of the interface covers.</summary>
     public Vector2 BarePicturePoint()
     {

@@ -105,4 +105,20 @@ public class GameIntroTests
         Assert.Equal(IntroSceneBuilder.SceneName, host.Scenes.ActiveScene.Name);
         Assert.Contains(host.LogLines, l => l.Level == LogLevel.Error && l.Message.Contains("no scene follows 'Intro'"));
     }
+
+    [Fact]
+    public void TheGamesOwnIntroRecordAndSoundsFitTheScene()
+    {
+        using var host = AudioTestKit.NewHost();
+        host.Prefs.SetString("persistentLang", "fr");
+        host.Scenes.Register(IntroSceneBuilder.SceneName, IntroSceneBuilder.Build);
+        host.Load(IntroSceneBuilder.SceneName);
+        var record = GameContent.Database.Get<IntroScrob>(IntroSceneBuilder.INTRO_RECORD)!;
+        var intro = IntroSentencesManager.Instance!;
+        Assert.True(intro.IsPlaying);
+        Assert.Equal(record.dialogues[0].characterName, intro.characterName!.Value);
+        Assert.True(host.Recorder().IsPlayingClip(record.musicName));
+        intro.FinishWriting();
+        Assert.Equal(record.dialogues[0].localization.FR, intro.dialogueText!.Value);
+    }
 }

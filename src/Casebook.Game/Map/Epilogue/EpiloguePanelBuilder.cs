@@ -1,0 +1,100 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Map;
+
+/// <summary>
+/// Builds the map's epilogue panel and its player: a page with its picture framed on a warm backdrop, a character on
+/// each side, the sentence on a cream card and a tap anywhere to turn the page; over it, the credits that roll with
+/// the last page.
+/// </summary>
+public static class EpiloguePanelBuilder
+{
+    /// <summary>The credits text resource.</summary>
+    public const string CREDITS_FILE = "content/Credits/credits.txt";
+
+    // Height of one credits line at the credits' text size and spacing.
+    private const float CreditsLineHeight = 58f;
+
+    /// <summary>
+    /// Adds the hidden epilogue panel under <paramref name="canvas"/> (above everything else of the map) and the
+    /// <see cref="EpilogueManager"/> that plays <paramref name="epilogue"/> on it; give its panel to the map's
+    /// <see cref="MenuUIManager.epiloguePanel"/>.
+    /// </summary>
+    public static EpilogueManager Build(Transform canvas, EpilogueScrob? epilogue)
+    {
+        var panel = GameObject.CreateUI("EpiloguePanel", canvas);
+        panel.RectTransform!.Stretch();
+        panel.AddComponent<Image>().Color = Color.Hex("#3A2414");
+        var frame = PanelStyle.Card(panel.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 150f));
+        frame.GetComponent<Image>()!.RaycastTarget = false;
+        var background = Picture(frame.Transform, "Background", new Vector2(480f, 480f), Vector2.Zero);
+        var left = Picture(panel.Transform, "LeftCharacter", new Vector2(380f, 380f), new Vector2(-700f, 60f));
+        var right = Picture(panel.Transform, "RightCharacter", new Vector2(380f, 380f), new Vector2(700f, 60f));
+
+        var card = PanelStyle.Card(panel.Transform, "SentenceCard", new Vector2(1500f, 240f));
+        card.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(1500f, 240f), new Vector2(0.5f, 0f));
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        var sentence = PanelStyle.Label(card.Transform, "Sentence", string.Empty, 46f, PanelStyle.Ink);
+        sentence.RectTransform!.Stretch(60f, 30f, 60f, 30f);
+        sentence.LineSpacing = 1.1f;
+
+        var creditsPanel = Credits(panel.Transform);
+
+        var manager = new GameObject(nameof(EpilogueManager)).AddComponent<EpilogueManager>();
+        var turn = GameObject.CreateUI("PageTurn", panel.Transform);
+        turn.RectTransform!.Stretch();
+        turn.AddComponent<Image>().Color = Color.Clear;
+        turn.AddComponent<Button>().OnClick.AddListener(manager.DisplayNextSequence);
+
+        manager.epiloguePanel = panel;
+        manager.background = background;
+        manager.leftPicture = left;
+        manager.righPicture = right;
+        manager.sentenceBox = sentence;
+        manager.creditsPanel = creditsPanel;
+        manager.epilogueScrob = epilogue;
+        panel.SetActive(false);
+        return manager;
+    }
+
+    private static Image Picture(Transform parent, string name, Vector2 size, Vector2 offset)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.RectTransform!.Place(new Vector2(0.5f, 0.5f), offset, size);
+        var img = go.AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>The credits column, waiting below the screen; its scrolling moves it up from there.</summary>
+    private static GameObject Credits(Transform panel)
+    {
+        var creditsPanel = GameObject.CreateUI("CreditsPanel", panel);
+        creditsPanel.RectTransform!.Stretch();
+        string text = GameHost.Current.Resources.ReadText(CREDITS_FILE) ?? string.Empty;
+        if (text.Length == 0) Log.Warning($"Epilogue: {CREDITS_FILE} is missing or empty; the credits roll empty.");
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+
+        var column = GameObject.CreateUI("Credits", creditsPanel.Transform);
+        var rect = column.RectTransform!;
+        // Anchored at the centre with its top edge on the pivot, so the scroll offset lifts it from the screen's bottom.
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(1100f, lines * CreditsLineHeight + 120f), new Vector2(0.5f, 1f));
+        // A dark band under the text: as it rises it covers the last page, so the credits stay readable over it.
+        var band = column.AddComponent<Image>();
+        band.Color = PanelStyle.Ink.WithAlpha(0.94f);
+        band.CornerRadius = 48f;
+        band.RaycastTarget = false;
+        var credits = PanelStyle.Label(column.Transform, "CreditsText", text.Replace("\r", string.Empty), 44f, PanelStyle.Cream, bold: true);
+        credits.RectTransform!.Stretch(40f, 60f, 40f, 60f);
+        credits.Alignment = TextAlignment.Top;
+        credits.LineSpacing = 1.1f;
+        credits.RaycastTarget = false;
+        creditsPanel.AddComponent<CreditsScrolling>().m_mainCanvas = rect;
+        return creditsPanel;
+    }
+}

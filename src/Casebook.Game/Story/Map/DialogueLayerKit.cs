@@ -1,0 +1,87 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Story;
+
+/// <summary>
+/// The pieces of the map's dialogue layers, drawn like the level's: a shaded layer that fades, portrait cards at the
+/// bottom corners that rise into place, cream boxes with a name plate and the typed line, and the full-screen tap.
+/// </summary>
+internal static class DialogueLayerKit
+{
+    public static readonly Vector2 PortraitSize = new(340f, 420f);
+    public const float BoxWidth = 1160f;
+    public const float BoxHeight = 290f;
+
+    /// <summary>A full-screen layer with a fade group and a shade, hidden and transparent until a dialogue shows it.</summary>
+    public static GameObject Layer(Transform canvas, string name)
+    {
+        var layer = GameObject.CreateUI(name, canvas);
+        layer.RectTransform!.Stretch();
+        layer.AddComponent<CanvasGroup>().Alpha = 0f;
+        var shade = GameObject.CreateUI("Shade", layer.Transform);
+        shade.RectTransform!.Stretch();
+        shade.AddComponent<Image>().Color = PanelStyle.Dim.WithAlpha(0.42f);
+        return layer;
+    }
+
+    /// <summary>A speaker's place at a bottom corner: the holder (with the drop-in motion) and the portrait card's art.</summary>
+    public static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, bool left)
+    {
+        var holder = GameObject.CreateUI(name, layer);
+        var corner = new Vector2(left ? 0f : 1f, 0f);
+        holder.RectTransform!.Place(corner, new Vector2(left ? 205f : -205f, 36f), PortraitSize, new Vector2(0.5f, 0f));
+        var card = PortraitCard.Create(holder.Transform, "Portrait", PortraitSize, left ? PanelStyle.Green : PanelStyle.Accent, badgeOnLeft: !left);
+        var rect = card.RectTransform!;
+        rect.Stretch();
+        // Placed below its rest position, so it rises into place when its speaker talks.
+        rect.AnchoredPosition = new Vector2(0f, -PortraitSize.Y * 0.7f);
+        holder.AddComponent<CharacterDrop>().character = rect;
+        return (holder, card.person!);
+    }
+
+    /// <summary>A cream box between the portraits with a pulsing next sign; its line text fills it.</summary>
+    public static (GameObject Box, Text Line) Box(Transform layer, string name)
+    {
+        var box = PanelStyle.Card(layer, name, new Vector2(BoxWidth, BoxHeight));
+        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(BoxWidth, BoxHeight), new Vector2(0.5f, 0f));
+        var line = PanelStyle.Label(box.Transform, "Line", string.Empty, 42f, PanelStyle.Ink);
+        line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
+        line.Alignment = TextAlignment.TopLeft;
+        line.LineSpacing = 1.1f;
+        var sign = PanelStyle.Icon(box.Transform, "NextSign", "play-button", new Vector2(70f, 70f));
+        sign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
+        sign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        return (box, line);
+    }
+
+    /// <summary>A name plate on the top edge of <paramref name="box"/>, at the speaker's end.</summary>
+    public static (GameObject Plate, Text Name) Plate(Transform box, bool left)
+    {
+        var plate = GameObject.CreateUI(left ? "NamePlateLeft" : "NamePlateRight", box);
+        var img = plate.AddComponent<Image>();
+        img.Color = PanelStyle.Accent;
+        img.CornerRadius = 34f;
+        img.OutlineWidth = 5f;
+        img.OutlineColor = PanelStyle.Cream;
+        float side = left ? -1f : 1f;
+        plate.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(side * (BoxWidth * 0.5f - 250f), 0f), new Vector2(420f, 76f));
+        var name = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
+        name.RectTransform!.Stretch(16f, 0f, 16f, 0f);
+        name.WordWrap = false;
+        name.AutoSize = true;
+        name.MaxFontSize = 42f;
+        return (plate, name);
+    }
+
+    /// <summary>The whole layer as the next-sentence control; added last so it takes every tap on the layer.</summary>
+    public static void Tap(Transform layer)
+    {
+        var tap = GameObject.CreateUI(nameof(NextSentenceButton), layer);
+        tap.RectTransform!.Stretch();
+        tap.AddComponent<Image>().Color = Color.Clear;
+        var next = tap.AddComponent<NextSentenceButton>();
+        tap.AddComponent<Button>().OnClick.AddListener(next.NextSentence);
+    }
+}

@@ -1,0 +1,119 @@
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Map;
+using Casebook.Game.Progress;
+using Casebook.Game.Scenes.Map;
+using Casebook.Game.Story;
+using Xunit;
+
+namespace Casebook.Game.Tests.Scenes.Map;
+
+public sealed class MapSceneTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EachChapterBuildsCleanlyWithItsSixLevelsBound(int chapterIndex)
+    {
+        using var world = new MapWorld();
+        world.Host.Prefs.SetInt(ProgressKeys.PERSISTENT_CHAPTER_INDEX, chapterIndex);
+        world.Open();
+
+        Assert.Empty(world.Errors());
+        var chapter = world.Map.m_chapterScrobs[chapterIndex];
+        Assert.Equal(6, world.Map.m_levels.Length);
+        for (int i = 0; i < 6; i++)
+        {
+            var card = world.Card(i);
+            Assert.Equal(chapter.objectives[i].levelScrob!.GetLevelId(), card.m_levelId);
+            Assert.Same(chapter, card.chapter);
+        }
+        Assert.Equal(chapterIndex != 0, world.Map.m_previousChapterButton!.GameObject.ActiveSelf);
+        Assert.Equal(chapter.chapterName.EN, world.Map.m_chapterTitle!.Value);
+    }
+
+    [Fact]
+    public void AFreshChapterHasItsFirstCardPlayableAndTheOthersLocked()
+    {
+        using var world = new MapWorld().Open();
+
+        var first = world.Card(0);
+        Assert.True(first.m_levelButton!.GameObject.ActiveInHierarchy);
+        Assert.False(first.m_lockIcon!.ActiveSelf);
+        Assert.True(first.clueQuestionMark!.ActiveSelf);
+        for (int i = 1; i < 6; i++)
+        {
+            var card = world.Card(i);
+            Assert.True(card.m_lockIcon!.ActiveSelf);
+            Assert.True(card.m_blurObject!.ActiveSelf);
+            Assert.False(card.m_levelButton!.GameObject.ActiveSelf);
+        }
+        Assert.Equal("Go to: " + first.m_levelScrob!.levelName.EN, ObjectivesManager.Instance!.m_objectiveText!.Value);
+    }
+
+    [Fact]
+    public void TappingAPlayableCardsPlayButtonLoadsItsLevel()
+    {
+        using var world = new MapWorld().SkipIntros().Open();
+        var card = world.Card(0);
+
+        world.Host.Tap(card.m_levelButton!.GameObject);
+        world.Host.RunUntil(() => world.ActiveScene == card.m_levelId, 60, "the level scene");
+
+        Assert.Equal(card.m_levelId, world.ActiveScene);
+    }
+
+    [Fact]
+    public void FoundAndAnalysedCluesShowTheirSlotsAndButtons()
+    {
+        using var world = new MapWorld();
+        var chapter = GameContent.Database.Get<LevelsProgressionScrob>("Default")!.m_chapters[0]!;
+        string first = chapter.objectives[0].levelScrob!.GetLevelId(), second = chapter.objectives[1].levelScrob!.GetLevelId();
+        world.Host.Prefs.SetInt("CLUE_FOUND_" + first, 1);
+        world.Host.Prefs.SetInt("CLUE_ANALYZED_" + first, 1);
+        world.Host.Prefs.SetInt("LEVEL_UNLOCKED_" + second, 1);
+        world.Host.Prefs.SetInt("CLUE_FOUND_" + second, 1);
+        world.Open();
+
+        var analysed = world.Card(0);
+        Assert.True(analysed.trialTimeModeButton!.ActiveSelf);
+        Assert.True(analysed.m_clueButton!.GameObject.ActiveSelf);
+        Assert.False(analysed.m_analyzeButton!.GameObject.ActiveSelf);
+        var found = world.Card(1);
+        Assert.True(found.m_analyzeButton!.GameObject.ActiveSelf);
+        Assert.True(found.m_postit!.ActiveSelf);
+        Assert.NotNull(found.clueImage!.Sprite);
+        Assert.Same(GameContent.Database.Get<LevelsClue>("Default")!.GetClue(0, 1), found.clueImage.Sprite);
+        Assert.Equal(found.StarCost.ToString(), found.m_requireStarNumber!.Value);
+        Assert.False(found.trialTimeModeButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAnalysisFliesTheStarsPlaysTheDialogueAndOpensTheNextPadlock()
+    {
+        using var world = new MapWorld();
+        var chapter = GameContent.Database.Get<LevelsProgressionScrob>("Default")!.m_chapters[0]!;
+        string first = chapter.objectives[0].levelScrob!.GetLevelId();
+        world.Host.Prefs.SetInt("CLUE_FOUND_" + first, 1);
+        world.Host.Prefs.SetInt("TOTAL_STARS", 50);
+        world.SkipIntros().Open();
+        var card = world.Card(0);
+        card.m_gameModeConfig = new GameModeConfig { areMiniGamesEnabled = false };
+        var dialogue = ClueFoundMenuDialogue.Instance!;
+
+        world.Host.Tap(card.m_analyzeButton!.GameObject);
+        // Skip the clue dialogue whenever it plays, until the next card has opened.
+        var next = world.Card(1);
+        world.Host.RunUntil(() =>
+        {
+            if (dialogue.IsPlaying) world.Host.TapKey(KeyCode.Escape);
+            return next.m_levelButton!.GameObject.ActiveSelf;
+        }, 60 * 40, "the next card to open");
+
+        Assert.True(LevelUnlockedPersistentManager.Instance!.GetLevelUnlocked(next.m_levelId));
+        Assert.Equal(50 - card.StarCost, world.Host.Prefs.GetInt("TOTAL_STARS"));
+        Assert.Equal(card.StarCost, card.starAnimIndex);
+        Assert.False(next.m_lockIcon!.ActiveSelf);
+        Assert.Empty(world.Errors());
+    }
+}
