@@ -4,6 +4,7 @@ using Casebook.Game.Content;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Scenes;
 using Casebook.Game.Scenes.Level;
+using Casebook.Game.Scenes.Map;
 
 namespace Casebook.Game;
 
@@ -16,6 +17,9 @@ public static class CasebookGame
     private static readonly (string Name, Action<Scene> Build)[] s_scenes =
     {
         (SplashSceneBuilder.SceneName, SplashSceneBuilder.Build),
+        // The intro moves on to the scene after it in this list: the map.
+        (IntroSceneBuilder.SceneName, IntroSceneBuilder.Build),
+        (MapSceneBuilder.SceneName, MapSceneBuilder.Build),
         (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
         (Vornik.TestEnergySystemBuilder.SceneName, Vornik.TestEnergySystemBuilder.Build),
     };
@@ -35,6 +39,7 @@ public static class CasebookGame
         if (launch.Language is { } lang) GameStateManager.Instance!.m_persistentLang.Set(lang);
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
         LevelScenes.Register(host.Scenes);
+        FlowScenes.Register(host.Scenes);
         var first = launch.Scene ?? s_scenes[0].Name;
         if (!host.Scenes.Contains(first))
         {

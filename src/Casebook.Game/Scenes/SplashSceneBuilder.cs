@@ -58,7 +58,7 @@ public static class SplashSceneBuilder
         var splash = new GameObject("Splashscreen").AddComponent<Splashscreen>();
         splash.m_continueText = continueText;
         // The scene the title leads to.
-        splash.m_sceneName = DemoSceneBuilder.SceneName;
+        splash.m_sceneName = IntroSceneBuilder.SceneName;
 
         Audio.AudioManager.Place(null, Content.GameContent.Database.Get<Content.SoundScrob>("Splash"), null);
     }

@@ -5,7 +5,7 @@ using Casebook.Game.Scenes;
 namespace Casebook.Game.Tests.Frontend;
 
 /// <summary>
-/// A headless game with the scenes the front end moves between: the real splash screen, an empty "Demo" after it,
+/// A headless game with the scenes the front end moves between: the real splash screen, an empty "Intro" after it,
 /// and a map and a level that each carry the pause panel on a canvas, a sound manager and the vibration controller.
 /// </summary>
 public sealed class FrontWorld : IDisposable
@@ -18,7 +18,7 @@ public sealed class FrontWorld : IDisposable
         Host = new HeadlessHost();
         Host.SystemLanguage = systemLanguage;
         Host.Scenes.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
-        Host.Scenes.Register(DemoSceneBuilder.SceneName, _ => { });
+        Host.Scenes.Register(IntroSceneBuilder.SceneName, _ => { });
         Host.Scenes.Register(Map, WithPausePanel);
         Host.Scenes.Register(Level, WithPausePanel);
     }
@@ -31,7 +31,7 @@ public sealed class FrontWorld : IDisposable
     public void StartGame()
     {
         Host.Load(SplashSceneBuilder.SceneName);
-        Host.RunUntil(() => ActiveScene == DemoSceneBuilder.SceneName, 400, "splash done");
+        Host.RunUntil(() => ActiveScene == IntroSceneBuilder.SceneName, 400, "splash done");
     }
 
     private static void WithPausePanel(Scene scene)

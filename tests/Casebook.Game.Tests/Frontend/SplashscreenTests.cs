@@ -13,7 +13,7 @@ public class SplashscreenTests
         world.Host.LoadScene(SplashSceneBuilder.SceneName);
         world.Host.Input.FeedMouseButton(0, true);
         world.Host.Step();
-        Assert.Equal(DemoSceneBuilder.SceneName, world.ActiveScene);
+        Assert.Equal(IntroSceneBuilder.SceneName, world.ActiveScene);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public class SplashscreenTests
         world.Host.StepSeconds(2.95f);
         Assert.Equal(SplashSceneBuilder.SceneName, world.ActiveScene);
         world.Host.StepSeconds(0.1f);
-        Assert.Equal(DemoSceneBuilder.SceneName, world.ActiveScene);
+        Assert.Equal(IntroSceneBuilder.SceneName, world.ActiveScene);
         Assert.Equal(0, world.Host.ExceptionCount);
         Assert.Equal(0, world.Host.Log.Count(LogLevel.Error));
     }

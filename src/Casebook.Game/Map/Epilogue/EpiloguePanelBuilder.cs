@@ -86,8 +86,10 @@ public static class EpiloguePanelBuilder
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(1100f, lines * CreditsLineHeight + 120f), new Vector2(0.5f, 1f));
         // A dark band under the text: as it rises it covers the last page, so the credits stay readable over it.
         var band = column.AddComponent<Image>();
-        band.Color = PanelStyle.Ink.WithAlpha(0.94f);
+        band.Color = PanelStyle.Ink;
         band.CornerRadius = 48f;
+        band.OutlineWidth = 6f;
+        band.OutlineColor = PanelStyle.Outline;
         band.RaycastTarget = false;
         var credits = PanelStyle.Label(column.Transform, "CreditsText", text.Replace("\r", string.Empty), 44f, PanelStyle.Cream, bold: true);
         credits.RectTransform!.Stretch(40f, 60f, 40f, 60f);

@@ -3,6 +3,7 @@ using Casebook.Engine;
 using Casebook.Game.Core.Localization;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Frontend;
+using Casebook.Game.Map;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
 
@@ -15,9 +16,16 @@ namespace Casebook.Game.Scenes.Map;
 /// </summary>
 public static class FlowScenes
 {
-    public const string TeaserScreen = "TeaserScreen";
+    /// <summary>The teaser, opened by the map's teaser button.</summary>
+    public const string TeaserScreen = TeaserCtrlr.TEASER_SCENE;
+
+    /// <summary>The city map the teaser leads to.</summary>
     public const string DakarMap = ReturnMap.DAKAR_MAP_SCENE;
+
+    /// <summary>The older flow's level menu.</summary>
     public const string LevelsMenu = "LevelsMenu";
+
+    /// <summary>The older flow's mini-game hub.</summary>
     public const string MiniGames = "MiniGames";
 
     /// <summary>Registers the four scenes.</summary>
@@ -25,16 +33,14 @@ public static class FlowScenes
     {
         scenes.Register(TeaserScreen, BuildTeaser);
         scenes.Register(DakarMap, BuildDakarMap);
-        scenes.Register(LevelsMenu, scene => BuildTitled("LEVELS MENU", "LEVELS", "NIVEAUX", "open-book"));
-        scenes.Register(MiniGames, scene => BuildTitled("MINI GAMES", "MINI-GAMES", "MINI-JEUX", "magnifying-glass"));
+        scenes.Register(LevelsMenu, _ => BuildTitled("LEVELS MENU", "LEVELS", "NIVEAUX", "open-book"));
+        scenes.Register(MiniGames, _ => BuildTitled("MINI GAMES", "MINI-GAMES", "MINI-JEUX", "magnifying-glass"));
     }
 
     /// <summary>The teaser: what comes next in the story; any tap opens the city map.</summary>
     public static void BuildTeaser(Scene scene)
     {
         var canvas = Canvas("#2B1A10");
-        var glow = PanelStyle.Icon(canvas, "Glow", "sparkles", new Vector2(760f, 760f), new Vector2(0f, 110f));
-        glow.Color = Color.White.WithAlpha(0.35f);
         var frame = PanelStyle.Card(canvas, "PictureFrame", new Vector2(620f, 460f), new Vector2(0f, 130f));
         frame.GetComponent<Image>()!.RaycastTarget = false;
         PanelStyle.Icon(frame.Transform, "Picture", "man-detective-dark", new Vector2(300f, 300f), new Vector2(-110f, 0f));

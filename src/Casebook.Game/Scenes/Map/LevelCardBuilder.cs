@@ -42,6 +42,7 @@ internal static class LevelCardBuilder
         var card = go.AddComponent<MenuLevel>();
         card.m_levelsClue = parts.Clues;
         card.m_gameModeConfig = parts.Mode;
+        card.zoneUnlocker = parts.Map;
         // Bound again by the chapter controller at its first frame; set here so the card is whole from the start.
         card.m_levelScrob = level;
         card.chapter = parts.Chapter;
@@ -132,6 +133,8 @@ internal static class LevelCardBuilder
         title.WordWrap = false;
         title.AutoSize = true;
         title.MaxFontSize = 38f;
+        // Place names run long ("La vieille gare de Dakar"): the pill's one line may shrink below the body size.
+        title.MinFontSize = 26f;
         menu.m_titleBox = titleBox;
         menu.m_levelTitle = title.GameObject;
 

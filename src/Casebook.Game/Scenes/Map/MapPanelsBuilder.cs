@@ -16,8 +16,6 @@ internal static class MapPanelsBuilder
     {
         var (panel, card) = Panel(canvas, "ClueFoundPanel", new Vector2(900f, 700f));
         LevelStyle.Caption(card, "Title", "NEW CLUE", "NEW CLUE FOUND!", "NOUVEL INDICE TROUVÉ !", 64f, PanelStyle.Ink, new Vector2(0f, 250f), new Vector2(780f, 90f));
-        var halo = LevelStyle.Icon(card, "Halo", "sparkles", 340f, new Vector2(0f, 30f));
-        halo.Color = Color.White.WithAlpha(0.55f);
         var slot = GameObject.CreateUI("ClueSlot", card);
         var slotImg = slot.AddComponent<Image>();
         slotImg.Color = PanelStyle.Tile;
@@ -29,7 +27,7 @@ internal static class MapPanelsBuilder
         slot.AddComponent<Animation>().Clip = AnimationClip.Pulse("CluePulse", 1.05f, 1.4f);
         var clue = LevelStyle.Icon(slot.Transform, "Clue", "magnifying-glass", 220f);
         map.clueFoundSprite = clue;
-        var caption = LevelStyle.Caption(card, "Hint", "CLUE FOUND HINT", "Analyse it on its level card.", "Analysez-le sur sa carte de niveau.", 36f, PanelStyle.Ink,
+        var caption = LevelStyle.Caption(card, "Hint", "CLUE FOUND HINT", "Analyze it on its level card.", "Analysez-le sur sa carte de niveau.", 36f, PanelStyle.Ink,
             new Vector2(0f, -170f), new Vector2(780f, 60f));
         caption.RaycastTarget = false;
         LevelStyle.WideButton(card, "CloseButton", PanelStyle.Green, "check-mark", "OK", "OK", "OK", new Vector2(360f, 110f), new Vector2(0f, -270f), map.CloseClueFoundPanel);

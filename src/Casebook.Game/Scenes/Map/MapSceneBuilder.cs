@@ -43,6 +43,7 @@ public static class MapSceneBuilder
         var map = levelBase.AddComponent<ZoneUnlocker>();
         map.m_chapterScrobs = records.Chapters;
         map.m_bluePrint = blueprint;
+        parts.Map = map;
 
         var fly = Layer(parts.Canvas, "FlyingStars");
         parts.FlyLayer = fly.Transform;
@@ -55,11 +56,12 @@ public static class MapSceneBuilder
         teaser.teaseButton = MapHudBuilder.TeaserButton(parts.Canvas, teaser);
 
         var ui = new GameObject("MenuUIManager").AddComponent<MenuUIManager>();
+        // The gear sits under the pop-up panels' veils.
+        ui.settingsPanel = PausePanelBuilder.Build(parts.Canvas).Transform.Find("PausePanel")?.GameObject;
         MapPanelsBuilder.EndEffect(parts.Canvas, ui);
         MapPanelsBuilder.ClueFound(parts.Canvas, map);
         MapPanelsBuilder.NotEnoughStars(parts.Canvas, ui);
         MapPanelsBuilder.ChapterUnlock(parts.Canvas, ui);
-        ui.settingsPanel = PausePanelBuilder.Build(parts.Canvas).Transform.Find("PausePanel")?.GameObject;
         ChapterIntroLayerBuilder.Build(parts.Canvas, parts.ObjectiveBar, records.Cast);
         ClueDialogueLayerBuilder.Build(parts.Canvas, records.Cast);
         ui.epiloguePanel = EpiloguePanelBuilder.Build(parts.Canvas, records.Epilogue).epiloguePanel;

@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Map;
 
 namespace Casebook.Game.Scenes.Map;
 
@@ -16,6 +17,9 @@ internal sealed class MapSceneParts
     public LevelsClue? Clues => Records.Clues;
     public GameModeConfig? Mode => Records.Mode;
     public ScoreScrob? Score => Records.Score;
+
+    /// <summary>The chapter controller on "LevelBase".</summary>
+    public ZoneUnlocker Map { get; set; } = null!;
 
     public Camera Camera { get; set; } = null!;
     public Transform Canvas { get; set; } = null!;

@@ -33,6 +33,18 @@ public sealed class MapSceneTests
     }
 
     [Fact]
+    public void AStoredChapterIndexBeyondTheChaptersIsLoggedAndTheMapStillOpens()
+    {
+        using var world = new MapWorld();
+        world.Host.Prefs.SetInt(ProgressKeys.PERSISTENT_CHAPTER_INDEX, 9);
+        world.Open();
+
+        Assert.Contains(world.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("chapter index 9"));
+        Assert.Equal(6, world.Map.m_levels.Length);
+        Assert.Equal(MapSceneBuilder.SceneName, world.ActiveScene);
+    }
+
+    [Fact]
     public void AFreshChapterHasItsFirstCardPlayableAndTheOthersLocked()
     {
         using var world = new MapWorld().Open();
@@ -114,6 +126,47 @@ public sealed class MapSceneTests
         Assert.Equal(50 - card.StarCost, world.Host.Prefs.GetInt("TOTAL_STARS"));
         Assert.Equal(card.StarCost, card.starAnimIndex);
         Assert.False(next.m_lockIcon!.ActiveSelf);
-        Assert.Empty(world.Errors());
+        // The stars flew and the padlock's own animation reported its end: nothing fell back to a logged shortcut.
+        Assert.Empty(world.Host.LogLines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message));
+    }
+
+    [Fact]
+    public void AClueFoundInTheLastRunIsAnnouncedThenOfferedForAnalysis()
+    {
+        using var world = new MapWorld();
+        world.Host.Prefs.SetInt("CLUE_FOUND", 1);
+        world.SkipIntros().Open();
+        var map = world.Map;
+        var card = world.Card(0);
+
+        Assert.True(map.clueFoundPanel!.ActiveSelf);
+        Assert.Same(GameContent.Database.Get<LevelsClue>("Default")!.GetClue(0, 0), map.clueFoundSprite!.Sprite);
+        world.Host.Tap(map.clueFoundPanel.GetComponentsInChildren<Button>()[0].GameObject);
+        world.Host.Step(2);
+
+        Assert.False(map.clueFoundPanel.ActiveSelf);
+        Assert.True(card.m_analyzeButton!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AnAnalysisWithoutTheStarsShowsTheNotEnoughStarsPanelAndTheGearOpensTheSettings()
+    {
+        using var world = new MapWorld();
+        var chapter = GameContent.Database.Get<LevelsProgressionScrob>("Default")!.m_chapters[0]!;
+        world.Host.Prefs.SetInt("CLUE_FOUND_" + chapter.objectives[0].levelScrob!.GetLevelId(), 1);
+        world.SkipIntros().Open();
+        var ui = MenuUIManager.Instance!;
+
+        world.Host.Tap(world.Card(0).m_analyzeButton!.GameObject);
+        world.Host.Step(2);
+        Assert.True(ui.notEnoughStarPanel!.ActiveSelf);
+        world.Host.Tap(ui.notEnoughStarPanel.GetComponentsInChildren<Button>()[0].GameObject);
+        world.Host.Step(2);
+        Assert.False(ui.notEnoughStarPanel.ActiveSelf);
+        Assert.Equal(0, world.Host.Prefs.GetInt("TOTAL_STARS"));
+
+        world.Host.Tap("PauseButton");
+        world.Host.Step(2);
+        Assert.True(ui.settingsPanel!.ActiveSelf);
     }
 }
