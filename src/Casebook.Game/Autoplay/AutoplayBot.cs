@@ -1,13 +1,15 @@
 using Casebook.Engine;
 using Casebook.Game.Level;
+using Casebook.Game.Scenes;
+using Casebook.Game.Scenes.Map;
 
 namespace Casebook.Game.Autoplay;
 
 /// <summary>
-/// A bot that plays hidden-object levels as a player would: it only looks at the screen (where labels, items and
-/// buttons are drawn, and the game's state to decide) and acts through the host's mouse, wheel, touch and keys. It
-/// plays every level scene that loads, prints one line per level end, and quits the host after a level unless told
-/// to stay.
+/// A bot that plays as a player would: it only looks at the screen (where labels, items and buttons are drawn, and
+/// the game's state to decide) and acts through the host's mouse, wheel, touch and keys. Launched on a level it plays
+/// every level scene that loads and quits after a level; launched on the title screen it plays the whole game, from
+/// the splash to the credits. It prints one line per level end, and quits the host when done unless told to stay.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -16,9 +18,19 @@ public sealed class AutoplayBot : Behaviour
     private LevelRun? m_run;
     private Routine? m_playing;
     private bool m_lookForLevel = true;
+    private GameTour? m_tour;
 
     /// <summary>Quit the host once a level has ended (the command line's use); tests keep the host running.</summary>
     public bool QuitWhenDone { get; set; } = true;
+
+    /// <summary>Play the whole game from the title screen to the credits, not only the level that is loaded.</summary>
+    public bool WholeGame { get; set; }
+
+    /// <summary>The whole game has been played to its credits.</summary>
+    public bool CreditsReached => m_tour?.CreditsReached ?? false;
+
+    /// <summary>Why the whole-game run stopped short of the credits, or null.</summary>
+    public string? GaveUp => m_tour?.GaveUp;
 
     /// <summary>The reports of the levels played so far, in order.</summary>
     public IReadOnlyList<RunReport> Reports => m_reports;
@@ -30,8 +42,13 @@ public sealed class AutoplayBot : Behaviour
         host.MakeCurrent();
         var go = new GameObject("AutoplayBot");
         DontDestroyOnLoad(go);
-        host.Log.Write(LogLevel.Info, "autoplay: the bot plays the levels" + (launch.TimeChallenge ? " against the clock." : "."));
-        return go.AddComponent<AutoplayBot>();
+        // Opened on the title screen, the intro or the map, the bot carries on from there to the credits.
+        bool wholeGame = launch.Scene is null or SplashSceneBuilder.SceneName or IntroSceneBuilder.SceneName or MapSceneBuilder.SceneName;
+        host.Log.Write(LogLevel.Info, wholeGame ? "autoplay: the bot plays the whole game."
+            : "autoplay: the bot plays the levels" + (launch.TimeChallenge ? " against the clock." : "."));
+        var bot = go.AddComponent<AutoplayBot>();
+        bot.WholeGame = wholeGame;
+        return bot;
     }
 
     protected override void Awake()
@@ -45,6 +62,11 @@ public sealed class AutoplayBot : Behaviour
 
     protected override void Update()
     {
+        if (WholeGame)
+        {
+            TourOn();
+            return;
+        }
         if (m_run is not null && m_playing is { IsDone: true })
         {
             // A run whose scene was left before its end has nothing to report.
@@ -62,6 +84,21 @@ public sealed class AutoplayBot : Behaviour
         if (Host.Scenes.FindObjectOfType<HiddenObjectsManager>() is not { } session || m_run?.Session == session) return;
         m_run = new LevelRun(Host, session, m_random);
         m_playing = StartCoroutine(m_run.Play());
+    }
+
+    private void TourOn()
+    {
+        if (m_tour is null)
+        {
+            m_tour = new GameTour(Host, m_random, m_reports.Add);
+            m_playing = StartCoroutine(m_tour.Play());
+            return;
+        }
+        if (m_playing is { IsDone: true } && QuitWhenDone)
+        {
+            m_playing = null;
+            Host.RequestQuit();
+        }
     }
 
     private void OnSceneLoaded(Scene scene) => m_lookForLevel = true;

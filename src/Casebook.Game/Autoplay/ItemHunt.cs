@@ -80,6 +80,15 @@ internal sealed class ItemHunt
         return Reach(target);
     }
 
+    /// <summary>The items still listed, with where they are drawn and whether they answer taps: for a give-up line.</summary>
+    public string Describe()
+    {
+        m_view.ListedItems(m_listed);
+        var view = ViewRect();
+        return m_listed.Count == 0 ? "nothing" : string.Join(", ", m_listed.Select(item =>
+            $"{item.Name} at {m_eyes.ScreenRect(item)} (view {view}, tappable {LevelView.Tappable(item)}, tap point {m_eyes.TapPointOn(item, view)?.ToString() ?? "none"}, topmost '{m_eyes.TopmostAt(m_eyes.ScreenRect(item).Center)?.Name}')"));
+    }
+
     private GameObject? NextTarget()
     {
         m_view.ListedItems(m_listed);
@@ -154,7 +163,15 @@ internal sealed class ItemHunt
     /// <summary>Drags the picture so the item comes toward the middle of the view; zooms out when that keeps failing.</summary>
     private IEnumerator Bring(GameObject target, RectF view)
     {
-        if (++m_panTries > PAN_TRIES_BEFORE_ZOOM_OUT && Zoomed())
+        bool covered = view.Contains(m_eyes.ScreenRect(target).Center);
+        // Under a button at the picture's edge: the whole picture shows, so only a zoom lets it be dragged out.
+        if (covered && !Zoomed() && CanZoomIn())
+        {
+            yield return m_hands.Wheel(GrabPoint(view, view.Center), 1f, 8);
+            yield return new WaitForSecondsRealtime(0.4f);
+            yield break;
+        }
+        if (++m_panTries > PAN_TRIES_BEFORE_ZOOM_OUT && Zoomed() && !covered)
         {
             m_panTries = 0;
             yield return m_hands.Wheel(GrabPoint(view, view.Center), -1f, 10);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Casebook.Engine;
 using Casebook.Game.Level;
+using Casebook.Game.Settings;
 
 namespace Casebook.Game.Autoplay;
 
@@ -100,14 +101,24 @@ internal sealed class LevelRun
             }
             if (Now - started > GIVE_UP_SECONDS)
             {
-                Log.Warning($"autoplay: level {view.LevelId} has not ended after {GIVE_UP_SECONDS:0} s; reporting what was played.");
+                Log.Warning($"autoplay: level {view.LevelId} has not ended after {GIVE_UP_SECONDS:0} s; reporting what was played. Still listed: {hunt.Describe()}.");
                 TakeScores(view, report, began < 0 ? 0 : Now - began);
                 Finish(view, report);
+                yield return Leave(view);
                 yield break;
             }
             if (began >= 0) yield return hunt.Think();
             else yield return null;
         }
+    }
+
+    /// <summary>Goes home the way a player gives up on a level: the pause button, then the pause panel's home button.</summary>
+    private IEnumerator Leave(LevelView view)
+    {
+        if (GameObject.Find("PauseButton") is { } pause) yield return Press(pause, null);
+        yield return new WaitForSecondsRealtime(0.6f);
+        if (view.Alive && m_host.Scenes.FindObjectOfType<PauseSettingManager>(includeInactive: true)?.HomeButton is { } home)
+            yield return Press(home, null);
     }
 
     /// <summary>Taps a button where it shows; when it cannot be reached, presses the fallback key, else waits a frame.</summary>
@@ -135,8 +146,6 @@ internal sealed class LevelRun
     {
         report.StarsAfter = view.StarsHeld();
         Report = report;
-        string line = report.ToString();
-        Console.Out.WriteLine(line);
-        m_host.Log.Write(LogLevel.Info, line);
+        BotVoice.Say(m_host, report.ToString());
     }
 }

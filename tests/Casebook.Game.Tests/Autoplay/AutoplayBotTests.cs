@@ -21,7 +21,7 @@ public class AutoplayBotTests
         else BringZoomLessonItemIntoView();
         if (timeChallenge) TimeChallengeFlag.Set();
         host.Load(Beach);
-        var bot = AutoplayBot.Attach(host, new GameLaunchOptions { Autoplay = true, TimeChallenge = timeChallenge })!;
+        var bot = AutoplayBot.Attach(host, new GameLaunchOptions { Autoplay = true, TimeChallenge = timeChallenge, Scene = Beach })!;
         bot.QuitWhenDone = quitWhenDone;
         return (host, bot);
     }

@@ -1,0 +1,72 @@
+using Casebook.Engine;
+using Casebook.Game.Autoplay;
+using Casebook.Game.Content;
+using Casebook.Game.Scenes.Map;
+
+namespace Casebook.Game.Tests.Autoplay;
+
+/// <summary>The bot plays the shipped game headless from the title screen to the credits, and a second start resumes.</summary>
+public class WholeGameTests
+{
+    // Far more simulated time than the whole game takes.
+    private const int FrameCap = 60 * 60 * 240;
+
+    private static HeadlessHost StartGame(string dataFolder, out AutoplayBot bot)
+    {
+        var host = new HeadlessHost(new HostOptions { DataFolder = dataFolder, Seed = 1, EchoLevel = LogLevel.Error });
+        host.MakeCurrent();
+        var launch = new GameLaunchOptions { Autoplay = true };
+        CasebookGame.Install(host, launch);
+        // The map has no mini-game screens yet: analyses are granted at once, as with mini-games off.
+        foreach (var config in GameContent.Database.All<GameModeConfig>()) config.areMiniGamesEnabled = false;
+        bot = AutoplayBot.Attach(host, launch)!;
+        bot.QuitWhenDone = false;
+        return host;
+    }
+
+    private static void PlayToTheEnd(HeadlessHost host, AutoplayBot bot)
+    {
+        host.RunUntil(() => bot.CreditsReached || bot.GaveUp is not null, FrameCap, "the bot reaches the credits");
+        Assert.True(bot.GaveUp is null, bot.GaveUp + "\n" + string.Join("\n", host.LogLines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message).TakeLast(8)));
+        Assert.True(bot.CreditsReached);
+        Assert.Contains(host.LogLines, l => l.Message.StartsWith("autoplay: credits", StringComparison.Ordinal));
+    }
+
+    private static List<string> Analyses(HeadlessHost host) =>
+        host.LogLines.Select(l => l.Message).Where(m => m.StartsWith("autoplay: analysis level=", StringComparison.Ordinal)).ToList();
+
+    [Fact]
+    public void PlaysFromTheSplashToTheCredits_ThenASecondStartResumesAtTheEnd()
+    {
+        string folder = HeadlessHost.NewTempFolder();
+        try
+        {
+            List<string> levels;
+            using (var host = StartGame(folder, out var bot))
+            {
+                PlayToTheEnd(host, bot);
+                levels = MapContent.Current.Chapters.SelectMany(c => c.objectives).Select(o => o.levelScrob!.GetLevelId()).ToList();
+
+                // Every level is analysed once, in chapter order, and never for more stars than were held.
+                var analyses = Analyses(host);
+                Assert.Equal(levels.Select(id => $"analysis level={id} "), analyses.Select(a => a[10..(a.IndexOf(" cost=", StringComparison.Ordinal) + 1)]));
+                Assert.All(analyses, a => Assert.DoesNotContain("stars-left=-", a));
+                Assert.All(levels, id => Assert.Contains(bot.Reports, r => r.Level == id));
+                Assert.All(bot.Reports, r => Assert.False(r.TimeChallenge));
+                Assert.InRange(bot.Reports.Count, levels.Count, GameTour.MAX_LEVEL_RUNS);
+            }
+
+            // The game is finished: a second start goes straight back to the last clue's epilogue and the credits.
+            using (var host = StartGame(folder, out var bot))
+            {
+                PlayToTheEnd(host, bot);
+                Assert.Empty(bot.Reports);
+                Assert.Empty(Analyses(host));
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+}
