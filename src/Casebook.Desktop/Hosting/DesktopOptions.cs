@@ -29,7 +29,7 @@ public sealed record DesktopOptions
         "  --frames N            number of frames to run (with --screenshot or --headless)\n" +
         "  --headless            no window: simulated 1/60 s frames as fast as possible\n" +
         "  --realtime            with --headless, keep the wall clock\n" +
-        "  --autoplay            a bot plays the level (with --scene LEVEL_ID), prints one line per level end, quits\n" +
+        "  --autoplay            a bot plays as a player would: the whole game to the credits, or one level with --scene LEVEL_ID\n" +
         "  --time-challenge      play the level against the clock\n" +
         "  --size WxH            window size (default 1280x720)\n";
 
