@@ -44,6 +44,7 @@ public static class WindowRunner
         var bold = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Bold.ttf"), host.BoldGlyphs);
         var renderer = new SceneRenderer(textures, font, bold);
         Scene? shownScene = null;
+        var drawTimes = new FrameTimeStats();
         try
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -58,7 +59,9 @@ public static class WindowRunner
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
+                long drawStart = Stopwatch.GetTimestamp();
                 DrawFrame(host, renderer);
+                if (!newScene && frames > 0) drawTimes.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 if (frames == 0)
                     host.Log.Write(LogLevel.Info, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start.");
                 if (newScene)
@@ -82,6 +85,7 @@ public static class WindowRunner
         }
         finally
         {
+            if (drawTimes.Summary() is { } summary) host.Log.Write(LogLevel.Info, summary);
             renderer.Dispose();
             bold.Dispose();
             font.Dispose();
