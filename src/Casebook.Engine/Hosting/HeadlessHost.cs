@@ -156,11 +156,14 @@ public sealed class HeadlessHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
-        if (m_ownsFolder && !KeepDataFolder)
-        {
-            try { Directory.Delete(DataFolder, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        }
+        if (m_ownsFolder && !KeepDataFolder) TryDeleteFolder(DataFolder, recursive: true);
+    }
+
+    /// <summary>Removes a test folder, tolerating a file a worker thread is still writing there (a sound being cached).</summary>
+    public static void TryDeleteFolder(string folder, bool recursive)
+    {
+        try { Directory.Delete(folder, recursive); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

@@ -35,7 +35,7 @@ internal static class DialogueLayerBuilder
         var tap = GameObject.CreateUI("NextSentenceButton", layer.Transform);
         tap.RectTransform!.Stretch();
         tap.AddComponent<Image>().Color = Color.Clear;
-        var next = tap.AddComponent<DialogueNextButton>();
+        var next = tap.AddComponent<NextSentenceButton>();
         var button = tap.AddComponent<Button>();
         button.OnClick.AddListener(next.NextSentence);
         layer.SetActive(false);

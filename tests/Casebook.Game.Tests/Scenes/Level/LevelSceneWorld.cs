@@ -115,20 +115,13 @@ internal sealed class LevelSceneWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        // A sound still being cached on a worker thread may write into the data folder while it goes away.
-        TryDelete(Host.DataFolder, recursive: true);
+        HeadlessHost.TryDeleteFolder(Host.DataFolder, recursive: true);
         if (m_root is null) return;
         // The art is a link to the shipped art: remove the link alone, then the folder.
-        TryDelete(Path.Combine(m_root, "assets"), recursive: false);
-        TryDelete(m_root, recursive: true);
+        HeadlessHost.TryDeleteFolder(Path.Combine(m_root, "assets"), recursive: false);
+        HeadlessHost.TryDeleteFolder(m_root, recursive: true);
     }
 
-    private static void TryDelete(string folder, bool recursive)
-    {
-        try { Directory.Delete(folder, recursive); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
 
     private static void Copy(string from, string to)
     {
