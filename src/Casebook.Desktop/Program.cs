@@ -45,6 +45,13 @@ public static class Program
         };
         CasebookGame.Install(host, launch);
         AutoplayBot.Attach(host, launch);
+        if (options.ShotsDir is not null)
+        {
+            // The window keeps the pictures; without one there is nothing to take them from.
+            host.Captures.Enabled = !options.Headless;
+            if (options.Headless) host.Log.Write(LogLevel.Warning, "--shots needs a window; no pictures are taken with --headless.");
+            ScreenMoments.Attach(host);
+        }
 
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options);
     }

@@ -11,6 +11,7 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     public string? ScreenshotFile { get; init; }
     public int? Frames { get; init; }
+    public string? ShotsDir { get; init; }
     public bool Headless { get; init; }
     public bool Realtime { get; init; }
     public bool Autoplay { get; init; }
@@ -27,6 +28,8 @@ public sealed record DesktopOptions
         "  --scene NAME          open this scene first\n" +
         "  --screenshot FILE     render --frames N frames, save a PNG, quit\n" +
         "  --frames N            number of frames to run (with --screenshot or --headless)\n" +
+        "  --shots DIR           save a picture of each state a screen shows (begin panel, play, hint, results...) in DIR;\n" +
+        "                        frames step a fixed 1/60 s so a seeded run takes the same pictures\n" +
         "  --headless            no window: simulated 1/60 s frames as fast as possible\n" +
         "  --realtime            with --headless, keep the wall clock\n" +
         "  --autoplay            a bot plays as a player would: the whole game to the credits, or one level with --scene LEVEL_ID\n" +
@@ -65,6 +68,9 @@ public sealed record DesktopOptions
                     break;
                 case "--screenshot":
                     o = o with { ScreenshotFile = Next() ?? Fail(ref error, "--screenshot needs a file name") };
+                    break;
+                case "--shots":
+                    o = o with { ShotsDir = Next() ?? Fail(ref error, "--shots needs a folder") };
                     break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames < 1) { error = "--frames needs a positive integer"; return null; }

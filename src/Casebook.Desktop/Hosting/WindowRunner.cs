@@ -45,6 +45,7 @@ public static class WindowRunner
         var renderer = new SceneRenderer(textures, font, bold);
         Scene? shownScene = null;
         var drawTimes = new FrameTimeStats();
+        var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
         try
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -54,7 +55,8 @@ public static class WindowRunner
                 host.Screen.SetSize(w, h);
                 // The autoplay bot is the player: the real mouse would overwrite the pointer it moves.
                 if (!options.Autoplay) input.Feed(host.Input, h);
-                float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
+                // Pictures of states want the same run every time: a fixed step, not the wall clock's.
+                float dt = frames == 0 || shots is not null ? 1f / 60f : Raylib.GetFrameTime();
                 host.Step(dt);
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
@@ -72,6 +74,12 @@ public static class WindowRunner
                     textures.WaitUntilReady(SceneArtWait);
                     DrawFrame(host, renderer);
                     host.Log.Write(LogLevel.Debug, $"Scene '{shownScene.Name}' art ready in {waited.Elapsed.TotalMilliseconds:0} ms.");
+                }
+                while (host.Captures.TryTake(out var shotName))
+                {
+                    textures.WaitUntilReady(TimeSpan.FromSeconds(5));
+                    DrawFrame(host, renderer);
+                    SaveScreenshot(host, shots!.NextFile(shotName));
                 }
                 frames++;
                 if (screenshotFrames > 0 && frames >= screenshotFrames)

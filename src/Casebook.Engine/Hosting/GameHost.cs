@@ -96,6 +96,9 @@ public class GameHost : IDisposable
     public Physics2DWorld Physics { get; }
     public AudioSystem Audio { get; }
     public HapticsDevice Haptics { get; }
+
+    /// <summary>Pictures of the screen the game asks for; a window saves them when told to keep them.</summary>
+    public ScreenCaptures Captures { get; } = new();
     internal BehaviourRegistry Behaviours { get; }
 
     /// <summary>True while <see cref="Step"/> runs.</summary>
