@@ -21,7 +21,7 @@ public static class CasebookGame
         (IntroSceneBuilder.SceneName, IntroSceneBuilder.Build),
         (MapSceneBuilder.SceneName, MapSceneBuilder.Build),
         (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
-        (Vornik.TestEnergySystemBuilder.SceneName, Vornik.TestEnergySystemBuilder.Build),
+        (Vornik.TestEnergySystemBuilder.SceneName, s => Vornik.TestEnergySystemBuilder.Build(s, MapSceneBuilder.SceneName)),
     };
 
     private static System.Collections.IEnumerator WarmUpSoundsAfterFirstFrame(GameHost host)

@@ -14,7 +14,10 @@ public static class TestEnergySystemBuilder
     public const string SceneName = "TestEnergySystem";
 
     /// <summary>Builds the screen's objects into the scene being loaded.</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the screen with a way back (a button and Escape) to the game's scene <paramref name="backScene"/>.</summary>
+    public static void Build(Scene scene, string? backScene)
     {
         _ = scene;
         var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -23,7 +26,7 @@ public static class TestEnergySystemBuilder
         var canvasGo = GameObject.CreateUI("Canvas");
         canvasGo.AddComponent<Canvas>().ReferenceResolution = new Vector2(1920, 1080);
         canvasGo.AddComponent<LocalizationManager>();
-        canvasGo.AddComponent<TestEnergySystemScreen>();
+        canvasGo.AddComponent<TestEnergySystemScreen>().BackScene = backScene;
         var root = canvasGo.Transform;
 
         var backdrop = GameObject.CreateUI("Backdrop", root);
@@ -32,7 +35,9 @@ public static class TestEnergySystemBuilder
         backdropImg.RaycastTarget = false;
         backdrop.RectTransform!.Stretch();
 
-        Label(root, "Title", "Vornik services — energy, lives, coins, levels, challenges", 46, 40, 28, 1840, 70, bold: true);
+        Label(root, "Title", "Vornik services — energy, lives, coins, levels, challenges", 46, 40, 28, backScene is null ? 1840 : 1580, 70, bold: true);
+        if (backScene is not null)
+            Button(root, "BackButton", "Back", 1640, 28, 240, 64, () => GameHost.Current.Scenes.LoadScene(backScene));
         Label(root, "Subtitle", "Every counter below is stored and refills on the wall clock, also while the game is closed.", 28, 40, 92, 1840, 40, color: MutedInk);
 
         BuildEnergy(root);

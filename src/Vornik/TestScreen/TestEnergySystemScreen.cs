@@ -8,6 +8,9 @@ namespace Vornik;
 /// </summary>
 public sealed class TestEnergySystemScreen : Behaviour
 {
+    /// <summary>The game's scene that Escape goes back to, or null for none.</summary>
+    public string? BackScene;
+
     protected override void Awake()
     {
         LocalizationManager.Init();
@@ -20,6 +23,11 @@ public sealed class TestEnergySystemScreen : Behaviour
     protected override void OnDisable() => ProgressionSystem.onLevelUp -= OnLevelUp;
 
     protected override void Start() => SampleProgression.AnnounceCurrentChallenge();
+
+    protected override void Update()
+    {
+        if (BackScene is not null && Input.GetKeyDown(KeyCode.Escape)) Host.Scenes.LoadScene(BackScene);
+    }
 
     private static void OnLevelUp(int level) =>
         SampleProgression.Toast(ToastNotificationType.LevelUp, "Level " + level.Text() + " reached! The rivals have moved up too.");

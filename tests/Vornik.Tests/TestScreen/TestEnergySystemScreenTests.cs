@@ -36,6 +36,32 @@ public class TestEnergySystemScreenTests
         Assert.All(new[] { "energy", "lives", "nextEnergyRestoreTime", "nextLifeRestoreTime" }, k => Assert.False(w.Prefs.HasKey(k), k));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithAWayBack_TheBackButtonOrEscapeLoadsTheGamesScene(bool button)
+    {
+        using var w = new TestWorld();
+        w.Host.Scenes.Register(TestEnergySystemBuilder.SceneName, s => TestEnergySystemBuilder.Build(s, "Home"));
+        w.Host.Scenes.Register("Home", _ => new GameObject("HomeMarker"));
+        w.Host.Load(TestEnergySystemBuilder.SceneName);
+        w.Host.Step();
+        if (button) w.Host.Tap("BackButton");
+        else w.Host.TapKey(KeyCode.Escape);
+        w.Host.Step(2);
+        Assert.Equal("Home", w.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void WithoutAWayBack_TheScreenHasNoBackButtonAndEscapeStays()
+    {
+        using var w = Open();
+        Assert.Null(GameObject.Find("BackButton"));
+        w.Host.TapKey(KeyCode.Escape);
+        w.Host.Step(2);
+        Assert.Equal(TestEnergySystemBuilder.SceneName, w.Host.Scenes.ActiveScene.Name);
+    }
+
     [Fact]
     public void SpentEnergyAndLives_RefillOnTheWallClock_WhileTheScreenRuns()
     {

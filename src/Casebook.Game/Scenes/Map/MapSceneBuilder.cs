@@ -65,6 +65,7 @@ public static class MapSceneBuilder
         ChapterIntroLayerBuilder.Build(parts.Canvas, parts.ObjectiveBar, records.Cast);
         ClueDialogueLayerBuilder.Build(parts.Canvas, records.Cast);
         ui.epiloguePanel = EpiloguePanelBuilder.Build(parts.Canvas, records.Epilogue).epiloguePanel;
+        DebugPanelBuilder.Build(parts);
 
         AudioManager.Place(null, records.Sounds, parts.Chapter);
         new GameObject("EffectsController").AddComponent<EffectsController>();
