@@ -106,7 +106,10 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
         copy.Transform.DoMove(target, STAR_SECONDS).OnComplete(() =>
         {
             starsNumber = ReadHeldStars(starsNumber) + 1;
-            if (HeldStarsText is { } held) held.Value = starsNumber.ToString(CultureInfo.InvariantCulture);
+            string shown = starsNumber.ToString(CultureInfo.InvariantCulture);
+            if (HeldStarsText is { } held) held.Value = shown;
+            // The panel's own count is where the star lands: it shows the new number too.
+            if (starNumber.Exists()) starNumber.Value = shown;
             TimeChallengePersistentManager.Instance?.AddTimeChallengeStarNumber(levelName, 1);
             Destroy(copy);
         });

@@ -17,17 +17,17 @@ internal static class TimeChallengePanelBuilder
     {
         var root = LevelStyle.Layer(canvas, "TimeChallengePanel");
         LevelStyle.Veil(root.Transform, 0.5f);
-        var card = PanelStyle.Card(root.Transform, "TimeChallengeCard", new Vector2(1100f, 800f));
+        var card = PanelStyle.Card(root.Transform, "TimeChallengeCard", new Vector2(1100f, 860f));
         card.RectTransform!.AnchoredPosition = WinScreenBuilder.WaitingPosition;
         var c = card.Transform;
 
-        LevelStyle.Icon(c, "Stopwatch", "stopwatch", 100f, new Vector2(-380f, 300f));
-        LevelStyle.Caption(c, "Title", "TIME CHALLENGE", "Time challenge", "Contre la montre", 66f, PanelStyle.Accent, new Vector2(40f, 300f), new Vector2(700f, 96f));
+        LevelStyle.Icon(c, "Stopwatch", "stopwatch", 100f, new Vector2(-380f, 330f));
+        LevelStyle.Caption(c, "Title", "TIME CHALLENGE", "Time challenge", "Contre la montre", 66f, PanelStyle.Accent, new Vector2(40f, 330f), new Vector2(700f, 96f));
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            var (holder, fill) = LevelStyle.FillStar(c, $"Star{i + 1}", 170f, new Vector2(-220f + i * 220f, 120f));
+            var (holder, fill) = LevelStyle.FillStar(c, $"Star{i + 1}", 170f, new Vector2(-220f + i * 220f, 170f));
             var fresh = LevelStyle.Caption(holder.Transform, "New", "NEW", "New", "Nouveau", 36f, PanelStyle.Accent, new Vector2(0f, -112f), new Vector2(190f, 50f));
             fresh.GameObject.SetActive(false);
             stars[i] = fill;
@@ -36,7 +36,7 @@ internal static class TimeChallengePanelBuilder
         var found = Stat(c, "Found", "magnifying-glass", "TC OBJECTS", "Objects found", "Objets trouvés", new Vector2(-240f, -60f));
         var time = Stat(c, "Time", "hourglass", "TC TIME", "Time used", "Temps utilisé", new Vector2(240f, -60f));
 
-        var held = LevelStyle.PillBox(c, "StarsHeld", LevelStyle.Centre, new Vector2(0f, -190f), new Vector2(260f, 100f));
+        var held = LevelStyle.PillBox(c, "StarsHeld", LevelStyle.Centre, new Vector2(0f, -205f), new Vector2(260f, 100f));
         var target = LevelStyle.Icon(held.Transform, "FullStar", "star", 76f, new Vector2(-66f, 0f));
         var starNumber = LevelStyle.Label(held.Transform, "StarNumber", "0", 52f, Color.White, new Vector2(44f, 0f), new Vector2(130f, 90f));
         var flying = LevelStyle.Icon(c, "StarGained", "star", 150f);
@@ -44,9 +44,9 @@ internal static class TimeChallengePanelBuilder
 
         ContinueButton? forward = null;
         LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "Play again", "Rejouer",
-            new Vector2(420f, 120f), new Vector2(-230f, -320f), () => forward?.Replay());
+            new Vector2(420f, 120f), new Vector2(-230f, -340f), () => forward?.Replay());
         LevelStyle.WideButton(c, "HomeButton", PanelStyle.Green, "house", "HOME", "Home", "Accueil",
-            new Vector2(420f, 120f), new Vector2(230f, -320f), () => forward?.GotoHome());
+            new Vector2(420f, 120f), new Vector2(230f, -340f), () => forward?.GotoHome());
         forward = card.AddComponent<ContinueButton>();
 
         var screen = root.AddComponent<TimeChallengeScreen>();

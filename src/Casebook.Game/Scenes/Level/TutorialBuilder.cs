@@ -29,6 +29,8 @@ internal static class TutorialBuilder
         tuto.ObjectMask = mask;
         tuto.arrow = Arrow(layer.Transform, "Arrow");
         tuto.clueArrow = Arrow(layer.Transform, "ClueArrow");
+        // The lesson places this arrow well above the bulb; hung from its top, its tip comes down to the ring.
+        tuto.clueArrow.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         tuto.zoomInSprite = Gesture(layer.Transform, "ZoomInGesture", TutoManager.ZOOM_IN_STATE, apart: true);
         tuto.zoomOutSprite = Gesture(layer.Transform, "ZoomOutGesture", TutoManager.ZOOM_OUT_STATE, apart: false);
         tuto.endTutoPanel = EndPanel(layer.Transform, tuto.CloseEndTutoPanel);

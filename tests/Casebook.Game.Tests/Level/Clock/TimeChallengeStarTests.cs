@@ -55,6 +55,7 @@ public class TimeChallengeStarTests
         rig.Host.StepSeconds(0.6f);
         Assert.Equal(2, rig.Host.Prefs.GetInt(StarKey, 0));
         Assert.Equal("2", rig.HeldStars.Value);
+        Assert.Equal("2", screen.starNumber.Value);
         Assert.Equal(0f, screen.stars[2].FillAmount);
         Assert.DoesNotContain(rig.Host.Scenes.AllObjects(), go => go.Name == "StarGained" && go.ActiveInHierarchy);
     }
