@@ -36,6 +36,9 @@ internal sealed class LevelRun
     /// <summary>The run's report once the level has ended, else null.</summary>
     public RunReport? Report { get; private set; }
 
+    /// <summary>After a run against the clock, go home from its end panel (the whole-game tour carries on from the map).</summary>
+    public bool LeaveTimedRun { get; init; }
+
     /// <summary>The level's session this run plays.</summary>
     public HiddenObjectsManager Session => m_session;
 
@@ -93,6 +96,7 @@ internal sealed class LevelRun
                     {
                         Finish(view, report);
                         if (!view.TimeChallenge && view.Tally?.continueButton is { } forward) yield return Press(forward.GameObject, null);
+                        else if (view.TimeChallenge && LeaveTimedRun && panel.Transform.FindDeep("HomeButton") is { } home) yield return Press(home.GameObject, null);
                         yield break;
                     }
                 }

@@ -9,8 +9,8 @@ namespace Casebook.Game.Autoplay;
 
 /// <summary>
 /// The bot on the chapter map, one act per <see cref="Think"/>: taps through dialogues, panels and epilogue pages,
-/// analyses the frontier's clue when the balance covers it, else plays the frontier or replays the level with the
-/// fewest stars, and takes the next-chapter arrow once the chapter is done.
+/// analyses the frontier's clue when the balance covers it, else plays the frontier, a level against the clock once, or
+/// replays the level with the fewest stars, and takes the next-chapter arrow once the chapter is done.
 /// </summary>
 internal sealed class MapRun
 {
@@ -22,10 +22,13 @@ internal sealed class MapRun
     private readonly BotHands m_hands;
     private readonly BotEyes m_eyes;
     private readonly Random m_random;
+    private readonly HashSet<string> m_timedLevels;
     private bool m_wasBusy = true;
 
-    public MapRun(GameHost host, MapView view, BotHands hands, BotEyes eyes, Random random)
+    /// <param name="timedLevels">Levels already played against the clock in this tour; each gets one timed run.</param>
+    public MapRun(GameHost host, MapView view, BotHands hands, BotEyes eyes, Random random, HashSet<string> timedLevels)
     {
+        m_timedLevels = timedLevels;
         m_host = host;
         m_view = view;
         m_hands = hands;
@@ -74,7 +77,16 @@ internal sealed class MapRun
         // An analysis under way: its stars are still flying.
         if (analysed && MapView.AnalyseButton(frontier) is not null) return Wait(0.3f);
         if (MapView.AnalyseButton(frontier) is { } analyse)
-            return m_view.Balance >= frontier.StarCost ? Analyse(frontier, analyse) : Play(Weakest() ?? frontier);
+        {
+            if (m_view.Balance >= frontier.StarCost) return Analyse(frontier, analyse);
+            // Short of stars: a first run against the clock can win up to three at once, else replay the weakest level.
+            if (Untimed() is { } timed)
+            {
+                m_timedLevels.Add(timed.Card.m_levelId);
+                return Tap(timed.Button, 0.4f);
+            }
+            return Play(Weakest() ?? frontier);
+        }
         if (MapView.ClueButton(frontier) is { } clue)
         {
             if (m_view.NextChapterButton is { } next) return Tap(next, 1f);
@@ -116,6 +128,14 @@ internal sealed class MapRun
             return Wait(0.5f);
         }
         return Tap(play, 0.4f);
+    }
+
+    /// <summary>The earliest card whose against-the-clock button shows and that has not been played timed yet, or null.</summary>
+    private (MenuLevel Card, GameObject Button)? Untimed()
+    {
+        foreach (var card in m_view.Cards)
+            if (!m_timedLevels.Contains(card.m_levelId) && MapView.TimedButton(card) is { } button) return (card, button);
+        return null;
     }
 
     /// <summary>The playable level with the fewest stars; the earliest among equals.</summary>

@@ -84,6 +84,9 @@ internal sealed class MapView
     /// <summary>The card's play button when it shows, or null.</summary>
     public static GameObject? PlayButton(MenuLevel card) => Usable(card.m_levelButton);
 
+    /// <summary>The card's against-the-clock button when it shows, or null.</summary>
+    public static GameObject? TimedButton(MenuLevel card) => Usable(card.trialTimeModeButton?.GetComponentInChildren<Button>());
+
     /// <summary>The card's analyse button when it shows, or null.</summary>
     public static GameObject? AnalyseButton(MenuLevel card) => Usable(card.m_analyzeButton);
 

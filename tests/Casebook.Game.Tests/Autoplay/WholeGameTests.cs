@@ -52,7 +52,10 @@ public class WholeGameTests
                 Assert.Equal(levels.Select(id => $"analysis level={id} "), analyses.Select(a => a[10..(a.IndexOf(" cost=", StringComparison.Ordinal) + 1)]));
                 Assert.All(analyses, a => Assert.DoesNotContain("stars-left=-", a));
                 Assert.All(levels, id => Assert.Contains(bot.Reports, r => r.Level == id));
-                Assert.All(bot.Reports, r => Assert.False(r.TimeChallenge));
+                // Short of stars, the bot also tries levels against the clock, each once.
+                var timed = bot.Reports.Where(r => r.TimeChallenge).Select(r => r.Level).ToList();
+                Assert.NotEmpty(timed);
+                Assert.Equal(timed.Distinct().Count(), timed.Count);
                 Assert.InRange(bot.Reports.Count, levels.Count, GameTour.MAX_LEVEL_RUNS);
             }
 
