@@ -24,7 +24,10 @@ public static class WindowRunner
     public static int Run(GameHost host, DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        // Taking pictures of states steps a fixed 1/60 s per frame: without vsync the run goes as fast as drawing allows.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.ShotsDir is null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Casebook");
         if (!Raylib.IsWindowReady())
         {
@@ -57,7 +60,9 @@ public static class WindowRunner
                 if (!options.Autoplay) input.Feed(host.Input, h);
                 // Pictures of states want the same run every time: a fixed step, not the wall clock's.
                 float dt = frames == 0 || shots is not null ? 1f / 60f : Raylib.GetFrameTime();
+                long stepStart = Stopwatch.GetTimestamp();
                 host.Step(dt);
+                double stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
@@ -73,7 +78,9 @@ public static class WindowRunner
                     var waited = Stopwatch.StartNew();
                     textures.WaitUntilReady(SceneArtWait);
                     DrawFrame(host, renderer);
-                    host.Log.Write(LogLevel.Debug, $"Scene '{shownScene.Name}' art ready in {waited.Elapsed.TotalMilliseconds:0} ms.");
+                    // What a player waits for when a scene opens: its build (in the frame that loaded it) until it shows whole.
+                    host.Log.Write(LogLevel.Info, $"Scene '{shownScene.Name}' opened in {stepMs + Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds:0} ms " +
+                        $"(built and stepped {stepMs:0} ms, art ready {waited.Elapsed.TotalMilliseconds:0} ms).");
                 }
                 while (host.Captures.TryTake(out var shotName))
                 {
