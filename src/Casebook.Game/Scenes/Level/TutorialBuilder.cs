@@ -17,12 +17,13 @@ internal static class TutorialBuilder
         var layer = LevelStyle.Layer(canvas, "Tutorial");
         var tuto = layer.AddComponent<TutoManager>();
 
-        var mask = GameObject.CreateUI("ObjectMask", layer.Transform);
+        // The spot highlight lies on the picture itself, so it stays on the small item while the zoom lesson enlarges it.
+        var mask = GameObject.CreateUI("ObjectMask", parts.Background.Transform);
         var maskImg = mask.AddComponent<Image>();
         maskImg.Sprite = EffectSprites.Halo();
         maskImg.Color = Color.White;
         maskImg.RaycastTarget = false;
-        mask.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(380f, 380f));
+        mask.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(240f, 240f));
         mask.AddComponent<Animation>().Clip = AnimationClip.Pulse("MaskPulse", 1.1f, 1.2f);
         mask.SetActive(false);
 
