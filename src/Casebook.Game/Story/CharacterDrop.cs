@@ -23,4 +23,7 @@ public sealed class CharacterDrop : Behaviour
         }
         character.DoAnchorPos(Vector2.Zero, DROP_DURATION);
     }
+
+    /// <summary>Lets the portrait carried by <paramref name="holder"/> drop in, when the holder carries the motion.</summary>
+    public static void DropIn(GameObject? holder) => holder?.GetComponent<CharacterDrop>()?.Drop();
 }

@@ -2,7 +2,7 @@ using Casebook.Game.Content;
 
 namespace Casebook.Game.Story;
 
-/// <summary>What the dialogue players write for a line: its text in the player's language and its speaker's name.</summary>
+/// <summary>The lines the dialogue players show: taken in turn, looked up by position, written in the player's language with the speaker's name.</summary>
 public static class DialogueLines
 {
     /// <summary>Shown for a line whose text is empty in the chosen language.</summary>
@@ -22,6 +22,22 @@ public static class DialogueLines
         }
         return string.IsNullOrEmpty(text) ? MISSING_TRANSLATION : text;
     }
+
+    /// <summary>Takes the next line of <paramref name="queue"/> into <paramref name="sentence"/>; with none left, runs <paramref name="end"/> instead and returns false.</summary>
+    public static bool TakeNext(Queue<string> queue, ref string sentence, Action end)
+    {
+        if (!queue.TryDequeue(out string? next))
+        {
+            end();
+            return false;
+        }
+        sentence = next;
+        return true;
+    }
+
+    /// <summary>The line at <paramref name="index"/> of <paramref name="lines"/>, or null past its end or without lines.</summary>
+    public static DialogueStruct? At(List<DialogueStruct>? lines, int index) =>
+        lines is not null && index < lines.Count ? lines[index] : null;
 
     /// <summary>The speaker's name from the interface text table, or as written in the record when the table has no entry for it.</summary>
     public static string SpeakerName(string characterName)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Casebook.Engine;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
@@ -30,10 +29,10 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     public const string BACKGROUND_OBJECT = "Background";
 
     /// <summary>Seconds between a dialogue's end and the start of the layer's fade.</summary>
-    public const float END_DELAY = 0.2f;
+    public const float END_DELAY = DialogueFade.END_DELAY;
 
     /// <summary>Opacity lost per second while the layer fades out (a full fade takes 0.5 s).</summary>
-    public const float FADE_SPEED = 2f;
+    public const float FADE_SPEED = DialogueFade.FADE_SPEED;
 
     /// <summary>The dialogue layer, with a fade group whose opacity is faded. It is hidden after a dialogue, so the player must not sit on it.</summary>
     public GameObject? canvas;
@@ -103,7 +102,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     public Tween? typingTween;
 
     /// <summary>Characters typed per second.</summary>
-    public float typeSpeed = 35f;
+    public float typeSpeed = LineTyping.CHARS_PER_SECOND;
 
     /// <summary>The clue was found in this level.</summary>
     public PersistentBool m_clueFound = new("CLUE_FOUND", false);
@@ -113,8 +112,8 @@ public sealed class DialogueManager : Singleton<DialogueManager>
 
     private bool m_subscribed;
     private bool m_playing;
-    private bool m_fading;
     private bool m_resultsOpened;
+    private readonly DialogueFade m_fade = new();
 
     // The text the current line is typed into.
     private Text? m_lineText;
@@ -154,7 +153,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     {
         // Escape only ends a dialogue on screen: outside one it would show the Begin panel or the results again.
         if (m_playing && Input.GetKeyDown(KeyCode.Escape)) SkipDialogue();
-        if (m_fading) FadeStep();
+        if (m_fade.Step(canvas)) OnFadedOut();
     }
 
     /// <summary>Removes the event subscriptions.</summary>
@@ -203,65 +202,33 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     /// <summary>The level's tap on the dialogue layer: shows the next line once the current one is written, else writes it at once.</summary>
     public void NextSentence()
     {
-        if (!m_playing) return;
-        if (isSentenceDisplayed)
-        {
-            isSentenceDisplayed = false;
-            DisplayNextSentence();
-        }
-        else
-        {
-            FinishWriting();
-            isSentenceDisplayed = true;
-        }
+        if (m_playing) LineTyping.Tap(ref isSentenceDisplayed, DisplayNextSentence, FinishWriting);
     }
 
     /// <summary>Shows the next line, or ends the dialogue when none is left.</summary>
     public void DisplayNextSentence()
     {
-        if (sentences.Count == 0)
-        {
-            EndDialogue();
-            return;
-        }
-        sentence = sentences.Dequeue();
+        if (!DialogueLines.TakeNext(sentences, ref sentence, EndDialogue)) return;
         StopAllCoroutines();
-        var lines = m_playingSequence?.dialogues;
-        var line = lines is not null && m_dialogueIndex < lines.Count ? lines[m_dialogueIndex] : null;
-        bool right = line?.position == PortraitPosition.Right;
-
-        (right ? dialogueBoxLeft : dialogueBoxRight)?.SetActive(false);
-        (right ? dialogueBoxRight : dialogueBoxLeft)?.SetActive(true);
-        var plate = right ? nameTextRight : nameTextLeft;
-        if (plate is not null)
-        {
-            var layout = plate.GetComponentInParent<DialogueNameUICtrlr>();
-            if (right) layout?.SetRightNameLayout();
-            else layout?.SetLeftNameLayout();
-            plate.Value = DialogueLines.SpeakerName(line?.characterName ?? string.Empty);
-        }
-        if (line?.avatar is { } art) ShowPortrait(right, line, art);
-        else HidePortraits();
-
-        TypeSentence(right ? dialogueTextRight : dialogueText, sentence);
+        var line = DialogueLines.At(m_playingSequence?.dialogues, m_dialogueIndex);
+        var left = new DialogueSide(dialogueBoxLeft, nameTextLeft, dialogueText, avatarLeft, leftCharacterAnimator);
+        var right = new DialogueSide(dialogueBoxRight, nameTextRight, dialogueTextRight, avatarRight, rightCharacterAnimator);
+        TypeSentence(DialogueSide.Speak(line, left, right, m_avatarContainer).Line, sentence);
         m_dialogueIndex++;
     }
 
     /// <summary>Completes the line being typed at once.</summary>
     public void FinishWriting()
     {
-        typingTween?.Kill();
-        typingTween = null;
         beginTypeSentence = false;
-        if (m_lineText is not null) m_lineText.Value = sentence;
+        LineTyping.Finish(ref typingTween, m_lineText, sentence);
     }
 
     /// <summary>Ends the dialogue at once.</summary>
     public void SkipDialogue()
     {
         StopAllCoroutines();
-        typingTween?.Kill();
-        typingTween = null;
+        LineTyping.Stop(ref typingTween);
         var audio = AudioManager.Instance;
         audio?.Stop(DIALOGUE_MUSIC_NAME);
         audio?.Play(currentMusicName);
@@ -270,7 +237,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     }
 
     /// <summary>Fades the dialogue layer out (twice the frame time of opacity per frame); at 0 it is hidden, after opening the results when the level has ended.</summary>
-    public void CloseDialogCanvas() => m_fading = true;
+    public void CloseDialogCanvas() => m_fade.FadeOut();
 
     /// <summary>Shows or hides the level's Begin panel.</summary>
     public void ToggleBeginLevelButton(bool ok)
@@ -291,9 +258,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         foreach (var line in seq.dialogues) sentences.Enqueue(DialogueLines.TextIn(line, lang));
         EventManager.Instance!.TriggerOnDialogStart();
 
-        m_fading = false;
-        if (canvas?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
-        canvas?.SetActive(true);
+        m_fade.Show(canvas);
         m_gameUICanvas?.SetActive(false);
 
         m_playingSequence = seq;
@@ -315,7 +280,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         audio?.Stop(DIALOGUE_MUSIC_NAME);
         audio?.Play(currentMusicName);
         HidePortraits();
-        StartCoroutine(CloseAfterDelay());
+        StartCoroutine(DialogueFade.EndPause(CloseDialogCanvas));
         if (!m_onSceneCompleted) ToggleBeginLevelButton(true);
         LevelTimer()?.StartTimer();
         Host.Scenes.FindObjectOfType<UICtrlr>(includeInactive: true)?.ActivateUI();
@@ -344,13 +309,6 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         return -1;
     }
 
-    private void ShowPortrait(bool right, DialogueStruct line, Sprite art)
-    {
-        PortraitDisplay.Speak(right ? avatarRight : avatarLeft, right ? avatarLeft : avatarRight, art,
-            ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
-        (right ? rightCharacterAnimator : leftCharacterAnimator)?.GetComponent<CharacterDrop>()?.Drop();
-    }
-
     private void HidePortraits()
     {
         PortraitDisplay.Hide(avatarLeft);
@@ -365,14 +323,11 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         {
             Log.Once(LogLevel.Warning, "dialogue-no-text:" + Host.Scenes.ActiveScene.Name,
                 "DialogueManager: a dialogue box has no line text; its lines are not shown.");
-            beginTypeSentence = false;
-            isSentenceDisplayed = true;
+            OnSentenceTyped();
             return;
         }
-        target.Value = string.Empty;
         beginTypeSentence = true;
-        float duration = typeSpeed > 0f ? text.Length / typeSpeed : 0f;
-        typingTween = target.DoText(text, duration).SetEase(Ease.Linear).OnComplete(OnSentenceTyped);
+        typingTween = LineTyping.Type(target, text, typeSpeed, OnSentenceTyped);
     }
 
     private void OnSentenceTyped()
@@ -381,20 +336,8 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         isSentenceDisplayed = true;
     }
 
-    private IEnumerator CloseAfterDelay()
+    private void OnFadedOut()
     {
-        yield return new WaitForSeconds(END_DELAY);
-        CloseDialogCanvas();
-    }
-
-    private void FadeStep()
-    {
-        if (canvas?.GetComponent<CanvasGroup>() is { } group && group.Alpha > 0f)
-        {
-            group.Alpha = MathF.Max(0f, group.Alpha - FADE_SPEED * Time.DeltaTime);
-            if (group.Alpha > 0f) return;
-        }
-        m_fading = false;
         if (m_onSceneCompleted) OpenResults();
         canvas?.SetActive(false);
     }

@@ -30,6 +30,14 @@ public sealed class DialogueNameUICtrlr : Behaviour
     /// <summary>Sets the name text's margins for a speaker on the right.</summary>
     public void SetRightNameLayout() => Apply(s_narrowRight, s_mediumRight);
 
+    /// <summary>Sets the margins of the name text <paramref name="name"/>, when its plate carries the layout, for a speaker on the right or on the left.</summary>
+    public static void LayOut(Text? name, bool right)
+    {
+        var layout = name?.GetComponentInParent<DialogueNameUICtrlr>();
+        if (right) layout?.SetRightNameLayout();
+        else layout?.SetLeftNameLayout();
+    }
+
     private void Apply(Vector4 narrow, Vector4 medium)
     {
         if (m_dialogNameText is null || m_canvas?.RectTransform is not { } canvasRect) return;

@@ -3,8 +3,9 @@ using Casebook.Engine;
 namespace Casebook.Game.Story;
 
 /// <summary>
-/// Shows and hides the two portraits of a dialogue: the speaker in full colour, the listener greyed, the right side
-/// mirrored. A portrait's art may sit in a <see cref="PortraitCard"/>, which is then shown, tinted and hidden with it.
+/// Shows and hides the portraits of a dialogue: the speaker in full colour, the listener (where there is one) greyed,
+/// the right side mirrored. A portrait's art may sit in a <see cref="PortraitCard"/>, which is then shown, tinted and
+/// hidden with it.
 /// </summary>
 public static class PortraitDisplay
 {
@@ -14,24 +15,28 @@ public static class PortraitDisplay
     /// <summary>Shows <paramref name="art"/> (and its face <paramref name="badge"/> on a card) on the speaker and greys the listener, who stays as it was.</summary>
     public static void Speak(Image? speaker, Image? listener, Sprite art, Sprite? badge, bool mirror)
     {
-        if (speaker is not null)
-        {
-            speaker.Sprite = art;
-            speaker.Color = Color.White;
-            speaker.GameObject.SetActive(true);
-            if (CardOf(speaker) is { } card)
-            {
-                card.Show(art, badge);
-                card.Tint(Color.White);
-            }
-            var t = speaker.Transform;
-            if (mirror && t.LocalScale.X > 0f) t.LocalScale = t.LocalScale with { X = -t.LocalScale.X };
-        }
+        Show(speaker, art, badge, mirror);
         if (listener is not null)
         {
             listener.Color = ListenerTint;
             CardOf(listener)?.Tint(ListenerTint);
         }
+    }
+
+    /// <summary>Shows <paramref name="art"/> (and its face <paramref name="badge"/> on a card) on <paramref name="portrait"/> in full colour, mirrored when asked; the intros tint no listener.</summary>
+    public static void Show(Image? portrait, Sprite art, Sprite? badge, bool mirror)
+    {
+        if (portrait is null) return;
+        portrait.Sprite = art;
+        portrait.Color = Color.White;
+        portrait.GameObject.SetActive(true);
+        if (CardOf(portrait) is { } card)
+        {
+            card.Show(art, badge);
+            card.Tint(Color.White);
+        }
+        var t = portrait.Transform;
+        if (mirror && t.LocalScale.X > 0f) t.LocalScale = t.LocalScale with { X = -t.LocalScale.X };
     }
 
     /// <summary>Hides a portrait (its card when it has one).</summary>

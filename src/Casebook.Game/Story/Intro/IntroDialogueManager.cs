@@ -1,4 +1,3 @@
-using System.Collections;
 using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Events;
@@ -20,10 +19,10 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     public const string ALREADY_PLAYED_MESSAGE = "Dialogue already played";
 
     /// <summary>Seconds between the intro's end and the start of the layer's fade.</summary>
-    public const float END_DELAY = 0.2f;
+    public const float END_DELAY = DialogueFade.END_DELAY;
 
     /// <summary>Opacity lost per second while the layer fades out (a full fade takes 0.5 s).</summary>
-    public const float FADE_SPEED = 2f;
+    public const float FADE_SPEED = DialogueFade.FADE_SPEED;
 
     /// <summary>The dialogue layer, with a fade group.</summary>
     public GameObject? canvas;
@@ -73,11 +72,11 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     public Tween? typingTween;
 
     /// <summary>Characters typed per second.</summary>
-    public float typeSpeed = 35f;
+    public float typeSpeed = LineTyping.CHARS_PER_SECOND;
 
     private SequenceStruct? m_sequence;
     private bool m_playing;
-    private bool m_fading;
+    private readonly DialogueFade m_fade = new();
 
     /// <summary>True from the start of the intro to its end.</summary>
     public bool IsPlaying => m_playing;
@@ -94,7 +93,7 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     /// <summary>Fades the layer out.</summary>
     protected override void Update()
     {
-        if (m_fading) FadeStep();
+        if (m_fade.Step(canvas)) OnFadedOut();
     }
 
     /// <summary>Stops listening.</summary>
@@ -134,9 +133,7 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
         sentences.Clear();
         foreach (var line in seq.dialogues) sentences.Enqueue(DialogueLines.TextIn(line, lang));
         m_sequence = seq;
-        m_fading = false;
-        if (canvas?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
-        canvas?.SetActive(true);
+        m_fade.Show(canvas);
         m_dialogueIndex = 0;
         isIntroSentenceDiplayed = false;
         m_playing = true;
@@ -146,64 +143,34 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     /// <summary>The map's tap during the intro: shows the next line once the current one is written, else writes it at once.</summary>
     public void NextSentence()
     {
-        if (!m_playing) return;
-        if (isIntroSentenceDiplayed)
-        {
-            isIntroSentenceDiplayed = false;
-            DisplayNextSentence();
-        }
-        else
-        {
-            FinishWriting();
-            isIntroSentenceDiplayed = true;
-        }
+        if (m_playing) LineTyping.Tap(ref isIntroSentenceDiplayed, DisplayNextSentence, FinishWriting);
     }
 
     /// <summary>Shows the next line, or ends the intro when none is left.</summary>
     public void DisplayNextSentence()
     {
-        if (sentences.Count == 0)
-        {
-            EndDialogue();
-            return;
-        }
-        sentence = sentences.Dequeue();
-        typingTween?.Kill();
-        typingTween = null;
+        if (!DialogueLines.TakeNext(sentences, ref sentence, EndDialogue)) return;
+        LineTyping.Stop(ref typingTween);
         nameBoxRight?.SetActive(false);
-        var lines = m_sequence?.dialogues;
-        var line = lines is not null && m_dialogueIndex < lines.Count ? lines[m_dialogueIndex] : null;
-        string speaker = line?.characterName ?? string.Empty;
-        if (line?.position == PortraitPosition.Right)
-        {
-            nameTextRight?.GetComponentInParent<DialogueNameUICtrlr>()?.SetRightNameLayout();
-            // The right plate is written but stays hidden: the recap is told from the left.
-            if (nameTextRight is not null) nameTextRight.Value = speaker;
-            ShowPortrait(line, right: true);
-        }
-        else
-        {
-            nameBoxLeft?.SetActive(true);
-            nameTextLeft?.GetComponentInParent<DialogueNameUICtrlr>()?.SetLeftNameLayout();
-            if (nameTextLeft is not null) nameTextLeft.Value = speaker;
-            ShowPortrait(line, right: false);
-        }
+        var line = DialogueLines.At(m_sequence?.dialogues, m_dialogueIndex);
+        bool right = line?.position == PortraitPosition.Right;
+        // The right plate is written but stays hidden: the recap is told from the left.
+        if (!right) nameBoxLeft?.SetActive(true);
+        var plate = right ? nameTextRight : nameTextLeft;
+        DialogueNameUICtrlr.LayOut(plate, right);
+        if (plate is not null) plate.Value = line?.characterName ?? string.Empty;
+        ShowPortrait(line, right);
         TypeSentence(sentence);
         m_dialogueIndex++;
     }
 
     /// <summary>Completes the line being typed at once.</summary>
-    public void FinishWriting()
-    {
-        typingTween?.Kill();
-        typingTween = null;
-        if (dialogueText is not null) dialogueText.Value = sentence;
-    }
+    public void FinishWriting() => LineTyping.Finish(ref typingTween, dialogueText, sentence);
 
     /// <summary>Fades the layer out (at 0 it is hidden and the skip button shown) and sets the chapter's intro key.</summary>
     public void CloseDialogCanvas()
     {
-        m_fading = true;
+        m_fade.FadeOut();
         if (m_chapterScrob is { } chapter) IntroPersistentManager.Instance!.SetIntroPlayed(ProgressKeys.ChapterIntroKey(chapter));
     }
 
@@ -214,7 +181,7 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
         Time.TimeScale = 1f;
         HidePortraits();
         nameBoxRight?.SetActive(false);
-        StartCoroutine(CloseAfterDelay());
+        StartCoroutine(DialogueFade.EndPause(CloseDialogCanvas));
     }
 
     private void ShowPortrait(DialogueStruct? line, bool right)
@@ -224,8 +191,8 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
             HidePortraits();
             return;
         }
-        IntroPortrait.Show(right ? avatarRight : avatarLeft, art, ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
-        IntroPortrait.Drop(right ? rightCharacterAnimator : leftCharacterAnimator);
+        PortraitDisplay.Show(right ? avatarRight : avatarLeft, art, ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
+        CharacterDrop.DropIn(right ? rightCharacterAnimator : leftCharacterAnimator);
     }
 
     private void HidePortraits()
@@ -246,20 +213,8 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
         typingTween = LineTyping.Type(dialogueText, text, typeSpeed, () => isIntroSentenceDiplayed = true);
     }
 
-    private IEnumerator CloseAfterDelay()
+    private void OnFadedOut()
     {
-        yield return new WaitForSeconds(END_DELAY);
-        CloseDialogCanvas();
-    }
-
-    private void FadeStep()
-    {
-        if (canvas?.GetComponent<CanvasGroup>() is { } group && group.Alpha > 0f)
-        {
-            group.Alpha = MathF.Max(0f, group.Alpha - FADE_SPEED * Time.DeltaTime);
-            if (group.Alpha > 0f) return;
-        }
-        m_fading = false;
         canvas?.SetActive(false);
         skipButton?.SetActive(true);
     }

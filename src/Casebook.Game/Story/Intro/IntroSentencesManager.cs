@@ -56,7 +56,7 @@ public sealed class IntroSentencesManager : Singleton<IntroSentencesManager>
     public Tween? typingTween;
 
     /// <summary>Characters typed per second.</summary>
-    public float typeSpeed = 35f;
+    public float typeSpeed = LineTyping.CHARS_PER_SECOND;
 
     private bool m_playing;
     private bool m_leaving;
@@ -103,50 +103,28 @@ public sealed class IntroSentencesManager : Singleton<IntroSentencesManager>
     /// <summary>The intro's tap: shows the next line once the current one is written, else writes it at once.</summary>
     public void NextSentence()
     {
-        if (!m_playing) return;
-        if (isSentenceDisplayed)
-        {
-            isSentenceDisplayed = false;
-            DisplayNextSentence();
-        }
-        else
-        {
-            FinishWriting();
-            isSentenceDisplayed = true;
-        }
+        if (m_playing) LineTyping.Tap(ref isSentenceDisplayed, DisplayNextSentence, FinishWriting);
     }
 
     /// <summary>Shows the next line, or ends the intro when none is left.</summary>
     public void DisplayNextSentence()
     {
-        if (sentences.Count == 0)
-        {
-            EndDialogue();
-            return;
-        }
-        sentence = sentences.Dequeue();
-        typingTween?.Kill();
-        typingTween = null;
-        nameTextLeft?.GetComponentInParent<DialogueNameUICtrlr>()?.SetLeftNameLayout();
-        var lines = m_introScrob!.dialogues;
-        var line = m_dialogueIndex < lines.Count ? lines[m_dialogueIndex] : null;
+        if (!DialogueLines.TakeNext(sentences, ref sentence, EndDialogue)) return;
+        LineTyping.Stop(ref typingTween);
+        DialogueNameUICtrlr.LayOut(nameTextLeft, right: false);
+        var line = DialogueLines.At(m_introScrob!.dialogues, m_dialogueIndex);
         if (characterName is not null) characterName.Value = line?.characterName ?? string.Empty;
         if (line?.avatar is { } art)
         {
-            IntroPortrait.Show(characterImage, art, ExpressionBadge.Find(m_avatarContainer, line), mirror: false);
-            IntroPortrait.Drop(characterAnimator);
+            PortraitDisplay.Show(characterImage, art, ExpressionBadge.Find(m_avatarContainer, line), mirror: false);
+            CharacterDrop.DropIn(characterAnimator);
         }
         TypeSentence(sentence);
         m_dialogueIndex++;
     }
 
     /// <summary>Completes the line being typed at once.</summary>
-    public void FinishWriting()
-    {
-        typingTween?.Kill();
-        typingTween = null;
-        if (dialogueText is not null) dialogueText.Value = sentence;
-    }
+    public void FinishWriting() => LineTyping.Finish(ref typingTween, dialogueText, sentence);
 
     /// <summary>Marks the intro seen and moves on to the next scene shortly after.</summary>
     public void EndDialogue()

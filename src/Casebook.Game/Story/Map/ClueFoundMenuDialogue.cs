@@ -1,4 +1,3 @@
-using System.Collections;
 using Casebook.Engine;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
@@ -22,10 +21,10 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
     public const string DIALOGUE_MUSIC_NAME = DialogueManager.DIALOGUE_MUSIC_NAME;
 
     /// <summary>Seconds between a dialogue's end and the start of the layer's fade.</summary>
-    public const float END_DELAY = 0.2f;
+    public const float END_DELAY = DialogueFade.END_DELAY;
 
     /// <summary>Opacity lost per second while the layer fades out (a full fade takes 0.5 s).</summary>
-    public const float FADE_SPEED = 2f;
+    public const float FADE_SPEED = DialogueFade.FADE_SPEED;
 
     public GameObject? dialogueBoxLeft;
     public GameObject? dialogueBoxRight;
@@ -80,7 +79,7 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
     public Tween? typingTween;
 
     /// <summary>Characters typed per second.</summary>
-    public float typeSpeed = 35f;
+    public float typeSpeed = LineTyping.CHARS_PER_SECOND;
 
     /// <summary>The chapter's music, playing when the map opened and restored after a dialogue.</summary>
     public string currentMusicName = string.Empty;
@@ -102,8 +101,8 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
 
     private bool m_played;
     private bool m_playing;
-    private bool m_fading;
     private Text? m_lineText;
+    private readonly DialogueFade m_fade = new();
 
     /// <summary>Set once a clue dialogue has faded out; never cleared during a visit of the map.</summary>
     public bool ClueFoundDialoguePlayed => m_played;
@@ -118,7 +117,7 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
     protected override void Update()
     {
         if (m_playing && Input.GetKeyDown(KeyCode.Escape)) SkipDialogue();
-        if (m_fading) FadeStep();
+        if (m_fade.Step(canvas)) OnFadedOut();
     }
 
     /// <summary>Receives the chapter the map shows.</summary>
@@ -150,75 +149,40 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
     /// <summary>The map's tap: shows the next line once the current one is written, else (during a clue dialogue) writes it at once.</summary>
     public void NextSentence()
     {
-        if (isSentenceDisplayed)
-        {
-            isSentenceDisplayed = false;
-            DisplayNextSentence();
-        }
-        else if (clueDialogueStarted)
-        {
-            FinishWriting();
-            isSentenceDisplayed = true;
-        }
+        // Outside a clue dialogue an unwritten line is left alone.
+        if (isSentenceDisplayed || clueDialogueStarted) LineTyping.Tap(ref isSentenceDisplayed, DisplayNextSentence, FinishWriting);
     }
 
     /// <summary>Shows the next line, or ends the dialogue when none is left.</summary>
     public void DisplayNextSentence()
     {
-        if (sentences.Count == 0)
-        {
-            EndDialogue();
-            return;
-        }
-        sentence = sentences.Dequeue();
+        if (!DialogueLines.TakeNext(sentences, ref sentence, EndDialogue)) return;
         StopAllCoroutines();
-        var lines = m_playingSequence?.dialogues;
-        var line = lines is not null && m_dialogueIndex < lines.Count ? lines[m_dialogueIndex] : null;
-        bool right = line?.position == PortraitPosition.Right;
-
-        (right ? dialogueBoxLeft : dialogueBoxRight)?.SetActive(false);
-        (right ? dialogueBoxRight : dialogueBoxLeft)?.SetActive(true);
-        var plate = right ? nameTextRight : nameTextLeft;
-        if (plate is not null)
-        {
-            var layout = plate.GetComponentInParent<DialogueNameUICtrlr>();
-            if (right) layout?.SetRightNameLayout();
-            else layout?.SetLeftNameLayout();
-            plate.Value = DialogueLines.SpeakerName(line?.characterName ?? string.Empty);
-        }
-        if (line?.avatar is { } art)
-        {
-            PortraitDisplay.Speak(right ? avatarRight : avatarLeft, right ? avatarLeft : avatarRight, art,
-                ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
-            IntroPortrait.Drop(right ? rightCharacterAnimator : leftCharacterAnimator);
-        }
-        else HidePortraits();
-
-        TypeSentence(right ? dialogueTextRight : dialogueText, sentence);
+        var line = DialogueLines.At(m_playingSequence?.dialogues, m_dialogueIndex);
+        var left = new DialogueSide(dialogueBoxLeft, nameTextLeft, dialogueText, avatarLeft, leftCharacterAnimator);
+        var right = new DialogueSide(dialogueBoxRight, nameTextRight, dialogueTextRight, avatarRight, rightCharacterAnimator);
+        TypeSentence(DialogueSide.Speak(line, left, right, m_avatarContainer).Line, sentence);
         m_dialogueIndex++;
     }
 
     /// <summary>Completes the line being typed at once.</summary>
     public void FinishWriting()
     {
-        typingTween?.Kill();
-        typingTween = null;
         beginTypeSentence = false;
-        if (m_lineText is not null) m_lineText.Value = sentence;
+        LineTyping.Finish(ref typingTween, m_lineText, sentence);
     }
 
     /// <summary>Ends the dialogue at once.</summary>
     public void SkipDialogue()
     {
         StopAllCoroutines();
-        typingTween?.Kill();
-        typingTween = null;
+        LineTyping.Stop(ref typingTween);
         sentences.Clear();
         EndDialogue();
     }
 
     /// <summary>Fades the dialogue layer out (twice the frame time of opacity per frame); at 0 the dialogue counts as played.</summary>
-    public void CloseDialogCanvas() => m_fading = true;
+    public void CloseDialogCanvas() => m_fade.FadeOut();
 
     /// <summary>Queues the lines of <paramref name="seq"/> in <paramref name="lang"/>, marks it played and shows its first line.</summary>
     internal void PlayDialogues(SequenceStruct seq, string lang, int index)
@@ -228,9 +192,7 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
         audio?.Play(DIALOGUE_MUSIC_NAME);
         foreach (var line in seq.dialogues) sentences.Enqueue(TextIn(line, lang));
 
-        m_fading = false;
-        if (canvas?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
-        canvas?.SetActive(true);
+        m_fade.Show(canvas);
 
         m_playingSequence = seq;
         m_sequenceIndex = index;
@@ -254,7 +216,7 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
         audio?.Stop(DIALOGUE_MUSIC_NAME);
         audio?.Play(currentMusicName);
         HidePortraits();
-        StartCoroutine(CloseAfterDelay());
+        StartCoroutine(DialogueFade.EndPause(CloseDialogCanvas));
         EventManager.Instance!.TriggerOnDialogEnd(m_playingSequence?.sequenceId ?? string.Empty);
     }
 
@@ -279,8 +241,7 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
         {
             Log.Once(LogLevel.Warning, "clue-dialogue-no-text:" + Host.Scenes.ActiveScene.Name,
                 "ClueFoundMenuDialogue: a dialogue box has no line text; its lines are not shown.");
-            beginTypeSentence = false;
-            isSentenceDisplayed = true;
+            OnSentenceTyped();
             return;
         }
         beginTypeSentence = true;
@@ -293,20 +254,8 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
         isSentenceDisplayed = true;
     }
 
-    private IEnumerator CloseAfterDelay()
+    private void OnFadedOut()
     {
-        yield return new WaitForSeconds(END_DELAY);
-        CloseDialogCanvas();
-    }
-
-    private void FadeStep()
-    {
-        if (canvas?.GetComponent<CanvasGroup>() is { } group && group.Alpha > 0f)
-        {
-            group.Alpha = MathF.Max(0f, group.Alpha - FADE_SPEED * Time.DeltaTime);
-            if (group.Alpha > 0f) return;
-        }
-        m_fading = false;
         canvas?.SetActive(false);
         m_played = true;
         if (!m_epiloguePlayed.Get() && m_levelScrob is { } level && IsGameLastLevel(level.GetLevelId()))
