@@ -10,9 +10,9 @@ namespace Casebook.Desktop.Art;
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
-    private sealed class Entry(SvgSource source)
+    private sealed class Entry(SvgSource source, SvgFonts? fonts)
     {
-        public readonly Lazy<SKPicture> Picture = new(() => Parse(source), LazyThreadSafetyMode.ExecutionAndPublication);
+        public readonly Lazy<SKPicture> Picture = new(() => Parse(source, fonts), LazyThreadSafetyMode.ExecutionAndPublication);
         public readonly LinkedListNode<string> Node = new(source.ContentHash);
         public int Leases;
         public long Bytes;
@@ -24,10 +24,13 @@ internal sealed class PictureCache : IDisposable
     private readonly object m_gate = new();
     private readonly int m_capacity;
     private readonly long m_budgetBytes;
+    private readonly SvgFonts? m_fonts;
     private long m_totalBytes;
 
-    public PictureCache(int capacity, long budgetBytes)
+    /// <param name="fonts">Faces for text in the pictures, tried before the system's; null for the system's alone.</param>
+    public PictureCache(int capacity, long budgetBytes, SvgFonts? fonts = null)
     {
+        m_fonts = fonts;
         m_capacity = Math.Max(1, capacity);
         m_budgetBytes = budgetBytes;
     }
@@ -51,7 +54,7 @@ internal sealed class PictureCache : IDisposable
             }
             else
             {
-                entry = new Entry(source);
+                entry = new Entry(source, m_fonts);
                 m_entries.Add(source.ContentHash, entry);
             }
             m_recency.AddFirst(entry.Node);
@@ -124,9 +127,10 @@ internal sealed class PictureCache : IDisposable
         if (entry.Picture.IsValueCreated) entry.Picture.Value.Dispose();
     }
 
-    private static SKPicture Parse(SvgSource source)
+    private static SKPicture Parse(SvgSource source, SvgFonts? fonts)
     {
         using var svg = new SKSvg();
+        if (fonts is not null) svg.Settings.TypefaceProviders?.Insert(0, fonts);
         SKPicture? parsed;
         try
         {

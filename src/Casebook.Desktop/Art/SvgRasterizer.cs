@@ -13,12 +13,15 @@ public sealed class SvgRasterizer : IDisposable
     public const int MaxSide = 4096;
 
     private readonly PictureCache m_pictures;
+    private readonly SvgFonts? m_fonts;
 
     /// <param name="pictureCapacity">Most parsed pictures kept.</param>
     /// <param name="pictureBudgetBytes">Memory the kept pictures may use.</param>
-    public SvgRasterizer(int pictureCapacity = 128, long pictureBudgetBytes = 96L << 20)
+    /// <param name="fonts">Faces for text in the pictures (owned by the rasterizer from then on); null for the system's fonts.</param>
+    public SvgRasterizer(int pictureCapacity = 128, long pictureBudgetBytes = 96L << 20, SvgFonts? fonts = null)
     {
-        m_pictures = new PictureCache(pictureCapacity, pictureBudgetBytes);
+        m_fonts = fonts;
+        m_pictures = new PictureCache(pictureCapacity, pictureBudgetBytes, fonts);
     }
 
     /// <summary>Parsed pictures currently kept.</summary>
@@ -39,7 +42,12 @@ public sealed class SvgRasterizer : IDisposable
         return m_pictures.Use(source, picture => Draw(picture, uv, width, height));
     }
 
-    public void Dispose() => m_pictures.Dispose();
+    public void Dispose()
+    {
+        // Pictures refer to the faces: they go first.
+        m_pictures.Dispose();
+        m_fonts?.Dispose();
+    }
 
     private static unsafe RasterImage Draw(SKPicture picture, RectF uv, int width, int height)
     {
