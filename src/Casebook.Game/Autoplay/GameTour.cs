@@ -31,7 +31,7 @@ internal sealed class GameTour
     private double m_sceneSince;
     private MapRun? m_map;
     private HiddenObjectsManager? m_lastSession;
-    private readonly HashSet<string> m_timedLevels = new();
+    private readonly TourMemory m_memory = new();
 
     public GameTour(GameHost host, Random random, Action<RunReport> onLevelEnd)
     {
@@ -103,7 +103,7 @@ internal sealed class GameTour
             }
             if (scenes.FindObjectOfType<ZoneUnlocker>() is { } map)
             {
-                if (m_map is null || !m_map.View.Alive) m_map = new MapRun(m_host, new MapView(m_host, map), m_hands, m_eyes, m_random, m_timedLevels);
+                if (m_map is null || !m_map.View.Alive) m_map = new MapRun(m_host, new MapView(m_host, map), m_hands, m_eyes, m_random, m_memory);
                 if (m_map.CreditsReached)
                 {
                     CreditsReached = true;

@@ -22,13 +22,13 @@ internal sealed class MapRun
     private readonly BotHands m_hands;
     private readonly BotEyes m_eyes;
     private readonly Random m_random;
-    private readonly HashSet<string> m_timedLevels;
+    private readonly TourMemory m_memory;
     private bool m_wasBusy = true;
 
-    /// <param name="timedLevels">Levels already played against the clock in this tour; each gets one timed run.</param>
-    public MapRun(GameHost host, MapView view, BotHands hands, BotEyes eyes, Random random, HashSet<string> timedLevels)
+    /// <param name="memory">What the bot remembers of earlier visits of the map in this tour.</param>
+    public MapRun(GameHost host, MapView view, BotHands hands, BotEyes eyes, Random random, TourMemory memory)
     {
-        m_timedLevels = timedLevels;
+        m_memory = memory;
         m_host = host;
         m_view = view;
         m_hands = hands;
@@ -79,10 +79,19 @@ internal sealed class MapRun
         if (MapView.AnalyseButton(frontier) is { } analyse)
         {
             if (m_view.Balance >= frontier.StarCost) return Analyse(frontier, analyse);
+            if (!m_memory.TriedShortAnalysis)
+            {
+                // Once, as a curious player would: the not-enough-stars panel opens, and the next act closes it.
+                m_memory.TriedShortAnalysis = true;
+                m_wasBusy = true;
+                BotVoice.Say(m_host, string.Create(CultureInfo.InvariantCulture,
+                    $"autoplay: short analysis level={frontier.m_levelId} cost={frontier.StarCost} stars={m_view.Balance}"));
+                return Tap(analyse, 0.4f);
+            }
             // Short of stars: a first run against the clock can win up to three at once, else replay the weakest level.
             if (Untimed() is { } timed)
             {
-                m_timedLevels.Add(timed.Card.m_levelId);
+                m_memory.TimedLevels.Add(timed.Card.m_levelId);
                 return Tap(timed.Button, 0.4f);
             }
             return Play(Weakest() ?? frontier);
@@ -134,7 +143,7 @@ internal sealed class MapRun
     private (MenuLevel Card, GameObject Button)? Untimed()
     {
         foreach (var card in m_view.Cards)
-            if (!m_timedLevels.Contains(card.m_levelId) && MapView.TimedButton(card) is { } button) return (card, button);
+            if (!m_memory.TimedLevels.Contains(card.m_levelId) && MapView.TimedButton(card) is { } button) return (card, button);
         return null;
     }
 

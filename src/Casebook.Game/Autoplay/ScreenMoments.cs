@@ -94,9 +94,9 @@ public sealed class ScreenMoments : Behaviour
         Show(chapter + step, !dialogue && v.PanelButton is null, 1.5f);
         Show(chapter + "intro-dialogue", v.ChapterIntro is { IsPlaying: true }, 1.5f);
         Show(chapter + "clue-dialogue", v.ClueDialogue is { IsPlaying: true }, 1.5f);
-        Show(chapter + "clue-found", BotEyes.Shows(v.Map.clueFoundPanel), 0.8f);
-        Show(chapter + "not-enough-stars", BotEyes.Shows(v.Panels?.notEnoughStarPanel), 0.8f);
-        Show(chapter + "chapter-unlocked", BotEyes.Shows(v.Panels?.m_chapterUnlockPanel), 0.8f);
+        Show(chapter + "clue-found", BotEyes.Shows(v.Map.clueFoundPanel), 0.4f);
+        Show(chapter + "not-enough-stars", BotEyes.Shows(v.Panels?.notEnoughStarPanel), 0.4f);
+        Show(chapter + "chapter-unlocked", BotEyes.Shows(v.Panels?.m_chapterUnlockPanel), 0.4f);
         bool analyse = false;
         foreach (var card in v.Cards) analyse |= MapView.AnalyseButton(card) is not null;
         Show(chapter + "analyse", analyse && !dialogue && v.PanelButton is null, 1.2f);

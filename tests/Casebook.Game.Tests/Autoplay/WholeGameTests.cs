@@ -56,6 +56,9 @@ public class WholeGameTests
                 var timed = bot.Reports.Where(r => r.TimeChallenge).Select(r => r.Level).ToList();
                 Assert.NotEmpty(timed);
                 Assert.Equal(timed.Distinct().Count(), timed.Count);
+                // Once, it taps an analysis it cannot pay for: the panel says so, the balance is untouched, and play goes on.
+                Assert.Single(host.LogLines, l => l.Message.StartsWith("autoplay: short analysis", StringComparison.Ordinal));
+                Assert.False(host.Scenes.FindObjectOfType<Casebook.Game.Map.MenuUIManager>(includeInactive: true)?.notEnoughStarPanel?.ActiveInHierarchy ?? false);
                 Assert.InRange(bot.Reports.Count, levels.Count, GameTour.MAX_LEVEL_RUNS);
             }
 
