@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Navigation;
 using Casebook.Game.Settings;
 
 namespace Casebook.Game.Map;
@@ -14,6 +15,9 @@ public static class EpiloguePanelBuilder
 {
     /// <summary>The credits text resource.</summary>
     public const string CREDITS_FILE = "content/Credits/credits.txt";
+
+    /// <summary>The credits in French, shown when the game is played in French.</summary>
+    public const string CREDITS_FILE_FR = "content/Credits/credits.fr.txt";
 
     // Height of one credits line at the credits' text size and spacing.
     private const float CreditsLineHeight = 58f;
@@ -75,7 +79,9 @@ public static class EpiloguePanelBuilder
     {
         var creditsPanel = GameObject.CreateUI("CreditsPanel", panel);
         creditsPanel.RectTransform!.Stretch();
-        string text = GameHost.Current.Resources.ReadText(CREDITS_FILE) ?? string.Empty;
+        var resources = GameHost.Current.Resources;
+        string? french = GameStateManager.CurrentLanguage == LocalizationManager.LANGUAGE_CODE_FRENCH ? resources.ReadText(CREDITS_FILE_FR) : null;
+        string text = french ?? resources.ReadText(CREDITS_FILE) ?? string.Empty;
         if (text.Length == 0) Log.Warning($"Epilogue: {CREDITS_FILE} is missing or empty; the credits roll empty.");
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;
