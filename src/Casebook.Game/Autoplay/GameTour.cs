@@ -22,6 +22,9 @@ internal sealed class GameTour
     /// <summary>Seconds one scene may hold the bot without a level being played before it gives up.</summary>
     public const float STUCK_SECONDS = 300f;
 
+    /// <summary>Seconds the bot watches the credits roll.</summary>
+    public const float CREDITS_WATCH_SECONDS = 5f;
+
     private readonly GameHost m_host;
     private readonly BotHands m_hands;
     private readonly BotEyes m_eyes;
@@ -106,8 +109,10 @@ internal sealed class GameTour
                 if (m_map is null || !m_map.View.Alive) m_map = new MapRun(m_host, new MapView(m_host, map), m_hands, m_eyes, m_random, m_memory);
                 if (m_map.CreditsReached)
                 {
-                    CreditsReached = true;
                     BotVoice.Say(m_host, string.Create(CultureInfo.InvariantCulture, $"autoplay: credits level-runs={LevelRuns}"));
+                    // The credits are watched for a moment before the bot calls the game done.
+                    yield return new WaitForSecondsRealtime(CREDITS_WATCH_SECONDS);
+                    CreditsReached = true;
                     yield break;
                 }
                 yield return m_map.Think();

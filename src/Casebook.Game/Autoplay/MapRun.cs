@@ -17,6 +17,9 @@ internal sealed class MapRun
     /// <summary>Seconds a player waits after a dialogue or a panel has gone, for the map's animations to end.</summary>
     public const float SETTLE_SECONDS = 1.2f;
 
+    /// <summary>Seconds a player spends on a page of the epilogue.</summary>
+    public const float READ_PAGE_SECONDS = 2.5f;
+
     private readonly GameHost m_host;
     private readonly MapView m_view;
     private readonly BotHands m_hands;
@@ -48,7 +51,8 @@ internal sealed class MapRun
     /// <summary>The next act on the map.</summary>
     public IEnumerator Think()
     {
-        if (m_view.EpiloguePageTurn is { } page) return Tap(page, 0.6f);
+        // A page of the epilogue is read before it is turned.
+        if (m_view.EpiloguePageTurn is { } page) return Tap(page, READ_PAGE_SECONDS);
         if (m_view.DialogueTap is { } line) return Tap(line, 0.3f);
         if (m_view.PanelButton is { } ok) return Tap(ok, 0.7f);
         if (m_view.DialogueShown || m_view.Epilogue is { IsRunning: true })

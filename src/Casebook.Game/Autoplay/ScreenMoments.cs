@@ -100,7 +100,7 @@ public sealed class ScreenMoments : Behaviour
         bool analyse = false;
         foreach (var card in v.Cards) analyse |= MapView.AnalyseButton(card) is not null;
         Show(chapter + "analyse", analyse && !dialogue && v.PanelButton is null, 1.2f);
-        if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + (epilogue.sequenceIndex + 1), v.EpiloguePageTurn is not null, 1.5f);
+        if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageTurn is not null, 1.5f);
         Show("credits", v.CreditsRolling, 3f);
     }
 
