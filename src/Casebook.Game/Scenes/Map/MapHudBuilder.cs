@@ -59,6 +59,9 @@ internal static class MapHudBuilder
         line.MaxFontSize = 42f;
         parts.Objective = line;
         parts.ObjectiveBar = bar;
+        var visibility = bar.AddComponent<ObjectiveBarVisibility>();
+        visibility.line = line;
+        visibility.group = bar.GetComponent<CanvasGroup>() ?? bar.AddComponent<CanvasGroup>();
     }
 
     /// <summary>The teaser button at the top left, hidden until its dialogue has played.</summary>
