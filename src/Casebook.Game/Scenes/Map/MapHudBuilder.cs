@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Frontend;
 using Casebook.Game.Map;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
@@ -78,6 +79,9 @@ internal static class MapHudBuilder
     {
         var button = PanelStyle.RoundIconButton(canvas, name, PanelStyle.Cream, emoji, 124f, null);
         button.RectTransform!.Place(anchor, position, new Vector2(124f, 124f));
+        var dim = button.GameObject.AddComponent<DimWhenDisabled>();
+        dim.button = button;
+        dim.group = button.GetComponent<CanvasGroup>() ?? button.GameObject.AddComponent<CanvasGroup>();
         return button;
     }
 }
