@@ -15,7 +15,7 @@ namespace Casebook.Game.Autoplay;
 internal sealed class MapRun
 {
     /// <summary>Seconds a player waits after a dialogue or a panel has gone, for the map's animations to end.</summary>
-    public const float SETTLE_SECONDS = 1.2f;
+    public const float SETTLE_SECONDS = 2.5f;
 
     /// <summary>Seconds a player spends on a page of the epilogue.</summary>
     public const float READ_PAGE_SECONDS = 2.5f;

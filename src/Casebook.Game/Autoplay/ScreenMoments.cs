@@ -91,7 +91,7 @@ public sealed class ScreenMoments : Behaviour
             bool clue = ClueFoundPersistentManager.Instance?.HasClueFound(frontier.m_levelId) ?? false;
             step = $"map-level{v.Map.GetLastUnlockedLevel() + 1}" + (clue ? "-clue" : string.Empty);
         }
-        Show(chapter + step, !dialogue && v.PanelButton is null, 1.5f);
+        Show(chapter + step, !dialogue && v.PanelButton is null, 2.2f);
         Show(chapter + "intro-dialogue", v.ChapterIntro is { IsPlaying: true }, 1.5f);
         Show(chapter + "clue-dialogue", v.ClueDialogue is { IsPlaying: true }, 1.5f);
         Show(chapter + "clue-found", BotEyes.Shows(v.Map.clueFoundPanel), 0.4f);
