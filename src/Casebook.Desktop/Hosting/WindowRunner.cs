@@ -101,6 +101,7 @@ public static class WindowRunner
         finally
         {
             if (drawTimes.Summary() is { } summary) host.Log.Write(LogLevel.Info, summary);
+            host.Log.Write(LogLevel.Info, $"Window closed after {frames} frames, {host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time.");
             renderer.Dispose();
             bold.Dispose();
             font.Dispose();

@@ -78,17 +78,8 @@ public static class IntroSceneBuilder
     }
 
     /// <summary>The portrait's place at the lower left: the holder with the drop-in motion and the card that rises into it.</summary>
-    private static (GameObject Holder, Image Portrait) Portrait(Transform canvas)
-    {
-        var holder = GameObject.CreateUI("Character", canvas);
-        holder.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(270f, 40f), PortraitSize, new Vector2(0.5f, 0f));
-        var card = PortraitCard.Create(holder.Transform, "Portrait", PortraitSize, PanelStyle.Green);
-        var rect = card.RectTransform!;
-        rect.Stretch();
-        rect.AnchoredPosition = new Vector2(0f, -PortraitSize.Y * 0.7f);
-        holder.AddComponent<CharacterDrop>().character = rect;
-        return (holder, card.person!);
-    }
+    private static (GameObject Holder, Image Portrait) Portrait(Transform canvas) =>
+        DialogueLayerKit.Speaker(canvas, "Character", new Vector2(0f, 0f), new Vector2(270f, 40f), PortraitSize, PanelStyle.Green, badgeOnLeft: false);
 
     /// <summary>The cream box right of the portrait: the name plate on its top edge, the line and a pulsing next sign.</summary>
     private static (Text Name, Text Line) Box(Transform canvas)
@@ -97,27 +88,8 @@ public static class IntroSceneBuilder
         box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(190f, 40f), BoxSize, new Vector2(0.5f, 0f));
         box.GetComponent<Image>()!.RaycastTarget = false;
 
-        var plate = GameObject.CreateUI("NamePlate", box.Transform);
-        var plateImg = plate.AddComponent<Image>();
-        plateImg.Color = PanelStyle.Accent;
-        plateImg.CornerRadius = 34f;
-        plateImg.OutlineWidth = 5f;
-        plateImg.OutlineColor = PanelStyle.Cream;
-        plateImg.RaycastTarget = false;
-        plate.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(260f, 0f), new Vector2(420f, 76f));
-        var name = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
-        name.RectTransform!.Stretch(16f, 0f, 16f, 0f);
-        name.WordWrap = false;
-        name.AutoSize = true;
-        name.MaxFontSize = 42f;
-
-        var line = PanelStyle.Label(box.Transform, "Line", string.Empty, 44f, PanelStyle.Ink);
-        line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
-        line.Alignment = TextAlignment.TopLeft;
-        line.LineSpacing = 1.1f;
-        var sign = PanelStyle.Icon(box.Transform, "NextSign", "play-button", new Vector2(70f, 70f));
-        sign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
-        sign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        var (_, name) = DialogueLayerKit.NamePlate(box.Transform, "NamePlate", new Vector2(0f, 1f), new Vector2(260f, 0f));
+        var line = DialogueLayerKit.LineAndSign(box.Transform, 44f);
         return (name, line);
     }
 

@@ -59,44 +59,15 @@ internal static class DialogueLayerBuilder
     }
 
     /// <summary>A speaker's place: the holder (with the drop-in motion) and the portrait card that rises into it from below.</summary>
-    private static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 corner, Vector2 position, Color card, bool left)
-    {
-        var holder = GameObject.CreateUI(name, layer);
-        holder.RectTransform!.Place(corner, position, PortraitSize, new Vector2(0.5f, 0f));
-        var portrait = PortraitCard.Create(holder.Transform, "Portrait", PortraitSize, card, badgeOnLeft: !left);
-        var rect = portrait.RectTransform!;
-        rect.Stretch();
-        rect.AnchoredPosition = new Vector2(0f, -PortraitSize.Y * 0.7f);
-        holder.AddComponent<CharacterDrop>().character = rect;
-        return (holder, portrait.person!);
-    }
+    private static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 corner, Vector2 position, Color card, bool left) =>
+        DialogueLayerKit.Speaker(layer, name, corner, position, PortraitSize, card, badgeOnLeft: !left);
 
     /// <summary>A side's text box: the cream box, its name plate at the speaker's end, the line and a pulsing next sign.</summary>
     private static (GameObject Box, Text Name, Text Line) Box(Transform layer, string name, bool left)
     {
-        var box = PanelStyle.Card(layer, name, new Vector2(BoxWidth, 290f));
-        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(BoxWidth, 290f), new Vector2(0.5f, 0f));
+        var (box, line) = DialogueLayerKit.Box(layer, name);
         float side = left ? -1f : 1f;
-        var plate = GameObject.CreateUI("NamePlate", box.Transform);
-        var plateImg = plate.AddComponent<Image>();
-        plateImg.Color = PanelStyle.Accent;
-        plateImg.CornerRadius = 34f;
-        plateImg.OutlineWidth = 5f;
-        plateImg.OutlineColor = PanelStyle.Cream;
-        plate.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(side * (BoxWidth * 0.5f - 250f), 0f), new Vector2(420f, 76f));
-        var nameText = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
-        nameText.RectTransform!.Stretch(16f, 0f, 16f, 0f);
-        nameText.WordWrap = false;
-        nameText.AutoSize = true;
-        nameText.MaxFontSize = 42f;
-
-        var line = PanelStyle.Label(box.Transform, "Line", string.Empty, 42f, PanelStyle.Ink);
-        line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
-        line.Alignment = TextAlignment.TopLeft;
-        line.LineSpacing = 1.1f;
-        var nextSign = LevelStyle.Icon(box.Transform, "NextSign", "play-button", 70f);
-        nextSign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
-        nextSign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        var (_, nameText) = DialogueLayerKit.NamePlate(box.Transform, "NamePlate", new Vector2(0.5f, 1f), new Vector2(side * (BoxWidth * 0.5f - 250f), 0f));
         box.SetActive(false);
         return (box, nameText, line);
     }

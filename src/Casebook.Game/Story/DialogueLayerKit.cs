@@ -5,8 +5,8 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Story;
 
 /// <summary>
-/// The pieces of the map's dialogue layers, drawn like the level's: a shaded layer that fades, portrait cards at the
-/// bottom corners that rise into place, cream boxes with a name plate and the typed line, and the full-screen tap.
+/// The pieces every dialogue layer is drawn with (the level's, the map's and the game intro's): a shaded layer that
+/// fades, portrait cards that rise into place, cream boxes with a name plate and the typed line, and the full-screen tap.
 /// </summary>
 internal static class DialogueLayerKit
 {
@@ -27,16 +27,21 @@ internal static class DialogueLayerKit
     }
 
     /// <summary>A speaker's place at a bottom corner: the holder (with the drop-in motion) and the portrait card's art.</summary>
-    public static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, bool left)
+    public static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, bool left) =>
+        Speaker(layer, name, new Vector2(left ? 0f : 1f, 0f), new Vector2(left ? 205f : -205f, 36f), PortraitSize,
+            left ? PanelStyle.Green : PanelStyle.Accent, badgeOnLeft: !left);
+
+    /// <summary>A speaker's place anywhere: the holder (with the drop-in motion) and the portrait card's art.</summary>
+    public static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Color cardColor, bool badgeOnLeft)
     {
         var holder = GameObject.CreateUI(name, layer);
-        var corner = new Vector2(left ? 0f : 1f, 0f);
-        holder.RectTransform!.Place(corner, new Vector2(left ? 205f : -205f, 36f), PortraitSize, new Vector2(0.5f, 0f));
-        var card = PortraitCard.Create(holder.Transform, "Portrait", PortraitSize, left ? PanelStyle.Green : PanelStyle.Accent, badgeOnLeft: !left);
+        holder.RectTransform!.Place(anchor, position, size, new Vector2(0.5f, 0f));
+        var card = PortraitCard.Create(holder.Transform, "Portrait", size, cardColor, badgeOnLeft);
         var rect = card.RectTransform!;
         rect.Stretch();
         // Placed below its rest position, so it rises into place when its speaker talks.
-        rect.AnchoredPosition = new Vector2(0f, -PortraitSize.Y * 0.7f);
+        rect.AnchoredPosition = new Vector2(0f, -size.Y * 0.7f);
         holder.AddComponent<CharacterDrop>().character = rect;
         return (holder, card.person!);
     }
@@ -46,27 +51,37 @@ internal static class DialogueLayerKit
     {
         var box = PanelStyle.Card(layer, name, new Vector2(BoxWidth, BoxHeight));
         box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(BoxWidth, BoxHeight), new Vector2(0.5f, 0f));
-        var line = PanelStyle.Label(box.Transform, "Line", string.Empty, 42f, PanelStyle.Ink);
+        return (box, LineAndSign(box.Transform, 42f));
+    }
+
+    /// <summary>The typed line filling <paramref name="box"/>, and the pulsing next sign at its lower right.</summary>
+    public static Text LineAndSign(Transform box, float fontSize)
+    {
+        var line = PanelStyle.Label(box, "Line", string.Empty, fontSize, PanelStyle.Ink);
         line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
         line.Alignment = TextAlignment.TopLeft;
         line.LineSpacing = 1.1f;
-        var sign = PanelStyle.Icon(box.Transform, "NextSign", "play-button", new Vector2(70f, 70f));
+        var sign = PanelStyle.Icon(box, "NextSign", "play-button", new Vector2(70f, 70f));
         sign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
         sign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
-        return (box, line);
+        return line;
     }
 
     /// <summary>A name plate on the top edge of <paramref name="box"/>, at the speaker's end.</summary>
-    public static (GameObject Plate, Text Name) Plate(Transform box, bool left)
+    public static (GameObject Plate, Text Name) Plate(Transform box, bool left) =>
+        NamePlate(box, left ? "NamePlateLeft" : "NamePlateRight", new Vector2(0.5f, 1f), new Vector2((left ? -1f : 1f) * (BoxWidth * 0.5f - 250f), 0f));
+
+    /// <summary>A name plate on the top edge of <paramref name="box"/>, placed from <paramref name="anchor"/>; its name shrinks to fit.</summary>
+    public static (GameObject Plate, Text Name) NamePlate(Transform box, string objectName, Vector2 anchor, Vector2 position)
     {
-        var plate = GameObject.CreateUI(left ? "NamePlateLeft" : "NamePlateRight", box);
+        var plate = GameObject.CreateUI(objectName, box);
         var img = plate.AddComponent<Image>();
         img.Color = PanelStyle.Accent;
         img.CornerRadius = 34f;
         img.OutlineWidth = 5f;
         img.OutlineColor = PanelStyle.Cream;
-        float side = left ? -1f : 1f;
-        plate.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(side * (BoxWidth * 0.5f - 250f), 0f), new Vector2(420f, 76f));
+        img.RaycastTarget = false;
+        plate.RectTransform!.Place(anchor, position, new Vector2(420f, 76f));
         var name = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
         name.RectTransform!.Stretch(16f, 0f, 16f, 0f);
         name.WordWrap = false;
