@@ -46,6 +46,8 @@ public static class CasebookGame
             Log.Error($"Unknown scene '{first}'; opening '{s_scenes[0].Name}'. Known scenes: {string.Join(", ", SceneList)}.");
             first = s_scenes[0].Name;
         }
+        // The splash chooses the language at the very first start; a game opened on a later scene chooses it here.
+        if (first != s_scenes[0].Name) LocalizationManager.Init();
         host.LoadScene(first);
     }
 }
