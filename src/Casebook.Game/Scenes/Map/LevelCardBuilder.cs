@@ -130,11 +130,12 @@ internal static class LevelCardBuilder
         var titleBox = LevelStyle.PillBox(card, "TitleBox", LevelStyle.Centre, new Vector2(0f, -12f), new Vector2(380f, 70f));
         titleBox.GetComponent<Image>()!.RaycastTarget = false;
         var title = LevelStyle.Label(titleBox.Transform, "Title", level?.levelName.EN ?? string.Empty, 38f, PanelStyle.Cream, Vector2.Zero, new Vector2(350f, 64f));
-        title.WordWrap = false;
+        // Place names run long ("Le monument de la Renaissance africaine"): a long one shrinks and takes two lines.
+        title.WordWrap = true;
         title.AutoSize = true;
         title.MaxFontSize = 38f;
-        // Place names run long ("La vieille gare de Dakar"): the pill's one line may shrink below the body size.
-        title.MinFontSize = 26f;
+        title.MinFontSize = 22f;
+        title.LineSpacing = 0.9f;
         menu.m_titleBox = titleBox;
         menu.m_levelTitle = title.GameObject;
 
