@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Casebook.Desktop.Hosting;
 
 /// <summary>The cost of the last few thousand drawn frames (collecting, drawing and presenting), summarised in the log at exit.</summary>
@@ -22,6 +24,7 @@ internal sealed class FrameTimeStats
         Array.Sort(sorted);
         float median = sorted[m_count / 2];
         float p95 = sorted[Math.Min(m_count - 1, (int)(m_count * 0.95))];
-        return $"{m_total} frames drawn; of the last {m_count}: median {median:0.00} ms, 95th percentile {p95:0.00} ms per drawn frame.";
+        // Log lines read the same whatever the game's language has set the number culture to.
+        return string.Create(CultureInfo.InvariantCulture, $"{m_total} frames drawn; of the last {m_count}: median {median:0.00} ms, 95th percentile {p95:0.00} ms per drawn frame.");
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Casebook.Engine;
 
 namespace Casebook.Desktop.Hosting;
@@ -33,7 +34,7 @@ public static class HeadlessRunner
                 host.Step(FrameSeconds);
             }
         }
-        host.Log.Write(LogLevel.Info, $"Headless run ended after {host.Time.FrameCount} frames ({host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.00} s of wall time).");
+        host.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Headless run ended after {host.Time.FrameCount} frames ({host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.00} s of wall time)."));
         return host.ExceptionCount > 0 ? 1 : 0;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Casebook.Desktop.Art;
 using Casebook.Desktop.Input;
 using Casebook.Desktop.Rendering;
@@ -101,7 +102,8 @@ public static class WindowRunner
         finally
         {
             if (drawTimes.Summary() is { } summary) host.Log.Write(LogLevel.Info, summary);
-            host.Log.Write(LogLevel.Info, $"Window closed after {frames} frames, {host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time.");
+            host.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
+                $"Window closed after {frames} frames, {host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time."));
             renderer.Dispose();
             bold.Dispose();
             font.Dispose();

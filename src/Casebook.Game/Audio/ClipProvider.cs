@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Casebook.Engine;
 using Casebook.Game.Audio.Synthesis;
 
@@ -83,7 +84,7 @@ public sealed class ClipProvider
             try
             {
                 cache.WarmUp(wanted);
-                Log.Info($"Audio cache: {wanted.Count} clips ready in {cache.Folder} after {clock.Elapsed.TotalSeconds:0.0} s.");
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"Audio cache: {wanted.Count} clips ready in {cache.Folder} after {clock.Elapsed.TotalSeconds:0.0} s."));
             }
             catch (Exception e)
             {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Casebook.Engine;
 
@@ -52,7 +53,7 @@ internal static class ContentLoader
         var database = new ContentDatabase(tables, errors, warnings);
         foreach (var e in errors) Log.Error(e);
         foreach (var w in warnings) Log.Warning(w);
-        Log.Info($"Content: {database.Count} records from {files.Count} files in {clock.Elapsed.TotalMilliseconds:0.0} ms ({errors.Count} errors, {warnings.Count} warnings).");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Content: {database.Count} records from {files.Count} files in {clock.Elapsed.TotalMilliseconds:0.0} ms ({errors.Count} errors, {warnings.Count} warnings)."));
         return database;
     }
 
