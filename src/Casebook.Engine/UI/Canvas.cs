@@ -27,6 +27,16 @@ public sealed class Canvas : Behaviour
     /// <summary>0 matches the reference width, 1 the reference height, in between blends logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// On a screen wider than the reference (an ultra-wide window), match the reference height: the layout keeps its
+    /// full height and gains width, instead of being squeezed until its rows overlap.
+    /// </summary>
+    public bool MatchHeightWhenWider { get; set; } = true;
+
+    /// <summary>The match used on a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public float EffectiveMatch(float width, float height) =>
+        MatchHeightWhenWider && width * ReferenceResolution.Y > height * ReferenceResolution.X ? 1f : Mathf.Clamp01(MatchWidthOrHeight);
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -45,7 +55,7 @@ public sealed class Canvas : Behaviour
         float w = screen.Width, h = screen.Height;
         float logW = MathF.Log2(w / ReferenceResolution.X);
         float logH = MathF.Log2(h / ReferenceResolution.Y);
-        ScaleFactor = MathF.Pow(2f, Mathf.LerpUnclamped(logW, logH, Mathf.Clamp01(MatchWidthOrHeight)));
+        ScaleFactor = MathF.Pow(2f, Mathf.LerpUnclamped(logW, logH, EffectiveMatch(w, h)));
         rt.SetRootSize(new Vector2(w / ScaleFactor, h / ScaleFactor));
         var cam = EffectiveCamera;
         Vector3 position, scale;

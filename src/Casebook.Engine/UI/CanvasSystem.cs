@@ -157,7 +157,7 @@ public sealed class CanvasSystem
             var cam = canvas.EffectiveCamera;
             var root = canvas.Transform;
             return new FitInputs(screen.Width, screen.Height, canvas.RenderMode, canvas.ReferenceResolution,
-                canvas.MatchWidthOrHeight, canvas.PlaneDistance, cam, cam?.Transform.Position ?? default,
+                canvas.EffectiveMatch(screen.Width, screen.Height), canvas.PlaneDistance, cam, cam?.Transform.Position ?? default,
                 cam?.OrthographicSize ?? 0f, root.LocalPosition, root.LocalScale);
         }
     }

@@ -106,4 +106,22 @@ public class TransformTests
         corner.Place(Vector2.One, Vector2.Zero, new Vector2(10, 10));
         Near(new Vector3(1280, 720, 0), corner.Position, 0.01f);
     }
+
+    [Theory]
+    // Wider than the reference: the full reference height, more width.
+    [InlineData(1920, 800, true, 2592f, 1080f)]
+    [InlineData(2560, 1080, true, 2560f, 1080f)]
+    // Taller than the reference, or the option off: the usual blend of width and height.
+    [InlineData(1024, 768, true, 1662.8f, 1247.1f)]
+    [InlineData(1920, 800, false, 2230.8f, 929.5f)]
+    public void AWideScreenKeepsTheReferenceHeightUnlessToldOtherwise(int width, int height, bool matchHeightWhenWider, float rootW, float rootH)
+    {
+        using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, ScreenWidth = width, ScreenHeight = height });
+        var go = GameObject.CreateUI("Canvas");
+        var canvas = go.AddComponent<Canvas>();
+        canvas.MatchHeightWhenWider = matchHeightWhenWider;
+        host.Step();
+        Assert.Equal(rootW, go.RectTransform!.Size.X, 0);
+        Assert.Equal(rootH, go.RectTransform.Size.Y, 0);
+    }
 }
