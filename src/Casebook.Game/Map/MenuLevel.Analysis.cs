@@ -1,5 +1,6 @@
 using System.Collections;
 using Casebook.Engine;
+using Casebook.Game.Frontend;
 using Casebook.Game.Content;
 using Casebook.Game.Progress;
 using Casebook.Game.Results;
@@ -144,26 +145,12 @@ public sealed partial class MenuLevel
             return;
         }
         var template = starAnimSprite.GameObject;
-        var rect = template.RectTransform;
-        var copy = rect is not null ? GameObject.CreateUI(template.Name, template.Transform.Parent) : new GameObject(template.Name, template.Transform.Parent);
-        if (rect is not null && copy.RectTransform is { } copyRect)
-        {
-            copyRect.AnchorMin = rect.AnchorMin;
-            copyRect.AnchorMax = rect.AnchorMax;
-            copyRect.Pivot = rect.Pivot;
-            copyRect.SizeDelta = rect.SizeDelta;
-        }
-        copy.Transform.LocalScale = template.Transform.LocalScale;
+        var copy = InterfaceCopy.Of(template, template.Transform.Parent ?? Transform);
         copy.Transform.Position = template.Transform.Position;
         copy.Transform.LocalRotation = 0f;
-        var image = copy.AddComponent<Image>();
-        image.Sprite = starAnimSprite.Sprite;
-        image.Color = starAnimSprite.Color;
-        image.RaycastTarget = false;
         var star = copy.AddComponent<StarAnim>();
         star.m_target = template.GetComponent<StarAnim>()?.m_target;
         star.m_menuLevel = this;
-        copy.SetActive(true);
     }
 
     private IEnumerator WaitForDialogueEnd(int p)

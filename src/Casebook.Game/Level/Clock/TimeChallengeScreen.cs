@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Frontend;
 using Vornik;
 
 namespace Casebook.Game.Level;
@@ -115,27 +116,13 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
         });
     }
 
-    /// <summary>A copy of the flying-star template (its picture, colour and size) under <paramref name="parent"/>.</summary>
+    /// <summary>A copy of the flying-star template under <paramref name="parent"/>, or a plain picture when there is none (logged).</summary>
     private GameObject CopyOfStarGained(Transform parent)
     {
-        var copy = GameObject.CreateUI(starGained.Exists() ? starGained.Name : "StarGained", parent);
-        var image = copy.AddComponent<Image>();
-        image.RaycastTarget = false;
-        if (starGained.Exists())
-        {
-            if (starGained.GetComponent<Image>() is { } look)
-            {
-                image.Sprite = look.Sprite;
-                image.Color = look.Color;
-                image.PreserveAspect = look.PreserveAspect;
-            }
-            if (starGained.RectTransform is { } rt && copy.RectTransform is { } crt) crt.SizeDelta = rt.Size;
-            copy.Transform.LocalScale = starGained.Transform.LocalScale;
-        }
-        else
-        {
-            Log.Warning("TimeChallengeScreen: no flying-star template (starGained); a plain star flies instead.");
-        }
+        if (starGained.Exists()) return InterfaceCopy.Of(starGained!, parent);
+        Log.Warning("TimeChallengeScreen: no flying-star template (starGained); a plain star flies instead.");
+        var copy = GameObject.CreateUI("StarGained", parent);
+        copy.AddComponent<Image>().RaycastTarget = false;
         return copy;
     }
 }

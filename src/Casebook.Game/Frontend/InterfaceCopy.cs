@@ -1,6 +1,6 @@
 using Casebook.Engine;
 
-namespace Casebook.Game.Results;
+namespace Casebook.Game.Frontend;
 
 /// <summary>Copies a small interface picture (rectangles and images, children included) for effects that fly copies of a template.</summary>
 internal static class InterfaceCopy
