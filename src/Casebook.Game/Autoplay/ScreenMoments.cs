@@ -100,6 +100,10 @@ public sealed class ScreenMoments : Behaviour
         bool analyse = false;
         foreach (var card in v.Cards) analyse |= MapView.AnalyseButton(card) is not null;
         Show(chapter + "analyse", analyse && !dialogue && v.PanelButton is null, 1.2f);
+        // An analysis paid: its stars fly to the card (copies of the card's hidden template, so active ones are in flight).
+        bool flying = false;
+        foreach (var star in Host.Scenes.FindObjectsOfType<StarAnim>()) flying |= star.GameObject.ActiveInHierarchy;
+        Show(chapter + "stars-flying", flying, 0.25f);
         if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageTurn is not null, 1.5f);
         Show("credits", v.CreditsRolling, 3f);
     }
