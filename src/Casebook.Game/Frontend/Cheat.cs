@@ -32,6 +32,8 @@ public sealed class Cheat : Behaviour
     /// <summary>Deletes every stored key and every text file of the data folder.</summary>
     public void ResetProgression()
     {
+        // A developer's tool asks no confirmation: the log keeps what it wiped.
+        Log.Info($"Debug panel: progress reset without confirmation: {Host.Prefs.Keys.Count} stored keys and the text files of {Host.DataFolder} deleted; the scene reloads.");
         Host.Prefs.DeleteAll();
         ProgressFiles.DeleteTextFiles(Host.DataFolder);
         Reload();

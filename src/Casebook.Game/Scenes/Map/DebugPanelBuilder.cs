@@ -39,12 +39,8 @@ internal static class DebugPanelBuilder
         LevelStyle.Icon(c, "Icon", "toolbox", 84f, new Vector2(-200f, 360f));
         LevelStyle.Caption(c, "Title", "DEBUG", "DEBUG", "DEBUG", 64f, PanelStyle.Ink, new Vector2(40f, 360f), new Vector2(360f, 90f));
 
-        var reset = Row(c, "ResetButton", PanelStyle.Accent, "restart", "DEBUG RESET", "Reset progress", "Réinitialiser la progression", 220f, null);
+        cheat.btnReset = Row(c, "ResetButton", PanelStyle.Accent, "restart", "DEBUG RESET", "Reset progress", "Réinitialiser la progression", 220f, null);
         var host = canvas.GameObject.Host;
-        // Added before the cheat's own listener (wired at its start), so the line comes before the reset's own file lines.
-        reset.OnClick.AddListener(() => Log.Info(
-            $"Debug panel: progress reset without confirmation: {host.Prefs.Keys.Count} stored keys and the text files of {host.DataFolder} deleted; the map reloads."));
-        cheat.btnReset = reset;
         cheat.btnUnlockAllLevel = Row(c, "UnlockAllButton", PanelStyle.Green, "unlocked", "DEBUG UNLOCK ALL", "Unlock all levels", "Débloquer tous les niveaux", 100f, null);
         cheat.findLevelClue = Row(c, "FindClueButton", PanelStyle.Green, "magnifying-glass", "DEBUG FIND CLUE", "Find this level's clue", "Trouver l'indice du niveau", -20f, null);
         cheat.addStar = Row(c, "AddStarsButton", PanelStyle.Green, "star", "DEBUG ADD STARS", "+3 stars", "+3 étoiles", -140f, null);
