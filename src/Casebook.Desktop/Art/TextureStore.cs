@@ -32,7 +32,10 @@ public sealed class TextureStore : IDisposable
     /// <param name="memoryBudgetBytes">Texture memory kept before textures not drawn lately are unloaded.</param>
     public TextureStore(string assetsFolder, string dataFolder, int workerCount = 0, long memoryBudgetBytes = 512L << 20)
     {
-        m_rasterizer = new SvgRasterizer(fonts: new SvgFonts(Path.Combine(assetsFolder, "fonts")));
+        var fontsFolder = Path.Combine(assetsFolder, "fonts");
+        var fonts = new SvgFonts(fontsFolder);
+        if (!fonts.HasFaces) Log.Warning($"No Noto Sans faces in '{fontsFolder}'; text in SVG art is drawn with the system's fonts.");
+        m_rasterizer = new SvgRasterizer(fonts: fonts);
         var pipeline = new RasterPipeline(assetsFolder, new RasterCache(dataFolder), m_rasterizer);
         m_device = new RaylibTextureDevice();
         m_budgetBytes = memoryBudgetBytes;
