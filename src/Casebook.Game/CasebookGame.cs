@@ -40,6 +40,7 @@ public static class CasebookGame
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
         LevelScenes.Register(host.Scenes);
         FlowScenes.Register(host.Scenes);
+        Scenes.MiniGames.MiniGameScenes.Register(host.Scenes);
         var first = launch.Scene ?? s_scenes[0].Name;
         if (!host.Scenes.Contains(first))
         {

@@ -1,0 +1,24 @@
+using Casebook.Engine;
+
+namespace Casebook.Game.Autoplay.MiniGames;
+
+/// <summary>What a mini-game bot plays with: the host, the bot's hands and eyes, its random source, and the count of
+/// its moves (a tap, a flip, a drag, a flick), which the run's line reports.</summary>
+internal sealed class MiniGameBotKit
+{
+    public MiniGameBotKit(GameHost host, BotHands hands, BotEyes eyes, Random random)
+    {
+        Host = host;
+        Hands = hands;
+        Eyes = eyes;
+        Random = random;
+    }
+
+    public GameHost Host { get; }
+    public BotHands Hands { get; }
+    public BotEyes Eyes { get; }
+    public Random Random { get; }
+
+    /// <summary>Moves made so far.</summary>
+    public int Moves { get; set; }
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Core.Events;
+
+namespace Casebook.Game.MiniGames;
+
+/// <summary>
+/// What every clue-analysis mini-game controller does the same way: it listens to the analyse and retry events while
+/// it is active, refuses a level record of another kind with one error line, raises the analyse event itself when it
+/// runs in its own stand-alone scene, and ends a won board with the common win sequence.
+/// </summary>
+public abstract class MiniGameController : Behaviour
+{
+    /// <summary>Seconds between the win and the win pop-up.</summary>
+    public const float PUZZLE_TRANSITION_DELAY = 1.5f;
+
+    /// <summary>The level record being played.</summary>
+    public LevelScrob? m_levelScrob;
+
+    /// <summary>The level record the stand-alone scene plays (authored); unused on the map.</summary>
+    public LevelScrob? m_standAloneLevel;
+
+    /// <summary>The kind this controller plays.</summary>
+    public abstract MiniGameType Kind { get; }
+
+    /// <summary>The name of this mini-game's stand-alone scene.</summary>
+    public abstract string StandAloneSceneName { get; }
+
+    /// <summary>The win pop-up of the stand-alone scene.</summary>
+    protected abstract GameObject? StandAloneWinPopUp { get; }
+
+    /// <summary>Whether the controller runs in its own stand-alone scene rather than on the map.</summary>
+    public bool IsStandAlone => Host.Scenes.ActiveScene.Name == StandAloneSceneName;
+
+    protected override void OnEnable()
+    {
+        EventManager.onMiniGameAnalyze += InitMiniGame;
+        EventManager.onMiniGameRetry += InitMiniGame;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.onMiniGameAnalyze -= InitMiniGame;
+        EventManager.onMiniGameRetry -= InitMiniGame;
+    }
+
+    /// <summary>In the stand-alone scene the controller starts its own board with its authored level.</summary>
+    protected void RaiseStandAloneAnalyze()
+    {
+        if (!IsStandAlone) return;
+        if (m_standAloneLevel is null)
+        {
+            Log.Error($"{GetType().Name} in scene '{StandAloneSceneName}' has no level record to play; the board stays empty.");
+            return;
+        }
+        EventManager.Instance!.TriggerOnMiniGameAnalyze(m_standAloneLevel);
+    }
+
+    /// <summary>Handler of the analyse and retry events: stores the level, checks its kind, then builds the board.</summary>
+    public void InitMiniGame(LevelScrob level)
+    {
+        m_levelScrob = level;
+        if (level.selectedMiniGame != Kind)
+        {
+            Log.Error("LevelScrob, named " + level.name + ", is not set to MiniGameType." + Kind);
+            return;
+        }
+        SetupBoard(level);
+    }
+
+    /// <summary>Builds the board for a level of this controller's kind.</summary>
+    protected abstract void SetupBoard(LevelScrob level);
+
+    /// <summary>Whether the frame around the mini-game is in play (idle time counts only then).</summary>
+    protected static bool IsInGame => MiniGameUIManager.IsInGameNow;
+
+    /// <summary>The common end of a won board: right-answer feedback, play over, a pause, then the win pop-up.</summary>
+    protected IEnumerator WinSequence()
+    {
+        EventManager.Instance!.TriggerOnAnswerGiven(true);
+        MiniGameUIManager.SetInGame(false);
+        yield return new WaitForSeconds(PUZZLE_TRANSITION_DELAY);
+        ShowWinPopUp();
+    }
+
+    /// <summary>The win pop-up: the map's screens, or the stand-alone scene's own.</summary>
+    protected void ShowWinPopUp()
+    {
+        if (IsStandAlone)
+        {
+            if (StandAloneWinPopUp is { } popUp && popUp.Exists()) popUp.SetActive(true);
+            else Log.Warning($"{GetType().Name} in scene '{StandAloneSceneName}' has no win pop-up to show.");
+            return;
+        }
+        MiniGameUIManager.Instance?.ShowPopUpScreen();
+    }
+}

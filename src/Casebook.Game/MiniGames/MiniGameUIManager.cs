@@ -1,0 +1,39 @@
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Map;
+using Vornik;
+
+namespace Casebook.Game.MiniGames;
+
+/// <summary>
+/// The screens around a clue-analysis mini-game on the map: the anticipation screen, the in-game frame and the win
+/// pop-up; which mini-game a level gets; the music switch while one is played.
+/// </summary>
+public sealed partial class MiniGameUIManager : Singleton<MiniGameUIManager>, IMiniGameLauncher
+{
+    /// <summary>The level record being analysed.</summary>
+    public LevelScrob? m_levelScrob;
+
+    /// <summary>A mini-game is being played; the controllers count idle time only while it is true.</summary>
+    public bool m_isInGame;
+
+    /// <summary>Whether the screens of the running game are in play; false where no screens exist (a stand-alone scene
+    /// counts idle time through its own flag).</summary>
+    internal static bool IsInGameNow => State.StandAloneInGame || (Existing() is { } ui && ui.m_isInGame);
+
+    /// <summary>Sets the in-game flag of the screens, or of the stand-alone scene when there are no screens.</summary>
+    internal static void SetInGame(bool value)
+    {
+        if (Existing() is { } ui) ui.m_isInGame = value;
+        State.StandAloneInGame = value && Existing() is null;
+    }
+
+    private sealed class Shared
+    {
+        public bool StandAloneInGame;
+    }
+
+    private static Shared State => GameHost.Current.GetState<Shared>();
+
+    private static MiniGameUIManager? Existing() => GameHost.Current.Scenes.FindObjectOfType<MiniGameUIManager>(includeInactive: true);
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Core.Navigation;
+using Casebook.Game.Scenes.Level;
+using Casebook.Game.Scenes.Map;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Scenes.MiniGames;
+
+/// <summary>
+/// The frame of a mini-game's stand-alone scene: camera, canvas, the win pop-up the controller shows, and a way back
+/// to the chapter map. The mini-game itself is built by its own builder and shown at once.
+/// </summary>
+public static class MiniGameStage
+{
+    /// <summary>Builds the stage, then the mini-game on it through <paramref name="build"/> (parent, win pop-up).</summary>
+    public static void Build(string sceneName, Func<Transform, GameObject?, GameObject> build)
+    {
+        new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
+        var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camGo.AddComponent<Camera>().BackgroundColor = Color.Hex("#2B1A10");
+        var canvasGo = GameObject.CreateUI("Canvas");
+        canvasGo.AddComponent<Canvas>();
+        var canvas = canvasGo.Transform;
+        var popUp = GameObject.CreateUI("WinPopUp", canvas);
+        popUp.RectTransform!.Stretch();
+        popUp.SetActive(false);
+        var root = build(canvas, popUp);
+        root.SetActive(true);
+        popUp.Transform.SetAsLastSibling();
+        var back = LevelStyle.WideButton(canvas, "BackButton", PanelStyle.Green, "left-arrow", "BACK TO MAP", "BACK TO MAP", "RETOUR À LA CARTE",
+            new Vector2(560f, 120f), Vector2.Zero, () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
+        back.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(320f, 110f), new Vector2(560f, 120f));
+        Log.Info($"Mini-game scene '{sceneName}' built.");
+    }
+}
