@@ -1,3 +1,5 @@
+using Casebook.Tools.Story;
+
 namespace Casebook.Tools;
 
 /// <summary>The authoring commands.</summary>
@@ -5,8 +7,31 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Casebook authoring tools. Commands:");
-        Console.WriteLine("  --help    this list");
-        return args.Length == 0 || args[0] is "--help" or "-h" ? 0 : 1;
+        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            Help(Console.Out);
+            return 0;
+        }
+        switch (args[0])
+        {
+            case "import-story":
+                return ImportStoryCommand.Run(args[1..], Console.Out);
+            default:
+                Console.Error.WriteLine($"Unknown command '{args[0]}'.");
+                Help(Console.Error);
+                return 2;
+        }
+    }
+
+    private static void Help(TextWriter output)
+    {
+        output.WriteLine("Casebook authoring tools: dotnet run --project tools/Casebook.Tools -- COMMAND");
+        output.WriteLine("Commands:");
+        output.WriteLine("  --help        this list");
+        output.WriteLine("  " + ImportStoryCommand.Usage);
+        output.WriteLine("                writes the story sheets (content/story/<document>/<sheet>.csv, or the online document");
+        output.WriteLine("                with a service-account key) into the chapter, level, intro and epilogue records;");
+        output.WriteLine("                --dry-run prints what would change and writes nothing. Accepted spellings:");
+        output.WriteLine(StorySpellings.Help());
     }
 }

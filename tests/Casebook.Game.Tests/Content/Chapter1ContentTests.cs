@@ -103,7 +103,8 @@ public class Chapter1ContentTests
         Assert.Equal([SequenceStruct.TriggerTime.Beginning, SequenceStruct.TriggerTime.ClueDialogue, SequenceStruct.TriggerTime.ClueFound], triggers);
         foreach (var sequence in level.sequence)
         {
-            Assert.StartsWith(id[..3] + "_", sequence.sequenceId);
+            // The clue dialogue of Gorée keeps the id the teaser button waits for.
+            if (sequence.sequenceId != "meeting_dad") Assert.StartsWith(id[..3] + "_", sequence.sequenceId);
             Assert.InRange(sequence.dialogues.Count, 4, 8);
             Assert.Equal(2, sequence.dialogues.Select(d => d.characterName).Distinct().Count());
             foreach (var line in sequence.dialogues)

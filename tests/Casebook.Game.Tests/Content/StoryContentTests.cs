@@ -113,7 +113,12 @@ public class StoryContentTests
             AssertThreeLanguages(chapter.chapterName, chapter.name);
             Assert.Equal(c == 0 ? "Map 01" : "Map 02", chapter.musicName);
             Assert.True(shipped.ArtExists(chapter.blueprint));
-            AssertSpoken(shipped, chapter.sequence[0]);
+            // The chapter opens on the map with its one-line recap, written by the story import.
+            var recap = Assert.Single(chapter.sequence);
+            Assert.Equal($"Chapter_{c + 1}_recap", recap.sequenceId);
+            var line = Assert.Single(recap.dialogues);
+            AssertThreeLanguages(line.localization, recap.sequenceId);
+            Assert.True(shipped.ArtExists(line.avatar), $"{recap.sequenceId}: portrait of {line.characterName}");
             Assert.Equal(c, progression.GetChapterOfLevel(s_chapters[c][5]));
         }
         // The chapter intro's played flag is keyed by the English title; the objectives' flags by their texts.
