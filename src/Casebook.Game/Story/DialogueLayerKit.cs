@@ -29,7 +29,7 @@ internal static class DialogueLayerKit
     /// <summary>A speaker's place at a bottom corner: the holder (with the drop-in motion) and the portrait card's art.</summary>
     public static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, bool left) =>
         Speaker(layer, name, new Vector2(left ? 0f : 1f, 0f), new Vector2(left ? 205f : -205f, 36f), PortraitSize,
-            left ? PanelStyle.Green : PanelStyle.Accent, badgeOnLeft: !left);
+            left ? PanelStyle.Green : PanelStyle.Accent, badgeOnLeft: left);
 
     /// <summary>A speaker's place anywhere: the holder (with the drop-in motion) and the portrait card's art.</summary>
     public static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 anchor, Vector2 position, Vector2 size,

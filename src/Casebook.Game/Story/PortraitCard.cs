@@ -52,8 +52,8 @@ public sealed class PortraitCard : Behaviour
 
     /// <summary>
     /// Builds a card of <paramref name="size"/> under <paramref name="parent"/>: a rounded card of
-    /// <paramref name="cardColor"/>, the art inset on it and a round badge at its lower corner on the side away from
-    /// the dialogue box (lower right for a left speaker). The card starts hidden.
+    /// <paramref name="cardColor"/>, the art inset on it and a round badge inside its lower corner on the side away
+    /// from the dialogue box (lower left for a left speaker). The card starts hidden.
     /// </summary>
     public static PortraitCard Create(Transform parent, string name, Vector2 size, Color cardColor, bool badgeOnLeft = false)
     {
@@ -80,9 +80,9 @@ public sealed class PortraitCard : Behaviour
         var face = GameObject.CreateUI("Badge", root.Transform);
         float side = size.X * BADGE_SHARE;
         var corner = new Vector2(badgeOnLeft ? 0f : 1f, 0f);
-        // The badge overhangs the card's corner a little, like a sticker.
-        float overhang = side * 0.15f;
-        face.RectTransform!.Place(corner, new Vector2(badgeOnLeft ? -overhang : overhang, -overhang), new Vector2(side, side), corner);
+        // The badge sits inside the card's outer lower corner: it never reaches the dialogue box or the screen's edge.
+        float margin = inset * 0.5f;
+        face.RectTransform!.Place(corner, new Vector2(badgeOnLeft ? margin : -margin, margin), new Vector2(side, side), corner);
         var faceImage = face.AddComponent<Image>();
         faceImage.PreserveAspect = true;
         faceImage.RaycastTarget = false;

@@ -60,7 +60,7 @@ internal static class DialogueLayerBuilder
 
     /// <summary>A speaker's place: the holder (with the drop-in motion) and the portrait card that rises into it from below.</summary>
     private static (GameObject Holder, Image Avatar) Speaker(Transform layer, string name, Vector2 corner, Vector2 position, Color card, bool left) =>
-        DialogueLayerKit.Speaker(layer, name, corner, position, PortraitSize, card, badgeOnLeft: !left);
+        DialogueLayerKit.Speaker(layer, name, corner, position, PortraitSize, card, badgeOnLeft: left);
 
     /// <summary>A side's text box: the cream box, its name plate at the speaker's end, the line and a pulsing next sign.</summary>
     private static (GameObject Box, Text Name, Text Line) Box(Transform layer, string name, bool left)
