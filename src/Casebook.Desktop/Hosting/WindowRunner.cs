@@ -50,6 +50,8 @@ public static class WindowRunner
         Scene? shownScene = null;
         var drawTimes = new FrameTimeStats();
         var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
+        // Pictures of states run as fast as drawing allows; a player's window draws at the screen's rate at most.
+        var pacer = shots is null ? new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : null;
         try
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -90,6 +92,7 @@ public static class WindowRunner
                     SaveScreenshot(host, shots!.NextFile(shotName));
                 }
                 frames++;
+                pacer?.Wait();
                 if (screenshotFrames > 0 && frames >= screenshotFrames)
                 {
                     textures.WaitUntilReady(TimeSpan.FromSeconds(5));
