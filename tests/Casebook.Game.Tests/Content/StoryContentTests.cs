@@ -76,8 +76,7 @@ public class StoryContentTests
 
         Assert.True(scene.items.Count >= 25, $"{id} has {scene.items.Count} items");
         Assert.Equal(scene.items.Count, scene.items.Select(i => i.name).Distinct().Count());
-        var clue = Assert.Single(scene.items, i => i.is_key);
-        Assert.Same(clue.sprite, level.levelClueSprite);
+        Assert.Single(scene.items, i => i.is_key);
         var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
         foreach (var item in scene.items)
         {
@@ -152,8 +151,11 @@ public class StoryContentTests
             for (int l = 0; l < 6; l++)
             {
                 var scene = shipped.Db.Get<LevelSceneScrob>(s_chapters[c][l])!;
-                Assert.Same(scene.items.Single(i => i.is_key).sprite, clues.GetClue(c, l));
-                levels.Add(shipped.Db.Get<LevelScrob>(s_chapters[c][l])!);
+                var level = shipped.Db.Get<LevelScrob>(s_chapters[c][l])!;
+                // The card shows the picture the analysis cuts, not the small object hidden in the scene.
+                Assert.Same(level.levelClueSprite, clues.GetClue(c, l));
+                Assert.NotSame(scene.items.Single(i => i.is_key).sprite, clues.GetClue(c, l));
+                levels.Add(level);
             }
         }
         // The inventory knows a collected clue by its item name only.
