@@ -295,22 +295,36 @@ def grand_yoff_photo(svg):
 
 
 def woven_mat(svg):
-    """A woven floor mat in strips of natural, red and green straw."""
-    svg.add(rect(0, 0, SIZE, SIZE, "#c8a56a"))
+    """A woven floor mat in strips of natural, red and green straw (one path per colour: it draws fast)."""
     strip = 40
     colors = ("#d9b77a", "#c8a56a", "#b3262e", "#d9b77a", "#2f7a4a", "#d9b77a", "#e3c489")
+    fills = {}
+
+    def box(key, x, y, w, h):
+        fills.setdefault(key, []).append(f"M{n(x)} {n(y)} h{n(w)} v{n(h)} h{n(-w)} Z")
+
+    weave = []
     for i in range(SIZE // strip + 1):
         for j in range(SIZE // strip + 1):
             x, y = i * strip, j * strip
             over = (i + j) % 2 == 0
-            c = colors[(j if over else i) % len(colors)]
-            shade = svg.linear([(0, "#ffffff", 0.25), (0.5, "#ffffff", 0), (1, "#000000", 0.3)], 0, 0, 1 if over else 0, 0 if over else 1)
-            svg.add(rect(x, y, strip, strip, c))
-            svg.add(rect(x, y, strip, strip, shade))
+            box(colors[(j if over else i) % len(colors)], x, y, strip, strip)
+            # Each straw rounds away from the light: a bright edge up or left, a shaded one down or right.
             if over:
-                svg.add(line(x + 4, y + strip / 2, x + strip - 4, y + strip / 2, "#7a5a2a", 1.2, ' opacity="0.35"'))
+                box("light", x, y, 7, strip)
+                box("shade", x + strip - 10, y, 10, strip)
+                weave.append(f"M{n(x + 4)} {n(y + strip / 2)} h{n(strip - 8)}")
             else:
-                svg.add(line(x + strip / 2, y + 4, x + strip / 2, y + strip - 4, "#7a5a2a", 1.2, ' opacity="0.35"'))
+                box("light", x, y, strip, 7)
+                box("shade", x, y + strip - 10, strip, 10)
+                weave.append(f"M{n(x + strip / 2)} {n(y + 4)} v{n(strip - 8)}")
+    for key, parts in fills.items():
+        if key in ("light", "shade"):
+            continue
+        svg.add(path(" ".join(parts), fill=key))
+    svg.add(path(" ".join(fills["light"]), fill="#ffffff", extra=' opacity="0.22"'))
+    svg.add(path(" ".join(fills["shade"]), fill="#000000", extra=' opacity="0.24"'))
+    svg.add(path(" ".join(weave), stroke="#7a5a2a", width=1.2, extra=' opacity="0.35"'))
 
 
 def cowrie(svg, x, y, rot, s=1.0):

@@ -436,9 +436,43 @@ def ring(svg, cx, cy, r):
     svg.add(circle(cx, cy - r * 0.55, r * 0.28, svg.radial([(0, "#ff9aa0"), (0.6, "#b3142a"), (1, "#5a0010")], 0.35, 0.3, 0.8)))
 
 
+def petal(svg, x, y, rot, s=1.0):
+    svg.open(f"translate({n(x)} {n(y)}) rotate({n(rot)}) scale({n(s)})")
+    d = "M0 0 C10 -26 40 -34 52 -14 C60 0 44 22 20 26 C10 28 2 16 0 0 Z"
+    svg.add(path(d, fill="#2a0008", extra=' opacity="0.3" transform="translate(4 6)"'))
+    svg.add(path(d, fill=svg.linear([(0, "#ffd0dc"), (0.6, "#f07a9a"), (1, "#c83a5a")], 0, 0, 1, 1)))
+    svg.add(path("M4 4 C16 -6 30 -10 44 -10", stroke="#c83a5a", width=1.5, extra=' opacity="0.6"'))
+    svg.close()
+
+
+def earring(svg, x, y, rot):
+    svg.open(f"translate({n(x)} {n(y)}) rotate({n(rot)})")
+    svg.add(path("M0 -40 C-14 -40 -14 -20 0 -18", stroke="#c3cad2", width=4))
+    svg.add(line(0, -18, 0, 0, "#c3cad2", 3))
+    svg.add(path(star_d(4, 26, 30, 12), fill="#2a0008", extra=' opacity="0.3"'))
+    svg.add(path(star_d(0, 22, 30, 12), fill=svg.radial([(0, "#ffffff"), (0.6, "#c3cad2"), (1, "#6a727a")], 0.4, 0.35, 0.7)))
+    svg.add(circle(0, 22, 7, "#b3142a"))
+    svg.close()
+
+
 def necklace(svg):
     """2-6 The African Renaissance monument: Mame Ndeye's necklace, found at last, in its box."""
     velvet(svg)
+    r = svg.rnd
+    for _ in range(26):
+        petal(svg, r.uniform(120, 900), r.uniform(120, 900), r.uniform(0, 360), r.uniform(0.7, 1.2))
+    for x, y, rot in ((860, 600, 40), (820, 690, 160), (150, 600, 100), (190, 540, 220)):
+        petal(svg, x, y, rot, 1.1)
+    earring(svg, 400, 330, -20)
+    earring(svg, 600, 360, 25)
+    # Coumba's card, tied to the clasp.
+    svg.open("rotate(-8 500 160)")
+    shadow(svg, poly([(400, 110), (620, 110), (620, 210), (400, 210)]), 6, 8, 3, 0.18)
+    svg.add(rect(400, 110, 220, 100, "#fbf6e8"))
+    svg.add(rect(408, 118, 204, 84, "none", extra=' stroke="#c3cad2" stroke-width="2"'))
+    svg.add(hand(422, 160, "Pour Moussa,", 28, INK))
+    svg.add(hand(470, 194, "— Coumba", 24, "#b3142a"))
+    svg.close()
     pts = []
     for k in range(61):
         t = k / 60
