@@ -436,6 +436,22 @@ def plateau_map(svg):
     svg.add(rect(x0 + 5 * 70 + 16, y0 + 2 * 70 + 16, 120, 120, "#8cc36a", extra=' stroke="#4f8a2b" stroke-width="2"'))
     svg.close()
     svg.close()
+    # Landmarks, so each part of the plan looks like no other.
+    for lx, ly, label, kind in ((x0 + 430, y0 + 705, "Marché Kermel", "market"), (x0 + 850, y0 + 350, "Gare", "rail"),
+                                (x0 + 250, y0 + 330, "Cathédrale", "dome")):
+        if kind == "market":
+            svg.add(path(poly([(lx + 30 * math.cos(a * math.pi / 4), ly - 40 + 30 * math.sin(a * math.pi / 4)) for a in range(8)]), fill="#c96a3a", stroke="#7a3a1a", width=3))
+            svg.add(circle(lx, ly - 40, 10, "#f2c230"))
+        elif kind == "rail":
+            svg.add(path(f"M{lx + 40} {ly + 260} L{lx - 40} {ly - 300}", stroke="#3a3a3a", width=8))
+            svg.add(path(f"M{lx + 40} {ly + 260} L{lx - 40} {ly - 300}", stroke="#f3ead2", width=4, extra=' stroke-dasharray="10 10"'))
+            svg.add(rect(lx - 30, ly - 62, 60, 34, "#7a4a8a", 4, ' stroke="#3a1a4a" stroke-width="3"'))
+        else:
+            svg.add(rect(lx - 26, ly - 56, 52, 30, "#e8e0c8", 0, ' stroke="#7a6a4a" stroke-width="3"'))
+            svg.add(path(f"M{lx - 22} {ly - 56} A22 22 0 0 1 {lx + 22} {ly - 56} Z", fill="#5a8ab0", stroke="#2a4a6a", width=3))
+            svg.add(line(lx, ly - 80, lx, ly - 92, "#2a4a6a", 3))
+        svg.add(text(lx, ly, label, 20, "#3a2a1a", "bold", "middle", ' stroke="#f3ead2" stroke-width="5" paint-order="stroke"'))
+        svg.add(text(lx, ly, label, 20, "#3a2a1a", "bold", "middle"))
     svg.add(text(x0 + 520, y0 + 240, "PLATEAU", 54, "#7a4a2a", "bold", "middle", ' opacity="0.75" letter-spacing="10"'))
     svg.add(text(x0 + 300, y0 + 470, "Av. Pompidou", 24, "#5a3a1a", "bold", extra=f' transform="rotate(28 {x0 + 300} {y0 + 470})"'))
     svg.add(text(x0 + 560, y0 + 380, "Place de l'Indépendance", 20, "#2f5a16", "bold", "middle"))
