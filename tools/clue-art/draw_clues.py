@@ -72,6 +72,10 @@ def receipt(svg):
     shadow(svg, cone, 10, 12)
     svg.add(path(cone, fill=svg.linear([(0, "#f7f1e1"), (1, "#cfc3a3")])))
     lines_of_text(svg, 40, -12, 100, 5, 12, "#6d6352", 3, 0.5)
+    svg.add(ellipse(160, 0, 20, 71, "#8c7a5a", ' transform="rotate(8 160 0)"'))
+    svg.add(ellipse(163, 0, 14, 62, "#3a2a18", ' transform="rotate(8 160 0)"'))
+    for py, pr in ((-40, 80), (-8, 100), (26, 70)):
+        peanut(svg, 168, py, pr, 0.8)
     svg.close()
     for k, (px, py, pr) in enumerate(((230, 470, 10), (190, 540, 70), (250, 590, -30), (150, 600, 40), (100, 660, 5), (220, 680, 120), (300, 720, 80))):
         peanut(svg, px, py, pr, 0.9)
