@@ -7,9 +7,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
-from svgkit import (SIZE, Svg, baobab_star, bead_string, bottle_cap, button, circle, coin, ellipse, fibres, hand,  # noqa: E402
-                    jagged, key, leaf, light, line, lines_of_text, n, paperclip, path, pencil, poly, rect, rope, shadow, speckle,
-                    spool, stain, stamp_ring, star_d, text, torn, wavy, wood)
+from svgkit import (SIZE, Svg, bottle_cap, circle, ellipse, fibres, hand, jagged, leaf, light, line, lines_of_text,  # noqa: E402
+                    n, path, poly, rect, shadow, speckle, stamp_ring, text, torn, wavy)
 import pictures_ch1 as ch1  # noqa: E402
 import pictures_ch2 as ch2  # noqa: E402
 

@@ -1,9 +1,9 @@
 """Chapter 1's clue pictures after the receipt: the fisherman's card, the car rapide ticket, the photo, the letter, the map."""
 import math
 
-from svgkit import (SIZE, baobab_star, bottle_cap, circle, coin, ellipse, fibres, hand, jagged, key, leaf, line,
-                    lines_of_text, n, paperclip, path, pencil, poly, rect, rope, shadow, speckle, stain, stamp_ring, star_d,
-                    text, wavy, wood, light)
+from svgkit import (SIZE, baobab_star, cubic_points, twisted_rope, bottle_cap, circle, coin, ellipse, fibres, hand,
+                    jagged, key, line, lines_of_text, n, path, poly, rect, shadow, speckle, stain, stamp_ring,
+                    star_d, text, wood, light)
 
 INK = "#1d2a5c"
 
@@ -174,7 +174,7 @@ def car_rapide_ticket(svg):
     """1-3 Soumbédioune Harbour: the car rapide ticket found in Bamba's pirogue, Médina line, 7:40 this morning."""
     pirogue(svg)
     net(svg, 560, 640, 1100, 1100)
-    rope(svg, "M-20 760 C120 700 160 860 300 820 C420 786 380 960 520 1040", 34, "#d8b47a", "#6b4a22")
+    twisted_rope(svg, cubic_points((-20, 760), (120, 700), (160, 860), (300, 820)) + cubic_points((300, 820), (420, 786), (380, 960), (520, 1040))[1:], 34)
     hook(svg, 880, 220, 30)
     svg.open("rotate(-9 512 470)")
     x0, y0, w, h = 120, 250, 790, 420

@@ -1,9 +1,9 @@
 """Chapter 2's clue pictures: the tailor's tag, the order slip, the 1950 clipping, the phone, the invitation, the necklace."""
 import math
 
-from svgkit import (SIZE, baobab_star, bead_string, button, circle, coin, ellipse, fibres, hand, jagged, key, leaf, light,
-                    line, lines_of_text, n, paperclip, path, pencil, poly, rect, rope, shadow, speckle, spool, stain,
-                    stamp_ring, star_d, text, torn, wavy, wood)
+from svgkit import (SIZE, baobab_star, bead_string, button, circle, coin, ellipse, fibres, hand, jagged, leaf,
+                    light, line, lines_of_text, n, paperclip, path, pencil, poly, rect, shadow, speckle, spool,
+                    star_d, text, torn, wavy, wood)
 
 INK = "#1d2a5c"
 GOLD = "#c9a24a"
@@ -216,10 +216,9 @@ def goree_clipping(svg):
     svg.open("rotate(4 500 560)")
     x0, y0 = 120, 230
     w = 700
-    top = [(x0, y0), (x0 + w, y0)]
     right = torn(y0, y0 + 720, x0 + w, svg.rnd, 8, 20)
-    outline = [(x0, y0), (x0 + w, y0)] + [(x, yy) for yy, x in [(p[0], p[1]) for p in right]] + list(reversed(torn(x0, x0 + w, y0 + 720, svg.rnd, 10, 22))) + [(x0, y0 + 720)]
-    outline = [(x0, y0)] + [(x0 + w + (xx - (x0 + w)), yy) for yy, xx in ((p[0], p[1]) for p in right)] + list(reversed(torn(x0, x0 + w, y0 + 720, svg.rnd, 10, 22)))
+    # The right edge and the foot were torn off the page; torn() walks along y here, so swap each point.
+    outline = [(x0, y0)] + [(x, y) for y, x in right] + list(reversed(torn(x0, x0 + w, y0 + 720, svg.rnd, 10, 22)))
     d = poly(outline)
     shadow(svg, d, 12, 16, 5, 0.16)
     svg.add(path(d, fill=svg.linear([(0, "#efe0b8"), (0.6, "#e3cf9a"), (1, "#cfb478")], 0, 0, 1, 1)))
@@ -473,11 +472,6 @@ def necklace(svg):
     svg.add(hand(422, 160, "Pour Moussa,", 28, INK))
     svg.add(hand(470, 194, "— Coumba", 24, "#b3142a"))
     svg.close()
-    pts = []
-    for k in range(61):
-        t = k / 60
-        a = math.pi * (0.05 + 0.9 * t)
-        pts.append((512 + math.cos(a) * 330 * -1, 300 + math.sin(a) * 360 - 120 * math.sin(math.pi * t) * 0))
     # The beads hang as a U from the top corners of the box down to the pendant.
     chain = [(512 - 330 * math.cos(math.pi * t), 210 + 420 * math.sin(math.pi * t) ** 1.3) for t in (k / 60 for k in range(61))]
     bead_string(svg, chain, 17, ["#c9d0d6", "#c9d0d6", "#b3142a", "#c9d0d6", "#c9d0d6", "#1f3f6a"], "#6a6a70")

@@ -378,13 +378,6 @@ def spool(svg, x, y, rot, color, s=1.0):
     svg.close()
 
 
-def rope(svg, d, width=16, color="#c9a46a", dark="#7d5a2a"):
-    svg.add(path(d, stroke="#1a0d05", width=width + 4, extra=' opacity="0.25" transform="translate(6 8)"'))
-    svg.add(path(d, stroke=dark, width=width))
-    svg.add(path(d, stroke=color, width=width * 0.72))
-    svg.add(path(d, stroke=dark, width=width * 0.72, extra=f' stroke-dasharray="{n(width * 0.35)} {n(width * 0.55)}" opacity="0.8"'))
-
-
 def bead_string(svg, pts, r, colors, thread="#5a3a1a"):
     """Beads threaded along a polyline."""
     d = "M" + " L".join(f"{n(x)} {n(y)}" for x, y in pts)
@@ -410,3 +403,41 @@ def bead_string(svg, pts, r, colors, thread="#5a3a1a"):
             acc += ln
         k += 1
         dist += r * 2.05
+
+
+def cubic_points(p0, p1, p2, p3, steps=40):
+    pts = []
+    for k in range(steps + 1):
+        t = k / steps
+        a, b, c, d = (1 - t) ** 3, 3 * (1 - t) ** 2 * t, 3 * (1 - t) * t * t, t ** 3
+        pts.append((a * p0[0] + b * p1[0] + c * p2[0] + d * p3[0], a * p0[1] + b * p1[1] + c * p2[1] + d * p3[1]))
+    return pts
+
+
+def twisted_rope(svg, pts, width=30, color="#d8b47a", dark="#6b4a22"):
+    """A laid rope along a polyline: a body, then one slanted strand every few pixels so the twist shows."""
+    d = "M" + " L".join(f"{n(x)} {n(y)}" for x, y in pts)
+    svg.add(path(d, stroke="#1a0d05", width=width + 6, extra=' opacity="0.28" transform="translate(7 9)"'))
+    svg.add(path(d, stroke=dark, width=width + 4))
+    svg.add(path(d, stroke=color, width=width))
+    strands = []
+    dist = 0.0
+    step = width * 0.42
+    next_at = 0.0
+    for (x1, y1), (x2, y2) in zip(pts, pts[1:]):
+        seg = math.hypot(x2 - x1, y2 - y1)
+        if seg == 0:
+            continue
+        ux, uy = (x2 - x1) / seg, (y2 - y1) / seg
+        while next_at <= dist + seg:
+            t = next_at - dist
+            cx, cy = x1 + ux * t, y1 + uy * t
+            # A strand crosses the rope at a slant: from one edge, a little back, to the other, a little forward.
+            h = width * 0.46
+            ax, ay = cx - uy * h - ux * h * 0.7, cy + ux * h - uy * h * 0.7
+            bx, by = cx + uy * h + ux * h * 0.7, cy - ux * h + uy * h * 0.7
+            strands.append(f"M{n(ax)} {n(ay)} L{n(bx)} {n(by)}")
+            next_at += step
+        dist += seg
+    svg.add(path(" ".join(strands), stroke=dark, width=width * 0.13, extra=' opacity="0.85"'))
+    svg.add(path(d, stroke="#fff2d0", width=width * 0.12, extra=' opacity="0.35" transform="translate(-3 -4)"'))
