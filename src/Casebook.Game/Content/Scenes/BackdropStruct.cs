@@ -15,4 +15,10 @@ public sealed class BackdropStruct
     /// <summary>Size of the picture in canvas units.</summary>
     public float width = 3200f;
     public float height = 1800f;
+
+    /// <summary>What things can stand on in this backdrop, for the scene composer.</summary>
+    public List<SurfaceStruct> surfaces = new();
+
+    /// <summary>The scene's light.</summary>
+    public LightStruct light = new();
 }
