@@ -255,14 +255,20 @@ public sealed class Ho_UIManager : Singleton<Ho_UIManager>, IBeginPanelOwner
         }
     }
 
+    /// <summary>Whether the clue box is open: a level whose last find lands while it is open ends when it closes.</summary>
+    public bool IsClueBoxOpen => m_clueBox.Exists() && m_clueBox.ActiveSelf;
+
     /// <summary>Closes the clue box, shows the layers again and ends the level when nothing is listed.</summary>
     public void HideClue()
     {
         Time.TimeScale = 1f;
         if (m_clueBox.Exists()) m_clueBox.SetActive(false);
+        var manager = HiddenObjectsManager.HasInstance ? HiddenObjectsManager.Instance : null;
+        // An ended level keeps its play layers hidden.
+        if (manager is { IsOver: true }) return;
         if (m_bottomUICanvas.Exists()) m_bottomUICanvas.SetActive(true);
         if (m_topUICanvas.Exists()) m_topUICanvas.SetActive(true);
-        if (HiddenObjectsManager.Instance is { SeekableGameObjects.Count: 0 } manager) manager.GameOver();
+        if (manager is { SeekableGameObjects.Count: 0 }) manager.GameOver();
     }
 
     /// <summary>Hides the top layer.</summary>

@@ -200,8 +200,10 @@ public sealed class EvidenceItemCtrlr : Behaviour, IPointerClickHandler
             Ho_UIManager.Instance?.DisplayClue();
         }
 
-        // A clue found last in a normal run ends the level when its box is closed instead.
-        if (manager.SeekableGameObjects.Count == 0 && (timeChallenge || !is_key)) manager.GameOver();
+        // A clue found last in a normal run ends the level when its box is closed instead; so does a last find that
+        // lands while the box of a clue found just before it is still open.
+        bool clueBoxOpen = Ho_UIManager.HasInstance && Ho_UIManager.Instance is { IsClueBoxOpen: true };
+        if (manager.SeekableGameObjects.Count == 0 && (timeChallenge || !is_key) && !clueBoxOpen) manager.GameOver();
     }
 
     /// <summary>A tap that found nothing: the ripple at the tap, the penalty seconds against the clock, the miss sound and the accuracy loss.</summary>

@@ -7,9 +7,17 @@ namespace Casebook.Game.Level;
 
 public sealed partial class HiddenObjectsManager
 {
-    /// <summary>Ends the level: adds the bonuses, stops the clocks and hands the result on.</summary>
+    /// <summary>The level has ended; nothing after that adds to the run.</summary>
+    public bool IsOver { get; private set; }
+
+    /// <summary>
+    /// Ends the level: adds the bonuses, stops the clocks and hands the result on. A level ends once: the clue box
+    /// closed just after the last find, or the clock reaching zero while the last item flies, finds it over.
+    /// </summary>
     public void GameOver()
     {
+        if (IsOver) return;
+        IsOver = true;
         var score = Score.Instance;
         score?.AddScore(m_comboBonus);
         score?.AddScore(m_accuracyBonus);
@@ -35,6 +43,7 @@ public sealed partial class HiddenObjectsManager
     private void FinishAtFixedScore()
     {
         cKeyPressed = true;
+        if (IsOver) return;
         (m_score, m_comboBonus) = GetStarCount() switch
         {
             <= 0 => (200000, 120000),
