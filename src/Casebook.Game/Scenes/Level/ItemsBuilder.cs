@@ -58,6 +58,7 @@ internal static class ItemsBuilder
         var img = PictureArt.Place(container, item.name, item.sprite!, position, size, item.rotation, item.flipX, item.tint, what, file);
         var go = img.GameObject;
         var ctrl = go.AddComponent<EvidenceItemCtrlr>();
+        go.AddComponent<ItemTapCatcher>();
         ctrl.name = item.name;
         ctrl.level = item.level;
         ctrl.minStars = item.minStars;

@@ -59,6 +59,12 @@ internal sealed class LevelSceneWorld : IDisposable
     public LevelSceneWorld SkipStory(string levelId)
     {
         new PersistentBool(HiddenObjectsManager.TUTO_PLAYED, false).Set(true);
+        return SkipDialogues(levelId);
+    }
+
+    /// <summary>Skips the level's dialogues only: the first level still runs its tutorial.</summary>
+    public LevelSceneWorld SkipDialogues(string levelId)
+    {
         if (LevelRecords.Current.Database.TryGet<LevelScrob>(levelId, out var level))
             foreach (var seq in level.sequence)
                 if (seq is not null) new PersistentBool(seq.sequenceId, false).Set(true);
