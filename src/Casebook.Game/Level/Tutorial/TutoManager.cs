@@ -104,6 +104,12 @@ public sealed class TutoManager : Behaviour
     /// <summary>Height in canvas units of the bulb arrow's up-and-down move.</summary>
     private const float CLUE_ARROW_RISE = 38f;
 
+    /// <summary>Canvas units between the bulb and the tip of its arrow at rest.</summary>
+    private const float CLUE_ARROW_GAP = 10f;
+
+    /// <summary>Canvas units between the zoomed small item and the arrow's tip at rest.</summary>
+    private const float ZOOMED_ARROW_GAP = 10f;
+
     private static readonly WaitForSeconds GlideStep = new(0.01f);
 
     private Routine? m_bob;
@@ -140,8 +146,7 @@ public sealed class TutoManager : Behaviour
         SetZoom(false);
         TutoSpotlight.Mask(this);
         var first = FirstListed(manager) ?? item0;
-        PlaceArrow(first, Height(first), Height(first), Height(arrow) / 2f);
-        ShowArrow();
+        ShowArrow(first, 0f);
         Pulse(first);
         TutoSpotlight.OnlyThisLabel(this, first);
         TutoSpotlight.OthersUntappable(first);
@@ -195,8 +200,7 @@ public sealed class TutoManager : Behaviour
         yield return new WaitForSeconds(1.5f);
         while (!isZoomIn) yield return null;
         first = FirstListed(manager) ?? item2;
-        PlaceArrow(first, 0f, Height(first), Height(arrow) / 2f + 10f * CanvasUnit(arrow));
-        ShowArrow();
+        ShowArrow(first, ZOOMED_ARROW_GAP);
         TutoSpotlight.OnlyThisLabel(this, first);
         SetZoom(false);
         Hide(zoomInSprite);
@@ -286,30 +290,18 @@ public sealed class TutoManager : Behaviour
         for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.GetComponent<Animator>()?.SetBool(state, true);
     }
 
-    /// <summary>An object's rectangle height in its own world's units.</summary>
-    private static float Height(GameObject? go) =>
-        go.Exists() && go.RectTransform is { } rt ? rt.Rect.Height * go.Transform.LossyScale.Y : 0f;
+    /// <summary>The arrow's follower, added when the arrow has none, so the arrow stays on its target.</summary>
+    private static TutoArrow Pointer(GameObject arrowObject) => arrowObject.GetOrAddComponent<TutoArrow>();
 
-    /// <summary>World units of one canvas unit where <paramref name="go"/> lives.</summary>
-    private static float CanvasUnit(GameObject? go) => go.Exists() && go.Transform.Parent is { } p ? p.LossyScale.Y : 1f;
-
-    /// <summary>
-    /// Puts the arrow at the item's position moved by (<paramref name="dx"/>, <paramref name="dy"/>) in the item's world,
-    /// then up by <paramref name="lift"/> in the arrow's own world.
-    /// </summary>
-    private void PlaceArrow(GameObject item, float dx, float dy, float lift)
+    /// <summary>Shows the arrow over <paramref name="item"/>, its tip <paramref name="gap"/> canvas units above it, bobbing.</summary>
+    private void ShowArrow(GameObject item, float gap)
     {
         if (!arrow.Exists()) return;
-        var spot = item.Transform.Position + new Vector3(dx, dy, 0f);
-        arrow.Transform.Position = WorldPoints.Across(item.Transform, spot, arrow.Transform) + new Vector3(0f, lift, 0f);
-    }
-
-    private void ShowArrow()
-    {
-        if (!arrow.Exists()) return;
+        var pointer = Pointer(arrow);
+        pointer.PointAt(item, gap);
         arrow.SetActive(true);
         if (m_bob is not null) StopCoroutine(m_bob);
-        m_bob = StartCoroutine(Bob(arrow.Transform));
+        m_bob = StartCoroutine(Bob(pointer));
     }
 
     private void HideArrow()
@@ -320,15 +312,14 @@ public sealed class TutoManager : Behaviour
     }
 
     /// <summary>The arrow's bob: up by <see cref="BOB_HEIGHT"/> and back, each leg 1/<see cref="UP_DOWN_SPEED"/> s.</summary>
-    private static IEnumerator Bob(Transform t)
+    private static IEnumerator Bob(TutoArrow pointer)
     {
-        float y0 = t.LocalPosition.Y, y1 = y0 + BOB_HEIGHT, k = 0f;
+        float y0 = 0f, y1 = BOB_HEIGHT, k = 0f;
         while (true)
         {
             k += Time.DeltaTime * UP_DOWN_SPEED;
             float y = y0 + (y1 - y0) * Mathf.Clamp01(k);
-            var p = t.LocalPosition;
-            t.LocalPosition = new Vector3(p.X, y, p.Z);
+            pointer.lift = y;
             if (Mathf.Approximately(y, y1))
             {
                 k = 0f;
@@ -341,13 +332,10 @@ public sealed class TutoManager : Behaviour
     private void ShowClueArrow()
     {
         if (!clueArrow.Exists()) return;
-        if (ClueBulb.Exists())
-        {
-            var spot = ClueBulb.Transform.Position + new Vector3(0f, 1.5f * Height(ClueBulb), 0f);
-            clueArrow.Transform.Position = WorldPoints.Across(ClueBulb.Transform, spot, clueArrow.Transform);
-        }
+        var pointer = Pointer(clueArrow);
+        if (ClueBulb.Exists()) pointer.PointAt(ClueBulb, CLUE_ARROW_GAP);
         m_clueArrowMove?.Kill();
-        m_clueArrowMove = clueArrow.Transform.DoLocalMoveY(clueArrow.Transform.LocalPosition.Y + CLUE_ARROW_RISE, 0.6f)
+        m_clueArrowMove = Tweener.To(() => pointer.lift, v => pointer.lift = v, CLUE_ARROW_RISE, 0.6f)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         clueArrow.SetActive(true);
     }

@@ -17,11 +17,4 @@ internal static class WorldPoints
         var s = cam.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
-
-    /// <summary><paramref name="world"/>, a point in the world of <paramref name="from"/>, in the world of <paramref name="to"/>, with the z of <paramref name="to"/>.</summary>
-    public static Vector3 Across(Transform from, Vector3 world, Transform to)
-    {
-        var p = ScenePoint.FromScreen(ToScreen(from, world), to);
-        return new Vector3(p.X, p.Y, to.Position.Z);
-    }
 }

@@ -30,8 +30,6 @@ internal static class TutorialBuilder
         tuto.ObjectMask = mask;
         tuto.arrow = Arrow(layer.Transform, "Arrow");
         tuto.clueArrow = Arrow(layer.Transform, "ClueArrow");
-        // The lesson places this arrow well above the bulb; hung from its top, its tip comes down to the ring.
-        tuto.clueArrow.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         tuto.zoomInSprite = Gesture(layer.Transform, "ZoomInGesture", TutoManager.ZOOM_IN_STATE, apart: true);
         tuto.zoomOutSprite = Gesture(layer.Transform, "ZoomOutGesture", TutoManager.ZOOM_OUT_STATE, apart: false);
         tuto.endTutoPanel = EndPanel(layer.Transform, tuto.CloseEndTutoPanel);
@@ -52,6 +50,7 @@ internal static class TutorialBuilder
         img.Sprite = EffectSprites.Arrow();
         img.RaycastTarget = false;
         go.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(120f, 160f));
+        go.AddComponent<TutoArrow>();
         go.SetActive(false);
         return go;
     }

@@ -42,12 +42,13 @@ public class TutorialTests
         Assert.True(item0.GetComponent<ScaleLerping>()!.Enabled);
         Assert.Equal(new[] { true, false, false }, new[] { FrameShown(rig, 0), FrameShown(rig, 1), FrameShown(rig, 2) });
         Assert.Equal(new[] { true, false, false }, new[] { Tappable(item0), Tappable(item1), Tappable(item2) });
-        // Beside and above item 0 by its height, then up by half the arrow's height (items 80 high, the arrow 60).
-        Assert.Equal(item0.Transform.Position.X + 80f, tuto.arrow.Transform.Position.X, 1);
-        Assert.InRange(tuto.arrow.Transform.Position.Y - (item0.Transform.Position.Y + 80f + 30f), 0f, 1f);
+        // Over item 0, its tip on the item's top edge (items 80 high, the arrow 60), then bobbing up.
+        Assert.Equal(item0.Transform.Position.X, tuto.arrow.Transform.Position.X, 1);
+        Assert.InRange(tuto.arrow.Transform.Position.Y - (item0.Transform.Position.Y + 40f + 30f), 0f, 1f);
         float y0 = tuto.arrow.Transform.LocalPosition.Y;
         rig.Host.StepSeconds(1f / 3f);
-        Assert.Equal(y0 + 12f, tuto.arrow.Transform.LocalPosition.Y, 0);
+        // A third of a second is half a leg of the 24-unit bob, give or take a frame.
+        Assert.InRange(tuto.arrow.Transform.LocalPosition.Y - y0, 10f, 14f);
 
         rig.PressBegin();
         rig.Host.Tap(item1);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Level;
 
@@ -35,5 +36,73 @@ public class TutorialSceneTests
         Assert.Equal(accuracy, session.m_accuracyBonus);
         Assert.False(ripple.ActiveSelf);
         Assert.True(other.Exists() && session.SeekableGameObjects.Contains(other));
+    }
+
+    public static IEnumerable<object[]> Windows() => new[] { new object[] { 1024, 768 }, new object[] { 1280, 720 }, new object[] { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryArrowPointsAtItsTarget_AtEveryWindowSize_AndAfterTheWindowChanges(int width, int height)
+    {
+        using var world = FirstLesson(width, height);
+        var session = world.Session;
+        var tuto = TutoManager.Instance!;
+        var (item0, item1, item2) = (session.tutoGameObjectsToFind[0], session.tutoGameObjectsToFind[1], session.tutoGameObjectsToFind[2]);
+
+        // Lesson 1: over the first item, and still over it while it bobs and once the window is resized.
+        AssertOver(tuto.arrow!, item0);
+        world.Host.StepSeconds(0.4f);
+        AssertOver(tuto.arrow!, item0);
+        world.Host.Screen.SetSize(height * 2, height);
+        world.Host.Step(2);
+        AssertOver(tuto.arrow!, item0);
+        world.Host.Screen.SetSize(width, height);
+        world.Host.Step(2);
+        world.Host.Tap(item0);
+        world.Host.RunUntil(() => tuto.isSelectItemTutoPlayed, 120, "item 0 reaches its label");
+
+        // Lesson 2: the bulb's arrow is over the bulb.
+        world.Host.Step(2);
+        AssertOver(tuto.clueArrow!, tuto.ClueBulb!);
+        world.Host.RunUntil(() => world.Interface.HintDonut!.GetComponent<Image>()!.FillAmount >= 1f, 1400, "the ring fills");
+        world.Host.Tap(tuto.ClueBulb!);
+        world.Host.Step(2);
+        world.Show(item1);
+        world.Host.Tap(item1);
+        world.Host.RunUntil(() => tuto.isSecondItemSelected, 120, "item 1 reaches its label");
+
+        // Lesson 3: once zoomed in, over the small item.
+        world.Host.Step(2);
+        world.Host.Scroll(world.Host.ScreenPointOf(world.Named("Background")!), 1f);
+        world.Host.RunUntil(() => tuto.arrow!.ActiveSelf, 400, "the zoom-in lesson shows the arrow");
+        world.Host.Step(2);
+        AssertOver(tuto.arrow!, item2);
+    }
+
+    /// <summary>The arrow's tip is over the middle of the target's top edge, a little above it (its bob included).</summary>
+    private static void AssertOver(GameObject arrow, GameObject target)
+    {
+        Assert.True(arrow.ActiveInHierarchy);
+        var (arrowMiddle, arrowBottom, arrowTop) = ScreenBox(arrow);
+        var (targetMiddle, _, targetTop) = ScreenBox(target);
+        float unit = (arrowTop - arrowBottom) / arrow.RectTransform!.Rect.Height;
+        Assert.InRange(arrowMiddle - targetMiddle, -2f, 2f);
+        Assert.InRange(arrowBottom - targetTop, -1f, 50f * unit);
+    }
+
+    /// <summary>The middle x, bottom and top of an element's box on the screen.</summary>
+    private static (float Middle, float Bottom, float Top) ScreenBox(GameObject go)
+    {
+        var rt = go.RectTransform!;
+        var canvas = rt.Root.GameObject.GetComponent<Canvas>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            var s = canvas.WorldToScreen(new Vector2(c.X, c.Y));
+            (minX, maxX, minY, maxY) = (MathF.Min(minX, s.X), MathF.Max(maxX, s.X), MathF.Min(minY, s.Y), MathF.Max(maxY, s.Y));
+        }
+        return ((minX + maxX) * 0.5f, minY, maxY);
     }
 }
