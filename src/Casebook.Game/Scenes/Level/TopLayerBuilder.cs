@@ -24,7 +24,8 @@ internal static class TopLayerBuilder
         parts.Top = top;
         var t = top.Transform;
 
-        PanelStyle.RoundIconButton(t, "HomeButton", PanelStyle.Cream, "house", 112f, () => UICtrlr.Instance?.GotoHome())
+        var leave = top.AddComponent<LeaveLevelConfirm>();
+        PanelStyle.RoundIconButton(t, "HomeButton", PanelStyle.Cream, "house", 112f, leave.Ask)
             .RectTransform!.Place(TopLeft, new Vector2(84f, -84f), new Vector2(112f, 112f));
 
         var score = LevelStyle.PillBox(t, "ScorePill", TopLeft, new Vector2(164f, -84f), new Vector2(400f, 100f), new Vector2(0f, 0.5f));
@@ -45,6 +46,27 @@ internal static class TopLayerBuilder
 
         parts.ComboBox = ComboBox(t);
         PausePanelBuilder.Build(t);
+        leave.panel = LeaveQuestion(t, leave);
+    }
+
+    /// <summary>The question the home button asks: leaving loses the run. Over the whole layer, hidden until asked.</summary>
+    private static GameObject LeaveQuestion(Transform layer, LeaveLevelConfirm leave)
+    {
+        var panel = LevelStyle.Layer(layer, "LeavePanel");
+        PanelStyle.Veil(panel.Transform, "Veil");
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1000f, 560f));
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelPopIn>();
+        LevelStyle.Icon(card.Transform, "Icon", "house", 120f, new Vector2(0f, 170f));
+        var question = LevelStyle.Caption(card.Transform, "Question", "LEAVE CONFIRM", "Leave the case? This run will be lost.",
+            "Quitter l’enquête ? Cette partie sera perdue.", 46f, PanelStyle.Ink, new Vector2(0f, 10f), new Vector2(860f, 160f));
+        question.WordWrap = true;
+        var size = new Vector2(400f, 124f);
+        LevelStyle.WideButton(card.Transform, "LeaveButton", PanelStyle.Accent, "house", "LEAVE", "Leave", "Quitter", size, new Vector2(-230f, -170f), leave.Leave);
+        LevelStyle.WideButton(card.Transform, "StayButton", PanelStyle.Green, "magnifying-glass-right", "STAY", "Keep playing", "Continuer", size,
+            new Vector2(230f, -170f), leave.Stay);
+        panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>A bar under the clock: a dark frame (hidden until its bar runs) with an icon and a horizontal fill.</summary>
