@@ -30,7 +30,7 @@ public class SplashscreenTests
     }
 
     [Theory]
-    [InlineData("fr", "fr", "TOUCHEZ POUR CONTINUER", "Les mystères de Dakar")]
+    [InlineData("fr", "fr", "TOUCHE POUR CONTINUER", "Les mystères de Dakar")]
     [InlineData("en", "en", "TAP TO CONTINUE", "The Dakar mysteries")]
     [InlineData("wo", "en", "TAP TO CONTINUE", "The Dakar mysteries")]
     public void TheFirstStartPicksTheLanguageAndTheTitleTextsFollowIt(string device, string stored, string prompt, string subtitle)

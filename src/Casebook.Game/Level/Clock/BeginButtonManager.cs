@@ -15,6 +15,9 @@ public sealed class BeginButtonManager : Behaviour
     /// <summary>Text of the time-challenge mark.</summary>
     public const string TIME_CHALLENGE_TEXT = "Time challenge";
 
+    /// <summary>Text of the time-challenge mark in French.</summary>
+    public const string TIME_CHALLENGE_TEXT_FR = "Contre la montre";
+
     /// <summary>Scene object name of the zoomable picture.</summary>
     public const string BACKGROUND = "Background";
 
@@ -46,7 +49,7 @@ public sealed class BeginButtonManager : Behaviour
 
         if (modeContreMontre.Get() && timeChallengeText.Exists())
         {
-            timeChallengeText.Value = TIME_CHALLENGE_TEXT;
+            timeChallengeText.Value = TimeChallengeMark(GameStateManager.CurrentLanguage);
             timeChallengeText.GameObject.SetActive(true);
         }
 
@@ -96,6 +99,9 @@ public sealed class BeginButtonManager : Behaviour
         if (zoom is null) Log.Once(LogLevel.Warning, "BeginButtonManager.Zoom", $"BeginButtonManager: no zoomable picture named \"{BACKGROUND}\" in the level.");
         return zoom;
     }
+
+    /// <summary>The time-challenge mark in a language: French in French, the English text in every other language.</summary>
+    internal static string TimeChallengeMark(string lang) => lang == "fr" ? TIME_CHALLENGE_TEXT_FR : TIME_CHALLENGE_TEXT;
 
     /// <summary>The text of <paramref name="text"/> for a language code, or null for a code without one.</summary>
     internal static string? NameIn(LocalStruct text, string lang) => lang switch

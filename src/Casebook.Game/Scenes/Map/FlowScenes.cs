@@ -47,7 +47,7 @@ public static class FlowScenes
         PanelStyle.Icon(frame.Transform, "Clue", "old-key", new Vector2(190f, 190f), new Vector2(150f, -40f));
         LevelStyle.Caption(canvas, "Title", "TEASER TITLE", "THE INVESTIGATION GOES ON…", "L'ENQUÊTE CONTINUE…", 72f, PanelStyle.Cream,
             new Vector2(0f, -200f), new Vector2(1500f, 100f));
-        var tap = LevelStyle.Caption(canvas, "TapText", "TAP TO CONTINUE", "TAP TO CONTINUE", "TOUCHEZ POUR CONTINUER", 44f, LevelStyle.Gold,
+        var tap = LevelStyle.Caption(canvas, "TapText", "TAP TO CONTINUE", "TAP TO CONTINUE", "TOUCHE POUR CONTINUER", 44f, LevelStyle.Gold,
             new Vector2(0f, -330f), new Vector2(1000f, 70f));
         tap.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("TapPulse", 1.06f, 1.2f);
         new GameObject(nameof(ReturnMap)).AddComponent<ReturnMap>();

@@ -27,7 +27,7 @@ internal static class MapPanelsBuilder
         slot.AddComponent<Animation>().Clip = AnimationClip.Pulse("CluePulse", 1.05f, 1.4f);
         var clue = LevelStyle.Icon(slot.Transform, "Clue", "magnifying-glass", 220f);
         map.clueFoundSprite = clue;
-        var caption = LevelStyle.Caption(card, "Hint", "CLUE FOUND HINT", "Analyze it on its level card.", "Analysez-le sur sa carte de niveau.", 36f, PanelStyle.Ink,
+        var caption = LevelStyle.Caption(card, "Hint", "CLUE FOUND HINT", "Analyze it on its level card.", "Analyse-le sur sa carte de niveau.", 36f, PanelStyle.Ink,
             new Vector2(0f, -170f), new Vector2(780f, 60f));
         caption.RaycastTarget = false;
         LevelStyle.WideButton(card, "CloseButton", PanelStyle.Green, "check-mark", "OK", "OK", "OK", new Vector2(360f, 110f), new Vector2(0f, -270f), map.CloseClueFoundPanel);
@@ -39,7 +39,7 @@ internal static class MapPanelsBuilder
         var (panel, card) = Panel(canvas, "NotEnoughStarPanel", new Vector2(860f, 560f));
         LevelStyle.Icon(card, "Star", "star", 170f, new Vector2(0f, 150f));
         LevelStyle.Caption(card, "Title", "NOT ENOUGH STARS", "NOT ENOUGH STARS", "PAS ASSEZ D'ÉTOILES", 58f, PanelStyle.Ink, new Vector2(0f, 10f), new Vector2(760f, 80f));
-        LevelStyle.Caption(card, "Hint", "NOT ENOUGH STARS HINT", "Replay levels to earn more stars.", "Rejouez des niveaux pour gagner des étoiles.", 36f,
+        LevelStyle.Caption(card, "Hint", "NOT ENOUGH STARS HINT", "Replay levels to earn more stars.", "Rejoue des niveaux pour gagner des étoiles.", 36f,
             PanelStyle.Ink, new Vector2(0f, -80f), new Vector2(760f, 60f));
         LevelStyle.WideButton(card, "CloseButton", PanelStyle.Green, "check-mark", "OK", "OK", "OK", new Vector2(360f, 110f), new Vector2(0f, -190f), ui.HideNotEnoughStarPanel);
         ui.notEnoughStarPanel = panel;

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Casebook.Engine;
+using Casebook.Game.Core.Localization;
+using Casebook.Game.Scenes.Level;
+using PersistentBool = Vornik.PersistentBool;
+
+namespace Casebook.Game.Tests.Frontend;
+
+/// <summary>
+/// The French interface: every button's label fits its button on every panel of a scene (hidden ones too), the game
+/// says "tu" to the player everywhere, and a timed run is announced as "Contre la montre".
+/// </summary>
+public partial class FrenchLabelFitTests
+{
+    // "vous" and its forms, and a verb of the "vous" imperative; "chez", "assez" and "nez" only look like one.
+    [GeneratedRegex(@"\b(vous|votre|vos|(?!chez\b|assez\b|nez\b)\p{L}+ez)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex FormalAddress();
+
+    [Theory]
+    [InlineData("MenuLevel_v2")]
+    [InlineData("1-1-Beach")]
+    [InlineData("1-2-Market")]
+    public void EveryLabelFitsItsButton_AndSpeaksToThePlayerAsTu(string scene)
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = "fr" });
+        host.Step(30);
+
+        var faults = new List<string>();
+        foreach (var text in host.Scenes.FindObjectsOfType<Text>(includeInactive: true))
+        {
+            ShowInFrench(text);
+            if (FormalAddress().IsMatch(text.Value)) faults.Add($"{text.Name}: '{text.Value}' says vous");
+            if (text.GetComponentInParent<Button>() is not { } button) continue;
+            var layout = TextLayout.For(text);
+            var box = text.RectTransform!.Rect;
+            if (layout.Truncated || layout.Bounds.Width > box.Width + 0.5f || layout.Bounds.Height > box.Height + 0.5f)
+                faults.Add($"{button.Name}: '{text.Value}' needs {layout.Bounds.Width:0}×{layout.Bounds.Height:0} in {box.Width:0}×{box.Height:0}");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void TheFrenchTableSpeaksToThePlayerAsTu()
+    {
+        var path = Path.Combine(ResourceStore.FindDefaultRoot(), "content", "Localization", "fr.json");
+        using var table = JsonDocument.Parse(File.ReadAllText(path));
+        var formal = table.RootElement.GetProperty("items").EnumerateArray()
+            .Select(item => item.GetProperty("value").GetString() ?? string.Empty)
+            .Where(value => FormalAddress().IsMatch(value));
+        Assert.Empty(formal);
+    }
+
+    [Theory]
+    [InlineData("fr", "Contre la montre")]
+    [InlineData("en", "Time challenge")]
+    public void ATimedRunsBeginPanelNamesTheModeInTheLanguage(string lang, string mark)
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        new PersistentBool("CONTRE_MONTRE", false).Set(true);
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-2-Market", Language = lang });
+        host.Step(10);
+        Assert.Equal(mark, GameObject.Find("TimeChallenge")!.GetComponent<Text>()!.Value);
+    }
+
+    /// <summary>What the label shows once on screen: a hidden panel's labels have not looked up their texts yet.</summary>
+    private static void ShowInFrench(Text text)
+    {
+        if (text.GetComponent<LocalizedText>() is { key.Length: 0 }) text.Value = LocalizationManager.GetLocalizedValue(text.Value);
+        text.GetComponent<CaptionDefault>()?.Apply();
+    }
+}
