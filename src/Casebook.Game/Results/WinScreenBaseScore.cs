@@ -134,6 +134,7 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
         yield return ScoreLine(accuracyPanel, accuracyScore, value, total);
         total += value;
         yield return ScoreLine(cluePanel, clueScore, session?.m_clueScore ?? 0, total);
+        if (WinScreenLeaderboard.HasInstance) WinScreenLeaderboard.Instance?.Reveal();
 
         if (modeContreMontre.Get())
         {

@@ -23,6 +23,12 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
     /// <summary>Placed over the player's row.</summary>
     public GameObject? m_leaderboardHighLight;
 
+    /// <summary>The table's group, transparent until <see cref="Reveal"/>; none shows the table at once.</summary>
+    public CanvasGroup? m_revealGroup;
+
+    /// <summary>Seconds of the table's fade-in once the score lines have counted.</summary>
+    public const float REVEAL_SECONDS = 0.4f;
+
     /// <summary>Sets the number culture of the current language.</summary>
     protected override void Start() => LocalizationManager.ApplyCultureFor(GameStateManager.CurrentLanguage);
 
@@ -59,6 +65,13 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
                 m_leaderboardHighLight.SetActive(true);
             }
         }
+    }
+
+    /// <summary>Fades the filled table in: called when the score lines have counted, so the rank comes after the total.</summary>
+    public void Reveal()
+    {
+        if (m_revealGroup is null || m_revealGroup.Alpha >= 1f) return;
+        Tweener.To(() => m_revealGroup.Alpha, a => m_revealGroup.Alpha = a, 1f, REVEAL_SECONDS).SetTarget(m_revealGroup);
     }
 
     private static Text? Cell(Transform row, int index) =>

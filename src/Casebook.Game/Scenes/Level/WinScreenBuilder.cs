@@ -111,9 +111,16 @@ internal static class WinScreenBuilder
         return (group, value);
     }
 
-    /// <summary>The leaderboard: a title, ten rows (rank, "Name", score) and the highlight placed over the player's row.</summary>
-    private static void LeaderboardTable(GameObject root, Transform panel)
+    /// <summary>
+    /// The leaderboard: a title, ten rows (rank, "Name", score) and the highlight placed over the player's row, in a box
+    /// that stays transparent until the score lines have counted, so the rank does not give the total away.
+    /// </summary>
+    private static void LeaderboardTable(GameObject root, Transform winPanel)
     {
+        var box = LevelStyle.Layer(winPanel, "LeaderboardBox");
+        var reveal = box.AddComponent<CanvasGroup>();
+        reveal.Alpha = 0f;
+        var panel = box.Transform;
         LevelStyle.Caption(panel, "LeaderboardTitle", "LEADERBOARD", "Leaderboard", "Classement", 46f, PanelStyle.Ink, new Vector2(RightX, 262f), new Vector2(700f, 64f));
         var table = GameObject.CreateUI("Leaderboard", panel);
         table.RectTransform!.Place(LevelStyle.Centre, new Vector2(RightX, -100f), new Vector2(720f, 620f));
@@ -149,6 +156,7 @@ internal static class WinScreenBuilder
         var board = root.AddComponent<WinScreenLeaderboard>();
         board.m_leaderboard = table;
         board.m_leaderboardHighLight = highlight;
+        board.m_revealGroup = reveal;
     }
 
     /// <summary>The effect shown as the panel drops in: a golden halo behind the title and sparkles at its corners.</summary>
