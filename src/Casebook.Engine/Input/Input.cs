@@ -8,6 +8,9 @@ public static class Input
     private static InputState State => GameHost.Current.Input;
 
     public static Vector2 MousePosition => State.MousePosition;
+
+    /// <summary>Whether the device has a mouse (a desktop), so the game can show mouse gestures rather than touch ones.</summary>
+    public static bool MousePresent => State.MousePresent;
     public static Vector2 MouseScrollDelta => State.MouseScrollDelta;
     public static int TouchCount => State.TouchCount;
     public static Touch GetTouch(int index) => State.GetTouch(index);

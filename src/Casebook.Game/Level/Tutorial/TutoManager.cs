@@ -98,6 +98,9 @@ public sealed class TutoManager : Behaviour
     /// <summary>The zoomable picture's scale at creation.</summary>
     public Vector3 rectInitialScale;
 
+    /// <summary>The lesson's words at the top of the screen; none leaves the lessons wordless.</summary>
+    public TutoLessonCaption? lessonCaption;
+
     /// <summary>Height in canvas units of the arrow's bob.</summary>
     private const float BOB_HEIGHT = 24f;
 
@@ -150,6 +153,7 @@ public sealed class TutoManager : Behaviour
         Pulse(first);
         TutoSpotlight.OnlyThisLabel(this, first);
         TutoSpotlight.OthersUntappable(first);
+        Say("TUTO TAP ITEM", first);
         while (!isSelectItemTutoPlayed)
         {
             TutoSpotlight.HighlightLabel(this, first);
@@ -170,6 +174,7 @@ public sealed class TutoManager : Behaviour
         Hide(zoomOutSprite);
         ShowClueArrow();
         SetBulbInteractable(true);
+        Say("TUTO HINT");
         while (!ui.isHintUsed) yield return null;
         ShowBulb(false, withFirstChild: false);
         if (ClueBulb.Exists() && ClueBulb.GetComponent<Animation>() is { } bulbAnim && bulbAnim.IsClipPlaying(Ho_UIManager.BULB_ANIM)) bulbAnim.Stop();
@@ -179,6 +184,7 @@ public sealed class TutoManager : Behaviour
         TutoSpotlight.AllLabels(this, true);
         TutoSpotlight.OnlyThisLabel(this, item1);
         Pulse(item1);
+        Say("TUTO HINTED ITEM", item1);
         while (!isSecondItemSelected)
         {
             TutoSpotlight.HighlightLabel(this, item1);
@@ -196,12 +202,14 @@ public sealed class TutoManager : Behaviour
         }
         TutoSpotlight.AllLabels(this, false);
         PlayGesture(zoomInSprite, ZOOM_IN_STATE);
+        Say(Input.MousePresent ? "TUTO ZOOM IN WHEEL" : "TUTO ZOOM IN PINCH");
         TutoSpotlight.AllTappable(false);
         yield return new WaitForSeconds(1.5f);
         while (!isZoomIn) yield return null;
         first = FirstListed(manager) ?? item2;
         ShowArrow(first, ZOOMED_ARROW_GAP);
         TutoSpotlight.OnlyThisLabel(this, first);
+        Say("TUTO TAP ITEM", first);
         SetZoom(false);
         Hide(zoomInSprite);
         TutoSpotlight.OnlyTappable(item2);
@@ -215,6 +223,7 @@ public sealed class TutoManager : Behaviour
         if (zoomOutSprite.Exists()) zoomOutSprite.SetActive(true);
         if (ObjectMask.Exists() && zoomOutSprite.Exists()) StartCoroutine(Glide(ObjectMask.Transform, zoomOutSprite.Transform));
         PlayGesture(zoomOutSprite, ZOOM_OUT_STATE);
+        Say(Input.MousePresent ? "TUTO ZOOM OUT WHEEL" : "TUTO ZOOM OUT PINCH");
         isZoomOut = false;
         TutoSpotlight.AllTappable(false);
         while (!isZoomOut) yield return null;
@@ -225,6 +234,7 @@ public sealed class TutoManager : Behaviour
         TutoSpotlight.AllTappable(true);
 
         // The end: the hint comes back and the tutorial is never shown again.
+        if (lessonCaption.Exists()) lessonCaption.Hide();
         ShowBulb(true, withFirstChild: false);
         ui.LaunchLoader();
         TutoSpotlight.AllTappable(true);
@@ -282,12 +292,24 @@ public sealed class TutoManager : Behaviour
         if (withFirstChild && ClueBulb.Transform.ChildCount > 0) ClueBulb.Transform.GetChild(0).GameObject.SetActive(on);
     }
 
+    /// <summary>Shows the gesture picture with its parts for the player's pointer (the wheel or the fingers) and starts them.</summary>
     private static void PlayGesture(GameObject? gesture, string state)
     {
         if (!gesture.Exists()) return;
         gesture.SetActive(true);
         var t = gesture.Transform;
-        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.GetComponent<Animator>()?.SetBool(state, true);
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var part = t.GetChild(i).GameObject;
+            if (part.GetComponent<GestureForPointer>() is { } kind) part.SetActive(kind.Fits(Input.MousePresent));
+            part.GetComponent<Animator>()?.SetBool(state, true);
+        }
+    }
+
+    /// <summary>Puts the lesson's words on screen.</summary>
+    private void Say(string key, GameObject? item = null)
+    {
+        if (lessonCaption.Exists()) lessonCaption.Say(key, item);
     }
 
     /// <summary>The arrow's follower, added when the arrow has none, so the arrow stays on its target.</summary>

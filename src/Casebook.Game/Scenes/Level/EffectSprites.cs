@@ -64,4 +64,21 @@ public static class EffectSprites
 
     /// <summary>A fat yellow arrow pointing down.</summary>
     public static Sprite Arrow() => Sprite.FromSvg("fx-arrow", ArrowSvg, new Vector2(120f, 160f));
+
+    /// <summary>
+    /// A computer mouse seen from above with its wheel lit and a gold arrow: above it for turning the wheel forward
+    /// (zoom in), below it for turning it back (zoom out).
+    /// </summary>
+    public static Sprite MouseWheel(bool forward)
+    {
+        string arrow = forward
+            ? "<path d=\"M100 6 L146 56 H118 V70 H82 V56 H54 Z\" fill=\"#FFC93C\" stroke=\"#3A2414\" stroke-width=\"7\" stroke-linejoin=\"round\"/>"
+            : "<path d=\"M100 294 L146 244 H118 V230 H82 V244 H54 Z\" fill=\"#FFC93C\" stroke=\"#3A2414\" stroke-width=\"7\" stroke-linejoin=\"round\"/>";
+        string svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 300\" width=\"200\" height=\"300\">" +
+            "<rect x=\"48\" y=\"78\" width=\"104\" height=\"146\" rx=\"52\" fill=\"#F3E6C8\" stroke=\"#3A2414\" stroke-width=\"8\"/>" +
+            "<path d=\"M100 78 V142 M52 142 H148\" stroke=\"#3A2414\" stroke-width=\"6\" fill=\"none\"/>" +
+            "<rect x=\"89\" y=\"96\" width=\"22\" height=\"38\" rx=\"11\" fill=\"#E8553B\" stroke=\"#3A2414\" stroke-width=\"5\"/>" +
+            arrow + "</svg>";
+        return Sprite.FromSvg(forward ? "fx-mouse-wheel-forward" : "fx-mouse-wheel-back", svg, new Vector2(200f, 300f));
+    }
 }

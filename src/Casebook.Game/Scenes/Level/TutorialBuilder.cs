@@ -33,6 +33,7 @@ internal static class TutorialBuilder
         tuto.zoomInSprite = Gesture(layer.Transform, "ZoomInGesture", TutoManager.ZOOM_IN_STATE, apart: true);
         tuto.zoomOutSprite = Gesture(layer.Transform, "ZoomOutGesture", TutoManager.ZOOM_OUT_STATE, apart: false);
         tuto.endTutoPanel = EndPanel(layer.Transform, tuto.CloseEndTutoPanel);
+        tuto.lessonCaption = LessonCaption(layer.Transform);
         tuto.hintBox = parts.HintBox;
         tuto.scroller = parts.ScrollView;
         tuto.zoomImage = parts.Background.GetComponent<UIZoomImage>();
@@ -75,9 +76,32 @@ internal static class TutorialBuilder
             var (from, to) = apart ? (near, far) : (far, near);
             finger.RectTransform!.Place(LevelStyle.Centre, from, new Vector2(90f, 90f));
             TutoGestures.AddFinger(finger, state, from, to, 1.1f);
+            finger.AddComponent<GestureForPointer>().mouse = false;
         }
+        // On a desktop the same lesson shows the mouse and which way to turn its wheel.
+        var wheel = GameObject.CreateUI("MouseWheel", root.Transform);
+        var wheelImg = wheel.AddComponent<Image>();
+        wheelImg.Sprite = EffectSprites.MouseWheel(forward: apart);
+        wheelImg.RaycastTarget = false;
+        wheel.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(200f, 300f));
+        wheel.AddComponent<Animation>().Clip = AnimationClip.Pulse("WheelPulse", 1.08f, 0.9f);
+        wheel.AddComponent<GestureForPointer>().mouse = true;
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The lesson's words, in a dark pill at the top of the screen (the top layer is away during the lessons).</summary>
+    private static TutoLessonCaption LessonCaption(Transform layer)
+    {
+        var pill = LevelStyle.PillBox(layer, "LessonCaption", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(1320f, 112f));
+        var text = LevelStyle.Label(pill.Transform, "Text", string.Empty, 46f, Color.White, Vector2.Zero, new Vector2(1260f, 100f));
+        text.WordWrap = false;
+        text.AutoSize = true;
+        text.MaxFontSize = 46f;
+        var caption = pill.AddComponent<TutoLessonCaption>();
+        caption.text = text;
+        pill.SetActive(false);
+        return caption;
     }
 
     private static GameObject EndPanel(Transform layer, Action close)

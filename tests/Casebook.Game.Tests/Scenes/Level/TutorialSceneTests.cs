@@ -9,9 +9,10 @@ public class TutorialSceneTests
 {
     private const string Beach = HiddenObjectsManager.TUTO_SCENE;
 
-    private static LevelSceneWorld FirstLesson(int width = 1920, int height = 1080)
+    private static LevelSceneWorld FirstLesson(int width = 1920, int height = 1080, string lang = "en")
     {
         var world = LevelSceneWorld.Shipped();
+        world.Host.Prefs.SetString("persistentLang", lang);
         world.Host.Screen.SetSize(width, height);
         world.SkipDialogues(Beach).Load(Beach, frames: 5);
         world.Host.Tap("BeginButton");
@@ -77,6 +78,34 @@ public class TutorialSceneTests
         world.Host.RunUntil(() => tuto.arrow!.ActiveSelf, 400, "the zoom-in lesson shows the arrow");
         world.Host.Step(2);
         AssertOver(tuto.arrow!, item2);
+    }
+
+    [Theory]
+    [InlineData("en", "Find “Ball” in the picture and tap it.", "Small things hide: turn the mouse wheel forward to zoom in.")]
+    [InlineData("fr", "Trouve « Ballon » dans l’image et touche l’objet.", "Les petits objets se cachent : tourne la molette vers l’avant pour zoomer.")]
+    public void TheLessonsSayWhatToDo_AndTheZoomLessonShowsTheMouseWheelOnADesktop(string lang, string tap, string zoom)
+    {
+        using var world = FirstLesson(lang: lang);
+        var session = world.Session;
+        var tuto = TutoManager.Instance!;
+        var caption = tuto.lessonCaption!;
+        Assert.True(caption.GameObject.ActiveInHierarchy);
+        Assert.Equal(tap, caption.text!.Value);
+
+        world.Host.Tap(session.tutoGameObjectsToFind[0]);
+        world.Host.RunUntil(() => tuto.isSelectItemTutoPlayed, 120, "item 0 reaches its label");
+        world.Host.RunUntil(() => world.Interface.HintDonut!.GetComponent<Image>()!.FillAmount >= 1f, 1400, "the ring fills");
+        world.Host.Tap(tuto.ClueBulb!);
+        var item1 = session.tutoGameObjectsToFind[1];
+        world.Show(item1);
+        world.Host.Tap(item1);
+        world.Host.RunUntil(() => tuto.isSecondItemSelected, 120, "item 1 reaches its label");
+        world.Host.Step(2);
+
+        Assert.Equal(zoom, caption.text.Value);
+        var gesture = tuto.zoomInSprite!.Transform;
+        Assert.True(gesture.Find("MouseWheel")!.GameObject.ActiveInHierarchy);
+        Assert.False(gesture.Find("FingerA")!.GameObject.ActiveInHierarchy || gesture.Find("FingerB")!.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>The arrow's tip is over the middle of the target's top edge, a little above it (its bob included).</summary>
