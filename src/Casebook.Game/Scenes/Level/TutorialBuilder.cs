@@ -90,10 +90,10 @@ internal static class TutorialBuilder
         return root;
     }
 
-    /// <summary>The lesson's words, in a dark pill at the top of the screen (the top layer is away during the lessons).</summary>
+    /// <summary>The lesson's words, in a dark pill at the top of the screen, under the top bar (the clock and score stay seen).</summary>
     private static TutoLessonCaption LessonCaption(Transform layer)
     {
-        var pill = LevelStyle.PillBox(layer, "LessonCaption", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(1320f, 112f));
+        var pill = LevelStyle.PillBox(layer, "LessonCaption", new Vector2(0.5f, 1f), new Vector2(0f, -256f), new Vector2(1320f, 104f));
         var text = LevelStyle.Label(pill.Transform, "Text", string.Empty, 46f, Color.White, Vector2.Zero, new Vector2(1260f, 100f));
         text.WordWrap = false;
         text.AutoSize = true;
