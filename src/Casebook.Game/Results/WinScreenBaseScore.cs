@@ -36,6 +36,9 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
     /// <summary>Label of a star completed in this play.</summary>
     public const string NEW_STAR_LABEL = "New";
 
+    /// <summary>The label of a star just completed, in French.</summary>
+    public const string NEW_STAR_LABEL_FR = "Nouveau";
+
     // Float sums of shares (0.3 + 0.7) may land a hair under 1; this close counts as a full star.
     private const float FULL_STAR = 0.9999f;
 
@@ -147,6 +150,9 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
         }
     }
 
+    /// <summary>The label of a star just completed: French in French, the English word in every other language.</summary>
+    public static string NewStarLabel(string lang) => lang == "fr" ? NEW_STAR_LABEL_FR : NEW_STAR_LABEL;
+
     /// <summary>Adds the chapter-clearing coins when the chapter's last level meets its star requirement.</summary>
     public void CheckIfLastLevelCleared(int chapterIndex)
     {
@@ -255,7 +261,7 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
             starEffect.SetActive(true);
         }
         star.FillAmount = 1f;
-        if (label is not null) label.Value = NEW_STAR_LABEL;
+        if (label is not null) label.Value = NewStarLabel(GameStateManager.CurrentLanguage);
         if (fullStar is null)
         {
             Log.Warning($"WinScreenBaseScore: no full-star template in '{m_levelId}'; the counter rises without a flying star.");

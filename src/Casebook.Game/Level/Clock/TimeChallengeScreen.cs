@@ -2,7 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Core.Navigation;
 using Casebook.Game.Frontend;
+using Casebook.Game.Results;
 using Vornik;
 
 namespace Casebook.Game.Level;
@@ -98,7 +100,7 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
         if (parent is not null && parent.ChildCount > 1)
         {
             var label = parent.GetChild(1).GameObject;
-            if (label.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = NEW_STAR_LABEL;
+            if (label.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = WinScreenBaseScore.NewStarLabel(GameStateManager.CurrentLanguage);
             label.SetActive(true);
         }
         var copy = CopyOfStarGained(parent ?? star.Transform);

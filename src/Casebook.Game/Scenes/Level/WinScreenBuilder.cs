@@ -40,6 +40,10 @@ internal static class WinScreenBuilder
         {
             var (holder, fill) = LevelStyle.FillStar(row.Transform, $"Star{i + 1}", 118f, new Vector2(-280f + i * 140f, 14f));
             var percent = LevelStyle.Label(holder.Transform, "Percent", "0%", 36f, PanelStyle.Ink, new Vector2(0f, -84f), new Vector2(130f, 44f));
+            // "Nouveau" is wider than a percentage: it shrinks to its star's width rather than run into the next one.
+            percent.WordWrap = false;
+            percent.AutoSize = true;
+            percent.MaxFontSize = 36f;
             percent.GameObject.SetActive(false);
             stars[i] = fill;
         }

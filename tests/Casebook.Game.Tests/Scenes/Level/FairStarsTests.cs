@@ -38,11 +38,14 @@ public class FairStarsTests
         Assert.True(earned >= 1 && earned >= beach.numberOfStarsToAnalyse, $"the tutorial's least score {leastTutorial} earns {earned} star(s)");
     }
 
-    [Fact]
-    public void AFirstCleanRunInPlayCreditsAStar_AndTheBoardAppearsOnlyOnceTheLinesHaveCounted()
+    [Theory]
+    [InlineData("en", "New")]
+    [InlineData("fr", "Nouveau")]
+    public void AFirstCleanRunInPlayCreditsAStar_AndTheBoardAppearsOnlyOnceTheLinesHaveCounted(string lang, string newStar)
     {
         const string level = "1-2-Market";
         using var world = LevelSceneWorld.Shipped();
+        world.Host.Prefs.SetString("persistentLang", lang);
         world.SkipStory(level).Load(level, frames: 5);
         world.Host.Tap("BeginButton");
         world.Host.Step(5);
@@ -65,5 +68,7 @@ public class FairStarsTests
         world.Host.StepSeconds(WinScreenBaseScore.SCORE_DELAY + WinScreenLeaderboard.REVEAL_SECONDS + 0.1f);
         Assert.Equal(1f, board.Alpha);
         Assert.Equal(1, TotalStarPersistentManager.Instance!.GetTotalStars());
+        var firstStarLabel = WinScreenBaseScore.Instance.stars[0].Transform.Parent!.GetChild(WinScreenBaseScore.PERCENTAGE_INDEX).GameObject.GetComponent<Text>()!;
+        world.Host.RunUntil(() => firstStarLabel.Value == newStar, 300, "the first star is marked new in the language");
     }
 }
