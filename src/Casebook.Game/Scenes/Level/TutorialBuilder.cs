@@ -28,12 +28,13 @@ internal static class TutorialBuilder
         mask.SetActive(false);
 
         tuto.ObjectMask = mask;
+        // Made before the arrows, so an arrow over an item near the top is drawn over the words.
+        tuto.lessonCaption = LessonCaption(layer.Transform);
         tuto.arrow = Arrow(layer.Transform, "Arrow");
         tuto.clueArrow = Arrow(layer.Transform, "ClueArrow");
         tuto.zoomInSprite = Gesture(layer.Transform, "ZoomInGesture", TutoManager.ZOOM_IN_STATE, apart: true);
         tuto.zoomOutSprite = Gesture(layer.Transform, "ZoomOutGesture", TutoManager.ZOOM_OUT_STATE, apart: false);
         tuto.endTutoPanel = EndPanel(layer.Transform, tuto.CloseEndTutoPanel);
-        tuto.lessonCaption = LessonCaption(layer.Transform);
         tuto.hintBox = parts.HintBox;
         tuto.scroller = parts.ScrollView;
         tuto.zoomImage = parts.Background.GetComponent<UIZoomImage>();
