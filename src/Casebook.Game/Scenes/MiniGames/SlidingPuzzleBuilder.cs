@@ -1,0 +1,120 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Audio;
+using Casebook.Game.Content;
+using Casebook.Game.Core.Navigation;
+using Casebook.Game.MiniGames.SlidingPuzzle;
+using Casebook.Game.Scenes.Level;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Scenes.MiniGames;
+
+/// <summary>Builds the sliding-tile puzzle's scene: the tray and its blocks in the world, the titles, the picture and the win pop-up.</summary>
+public static class SlidingPuzzleBuilder
+{
+    /// <summary>The scene the replay button loads.</summary>
+    public const string SceneName = TPReplayGame.TP_GAMEPLAY_SCENE;
+
+    /// <summary>The same puzzle under the name the test menu loads.</summary>
+    public const string TaquinSceneName = "Taquin";
+
+    /// <summary>The picture list the puzzle plays.</summary>
+    public const string PICTURE_LIST = "Taquin";
+
+    private const float BlockSize = 0.965f;
+
+    public static void BuildStandAlone(Scene scene) => MiniGameStage.Build(scene.Name, Build);
+
+    /// <summary>The puzzle: its world objects at the scene root, its interface under <paramref name="parent"/>.</summary>
+    public static GameObject Build(Transform parent, GameObject? winPopUp)
+    {
+        var db = GameContent.Database;
+        var list = db.Get<TPManager>(PICTURE_LIST);
+        AudioManager.Place(null, db.Get<SoundScrob>(SwapPuzzleBuilder.SOUND_REGISTRY), list);
+
+        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = PuzzleArt.Backdrop();
+        backdrop.SortingOrder = -10;
+        var tray = new GameObject("Tray").AddComponent<SpriteRenderer>();
+        tray.Sprite = PuzzleArt.Tray();
+        tray.SortingOrder = -5;
+
+        var puzzleGo = new GameObject("TPPuzzle");
+        var template = new GameObject("BlockTemplate", puzzleGo.Transform);
+        var face = template.AddComponent<SpriteRenderer>();
+        face.Size = new Vector2(BlockSize, BlockSize);
+        var bevel = new GameObject("Bevel", template.Transform).AddComponent<SpriteRenderer>();
+        bevel.Sprite = PuzzleArt.Bevel();
+        bevel.Size = new Vector2(BlockSize, BlockSize);
+        bevel.SortingOrder = 1;
+
+        var root = LevelStyle.Layer(parent, "SlidingPuzzle");
+        root.SetActive(false);
+        var r = root.Transform;
+        LevelStyle.Caption(r, "Title", "SLIDING PUZZLE TITLE", "Slide the blocks back into place", "Fais glisser les blocs à leur place", 60f,
+            PanelStyle.Cream, new Vector2(0f, 462f), new Vector2(1400f, 86f));
+        LevelStyle.Caption(r, "Instruction", "SLIDING PUZZLE HELP", "Tap a block next to the gap", "Touche un bloc à côté du trou", 40f,
+            LevelStyle.Gold, new Vector2(0f, 398f), new Vector2(1200f, 56f));
+
+        var puzzle = puzzleGo.AddComponent<TPPuzzle>();
+        puzzle.m_tpManager = list;
+        puzzle.m_WinPop_up = winPopUp;
+        puzzle.m_fullPicture = Model(r);
+        Counter(r, () => puzzle.PlayerMoves);
+        var framing = puzzleGo.AddComponent<TPBoardFraming>();
+        framing.m_puzzle = puzzle;
+        framing.m_frame = tray;
+        framing.m_backdrop = backdrop;
+
+        if (winPopUp is not null)
+        {
+            var replay = winPopUp.AddComponent<TPReplayGame>();
+            var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, replay.OnReplayBtnPressed);
+            puzzle.Completed += () =>
+            {
+                shown.Sprite = puzzle.Board?.Picture;
+                line.Value = RewardLine(puzzle);
+            };
+        }
+        return root;
+    }
+
+    /// <summary>The picture's title and what the player earned, in the player's language.</summary>
+    private static string RewardLine(TPPuzzle puzzle)
+    {
+        bool fr = GameStateManager.CurrentLanguage == "fr";
+        var name = puzzle.Board?.m_artSO?.m_name;
+        string title = (fr ? name?.FR : name?.EN) ?? string.Empty;
+        string reward = fr
+            ? $"+{TPPuzzle.COINS_BASIC_BONUS} pièces · +{TPPuzzle.EnergyFor(puzzle.PictureIndex)} énergie"
+            : $"+{TPPuzzle.COINS_BASIC_BONUS} coins · +{TPPuzzle.EnergyFor(puzzle.PictureIndex)} energy";
+        return title.Length > 0 ? title + " — " + reward : reward;
+    }
+
+    /// <summary>The whole picture, small, on the right of the board.</summary>
+    private static Image Model(Transform parent)
+    {
+        var card = PanelStyle.Card(parent, "Model", new Vector2(300f, 344f));
+        card.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(-196f, 120f), new Vector2(300f, 344f));
+        var cardImage = card.GetComponent<Image>()!;
+        cardImage.RaycastTarget = false;
+        cardImage.CornerRadius = 26f;
+        var image = GameObject.CreateUI("FullPicture", card.Transform).AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform!.Stretch(18f, 62f, 18f, 18f);
+        LevelStyle.Caption(card.Transform, "Caption", "SWAP PUZZLE MODEL", "Model", "Modèle", 36f, PanelStyle.Outline,
+            new Vector2(0f, -142f), new Vector2(260f, 44f));
+        return image;
+    }
+
+    /// <summary>The count of moves, on the left of the board.</summary>
+    internal static void Counter(Transform parent, Func<int> moves)
+    {
+        var pill = LevelStyle.PillBox(parent, "Moves", new Vector2(0f, 0.5f), new Vector2(196f, 120f), new Vector2(300f, 96f));
+        var text = LevelStyle.Label(pill.Transform, "Count", string.Empty, 44f, PanelStyle.Cream, Vector2.Zero, new Vector2(270f, 80f));
+        var counter = pill.AddComponent<PuzzleMoveCounter>();
+        counter.source = moves;
+        counter.text = text;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Audio;
+using Casebook.Game.Content;
+using Casebook.Game.Core.Navigation;
+using Casebook.Game.MiniGames.SwapPuzzle;
+using Casebook.Game.Scenes.Level;
+using Casebook.Game.Settings;
+
+namespace Casebook.Game.Scenes.MiniGames;
+
+/// <summary>Builds the swap puzzle's screen: the title, the board on its frame, the picture to match and the win pop-up.</summary>
+public static class SwapPuzzleBuilder
+{
+    /// <summary>The puzzle's scene.</summary>
+    public const string SceneName = "SwapPuzzle";
+
+    /// <summary>The puzzle list the screen plays.</summary>
+    public const string PUZZLE_LIST = "SwapPuzzle";
+
+    /// <summary>The sound registry of the stand-alone puzzles.</summary>
+    public const string SOUND_REGISTRY = "Puzzles";
+
+    /// <summary>The difficulty the screen plays.</summary>
+    public const DifficultyMode DIFFICULTY = DifficultyMode.MEDIUM;
+
+    private static readonly Vector2 BoardRoom = new(1180f, 700f);
+    private const float FramePadding = 26f;
+
+    public static void BuildStandAlone(Scene scene) => MiniGameStage.Build(SceneName, Build);
+
+    /// <summary>The puzzle under <paramref name="parent"/>, showing <paramref name="winPopUp"/> once the picture is whole.</summary>
+    public static GameObject Build(Transform parent, GameObject? winPopUp)
+    {
+        var db = GameContent.Database;
+        var list = db.Get<SwapPuzzleManager>(PUZZLE_LIST);
+        AudioManager.Place(null, db.Get<SoundScrob>(SOUND_REGISTRY), list);
+        var root = LevelStyle.Layer(parent, "SwapPuzzle");
+        root.SetActive(false);
+        var r = root.Transform;
+        var backdrop = GameObject.CreateUI("Backdrop", r).AddComponent<Image>();
+        backdrop.Sprite = PuzzleArt.Backdrop();
+        backdrop.RaycastTarget = false;
+        backdrop.RectTransform!.Stretch();
+        LevelStyle.Caption(r, "Title", "SWAP PUZZLE TITLE", "Put the picture back together", "Remets l’image en ordre", 64f, PanelStyle.Cream,
+            new Vector2(0f, 462f), new Vector2(1400f, 90f));
+        LevelStyle.Caption(r, "Instruction", "SWAP PUZZLE HELP", "Tap two tiles to swap them", "Touche deux pièces pour les échanger", 40f, LevelStyle.Gold,
+            new Vector2(0f, 396f), new Vector2(1200f, 56f));
+
+        var board = GameObject.CreateUI("Board", r);
+        board.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, -40f), BoardRoom);
+        var frame = PanelStyle.Card(board.Transform, "Frame", BoardRoom);
+        var frameImage = frame.GetComponent<Image>()!;
+        frameImage.Color = PanelStyle.Ink;
+        frameImage.OutlineColor = PanelStyle.Outline;
+        frameImage.CornerRadius = 28f;
+        frameImage.RaycastTarget = false;
+        var gridGo = GameObject.CreateUI("Tiles", board.Transform);
+        gridGo.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, BoardRoom);
+        var grid = gridGo.AddComponent<SwapPuzzleGrid>();
+        grid.m_room = BoardRoom - new Vector2(FramePadding, FramePadding) * 2f;
+        grid.m_frame = frame.RectTransform;
+        grid.m_framePadding = FramePadding;
+
+        var puzzle = root.AddComponent<SwapPuzzleSingleton>();
+        SlidingPuzzleBuilder.Counter(r, () => puzzle.SwapCount);
+        puzzle.m_swapPuzzleManager = list;
+        puzzle.m_difficulty = DIFFICULTY;
+        puzzle.m_imagesContainer = gridGo;
+        puzzle.m_winPopUp = winPopUp;
+        var picture = SwapPuzzleSingleton.EntryOf(list, (int)DIFFICULTY)?.m_sprite;
+        Reference(r, picture);
+        if (winPopUp is not null)
+        {
+            var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, () => root.Host.Scenes.LoadScene(SceneName));
+            shown.Sprite = picture;
+            puzzle.Won += () => line.Value = GameStateManager.CurrentLanguage == "fr"
+                ? $"Résolu en {puzzle.SwapCount} échange{(puzzle.SwapCount > 1 ? "s" : "")}"
+                : $"Solved in {puzzle.SwapCount} swap{(puzzle.SwapCount > 1 ? "s" : "")}";
+        }
+        return root;
+    }
+
+    /// <summary>The picture to match, small, on the right of the board.</summary>
+    private static void Reference(Transform parent, Sprite? picture)
+    {
+        var card = PanelStyle.Card(parent, "Reference", new Vector2(300f, 262f));
+        card.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(-196f, 150f), new Vector2(300f, 262f));
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        card.GetComponent<Image>()!.CornerRadius = 26f;
+        var image = GameObject.CreateUI("Picture", card.Transform).AddComponent<Image>();
+        image.Sprite = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform!.Stretch(18f, 52f, 18f, 18f);
+        LevelStyle.Caption(card.Transform, "Caption", "SWAP PUZZLE MODEL", "Model", "Modèle", 36f, PanelStyle.Outline,
+            new Vector2(0f, -104f), new Vector2(260f, 44f));
+    }
+}
