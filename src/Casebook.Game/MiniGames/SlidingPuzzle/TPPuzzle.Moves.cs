@@ -65,7 +65,7 @@ public sealed partial class TPPuzzle
     /// </summary>
     public void MakeNextShuffleMove()
     {
-        if (m_emptyTPBlock is not { } hole) return;
+        if (m_emptyTPBlock is not { } hole || shuffleMovesRemaining <= 0) return;
         int start = GameRandom.Range(0, TPCoord.Steps.Length);
         for (int i = 0; i < TPCoord.Steps.Length; i++)
         {

@@ -61,7 +61,7 @@ public sealed partial class TPPuzzle : Behaviour
     public int PlayerMoves { get; private set; }
 
     /// <summary>The shuffle is over and the blocks answer the player.</summary>
-    public bool IsPlayable => Board is not null && shuffleMovesRemaining == 0 && !m_shuffleSliding && !IsSolved;
+    public bool IsPlayable => Board is not null && shuffleMovesRemaining <= 0 && !m_shuffleSliding && !IsSolved;
 
     /// <summary>Raised once, when the picture is whole again.</summary>
     public event Action? Completed;

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Core.Navigation;
+using Casebook.Game.Scenes.Level;
+using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.MiniGames;
 
@@ -11,6 +14,16 @@ internal sealed class PuzzleMoveCounter : Behaviour
 
     private int m_shown = -1;
     private string m_language = string.Empty;
+
+    /// <summary>A counter in a pill on the left of the board, reading <paramref name="moves"/>.</summary>
+    public static void Place(Transform parent, Func<int> moves)
+    {
+        var pill = LevelStyle.PillBox(parent, "Moves", new Vector2(0f, 0.5f), new Vector2(196f, 120f), new Vector2(300f, 96f));
+        var text = LevelStyle.Label(pill.Transform, "Count", string.Empty, 44f, PanelStyle.Cream, Vector2.Zero, new Vector2(270f, 80f));
+        var counter = pill.AddComponent<PuzzleMoveCounter>();
+        counter.source = moves;
+        counter.text = text;
+    }
 
     protected override void Update()
     {

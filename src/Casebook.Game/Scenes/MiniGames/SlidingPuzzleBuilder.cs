@@ -59,8 +59,8 @@ public static class SlidingPuzzleBuilder
         var puzzle = puzzleGo.AddComponent<TPPuzzle>();
         puzzle.m_tpManager = list;
         puzzle.m_WinPop_up = winPopUp;
-        puzzle.m_fullPicture = Model(r);
-        Counter(r, () => puzzle.PlayerMoves);
+        puzzle.m_fullPicture = PuzzleModelCard.Place(r, 1f);
+        PuzzleMoveCounter.Place(r, () => puzzle.PlayerMoves);
         var framing = puzzleGo.AddComponent<TPBoardFraming>();
         framing.m_puzzle = puzzle;
         framing.m_frame = tray;
@@ -89,32 +89,5 @@ public static class SlidingPuzzleBuilder
             ? $"+{TPPuzzle.COINS_BASIC_BONUS} pièces · +{TPPuzzle.EnergyFor(puzzle.PictureIndex)} énergie"
             : $"+{TPPuzzle.COINS_BASIC_BONUS} coins · +{TPPuzzle.EnergyFor(puzzle.PictureIndex)} energy";
         return title.Length > 0 ? title + " — " + reward : reward;
-    }
-
-    /// <summary>The whole picture, small, on the right of the board.</summary>
-    private static Image Model(Transform parent)
-    {
-        var card = PanelStyle.Card(parent, "Model", new Vector2(300f, 344f));
-        card.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(-196f, 120f), new Vector2(300f, 344f));
-        var cardImage = card.GetComponent<Image>()!;
-        cardImage.RaycastTarget = false;
-        cardImage.CornerRadius = 26f;
-        var image = GameObject.CreateUI("FullPicture", card.Transform).AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform!.Stretch(18f, 62f, 18f, 18f);
-        LevelStyle.Caption(card.Transform, "Caption", "SWAP PUZZLE MODEL", "Model", "Modèle", 36f, PanelStyle.Outline,
-            new Vector2(0f, -142f), new Vector2(260f, 44f));
-        return image;
-    }
-
-    /// <summary>The count of moves, on the left of the board.</summary>
-    internal static void Counter(Transform parent, Func<int> moves)
-    {
-        var pill = LevelStyle.PillBox(parent, "Moves", new Vector2(0f, 0.5f), new Vector2(196f, 120f), new Vector2(300f, 96f));
-        var text = LevelStyle.Label(pill.Transform, "Count", string.Empty, 44f, PanelStyle.Cream, Vector2.Zero, new Vector2(270f, 80f));
-        var counter = pill.AddComponent<PuzzleMoveCounter>();
-        counter.source = moves;
-        counter.text = text;
     }
 }

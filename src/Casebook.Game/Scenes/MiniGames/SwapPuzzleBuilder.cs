@@ -63,13 +63,13 @@ public static class SwapPuzzleBuilder
         grid.m_framePadding = FramePadding;
 
         var puzzle = root.AddComponent<SwapPuzzleSingleton>();
-        SlidingPuzzleBuilder.Counter(r, () => puzzle.SwapCount);
+        PuzzleMoveCounter.Place(r, () => puzzle.SwapCount);
         puzzle.m_swapPuzzleManager = list;
         puzzle.m_difficulty = DIFFICULTY;
         puzzle.m_imagesContainer = gridGo;
         puzzle.m_winPopUp = winPopUp;
         var picture = SwapPuzzleSingleton.EntryOf(list, (int)DIFFICULTY)?.m_sprite;
-        Reference(r, picture);
+        PuzzleModelCard.Place(r, picture is null || picture.Size.Y <= 0f ? 1f : picture.Size.X / picture.Size.Y).Sprite = picture;
         if (winPopUp is not null)
         {
             var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, () => root.Host.Scenes.LoadScene(SceneName));
@@ -79,21 +79,5 @@ public static class SwapPuzzleBuilder
                 : $"Solved in {puzzle.SwapCount} swap{(puzzle.SwapCount > 1 ? "s" : "")}";
         }
         return root;
-    }
-
-    /// <summary>The picture to match, small, on the right of the board.</summary>
-    private static void Reference(Transform parent, Sprite? picture)
-    {
-        var card = PanelStyle.Card(parent, "Reference", new Vector2(300f, 262f));
-        card.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(-196f, 150f), new Vector2(300f, 262f));
-        card.GetComponent<Image>()!.RaycastTarget = false;
-        card.GetComponent<Image>()!.CornerRadius = 26f;
-        var image = GameObject.CreateUI("Picture", card.Transform).AddComponent<Image>();
-        image.Sprite = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform!.Stretch(18f, 52f, 18f, 18f);
-        LevelStyle.Caption(card.Transform, "Caption", "SWAP PUZZLE MODEL", "Model", "Modèle", 36f, PanelStyle.Outline,
-            new Vector2(0f, -104f), new Vector2(260f, 44f));
     }
 }
