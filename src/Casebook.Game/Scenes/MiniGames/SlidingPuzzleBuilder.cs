@@ -51,10 +51,8 @@ public static class SlidingPuzzleBuilder
         var root = LevelStyle.Layer(parent, "SlidingPuzzle");
         root.SetActive(false);
         var r = root.Transform;
-        LevelStyle.Caption(r, "Title", "SLIDING PUZZLE TITLE", "Slide the blocks back into place", "Fais glisser les blocs à leur place", 60f,
-            PanelStyle.Cream, new Vector2(0f, 462f), new Vector2(1400f, 86f));
-        LevelStyle.Caption(r, "Instruction", "SLIDING PUZZLE HELP", "Tap a block next to the gap", "Touche un bloc à côté du trou", 40f,
-            LevelStyle.Gold, new Vector2(0f, 398f), new Vector2(1200f, 56f));
+        PuzzleTitles.Place(r, "SLIDING PUZZLE TITLE", "Slide the blocks back into place", "Fais glisser les blocs à leur place",
+            "SLIDING PUZZLE HELP", "Tap a block next to the gap", "Touche un bloc à côté du trou");
 
         var puzzle = puzzleGo.AddComponent<TPPuzzle>();
         puzzle.m_tpManager = list;
@@ -69,7 +67,7 @@ public static class SlidingPuzzleBuilder
         if (winPopUp is not null)
         {
             var replay = winPopUp.AddComponent<TPReplayGame>();
-            var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, replay.OnReplayBtnPressed);
+            var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, 1f, replay.OnReplayBtnPressed);
             puzzle.Completed += () =>
             {
                 shown.Sprite = puzzle.Board?.Picture;

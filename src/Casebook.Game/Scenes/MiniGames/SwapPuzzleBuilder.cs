@@ -24,7 +24,7 @@ public static class SwapPuzzleBuilder
     /// <summary>The difficulty the screen plays.</summary>
     public const DifficultyMode DIFFICULTY = DifficultyMode.MEDIUM;
 
-    private static readonly Vector2 BoardRoom = new(1180f, 700f);
+    private static readonly Vector2 BoardRoom = new(1120f, 660f);
     private const float FramePadding = 26f;
 
     public static void BuildStandAlone(Scene scene) => MiniGameStage.Build(SceneName, Build);
@@ -42,13 +42,11 @@ public static class SwapPuzzleBuilder
         backdrop.Sprite = PuzzleArt.Backdrop();
         backdrop.RaycastTarget = false;
         backdrop.RectTransform!.Stretch();
-        LevelStyle.Caption(r, "Title", "SWAP PUZZLE TITLE", "Put the picture back together", "Remets l’image en ordre", 64f, PanelStyle.Cream,
-            new Vector2(0f, 462f), new Vector2(1400f, 90f));
-        LevelStyle.Caption(r, "Instruction", "SWAP PUZZLE HELP", "Tap two tiles to swap them", "Touche deux pièces pour les échanger", 40f, LevelStyle.Gold,
-            new Vector2(0f, 396f), new Vector2(1200f, 56f));
+        PuzzleTitles.Place(r, "SWAP PUZZLE TITLE", "Put the picture back together", "Remets l’image en ordre",
+            "SWAP PUZZLE HELP", "Tap two tiles to swap them", "Touche deux pièces pour les échanger");
 
         var board = GameObject.CreateUI("Board", r);
-        board.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, -40f), BoardRoom);
+        board.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, -30f), BoardRoom);
         var frame = PanelStyle.Card(board.Transform, "Frame", BoardRoom);
         var frameImage = frame.GetComponent<Image>()!;
         frameImage.Color = PanelStyle.Ink;
@@ -69,10 +67,11 @@ public static class SwapPuzzleBuilder
         puzzle.m_imagesContainer = gridGo;
         puzzle.m_winPopUp = winPopUp;
         var picture = SwapPuzzleSingleton.EntryOf(list, (int)DIFFICULTY)?.m_sprite;
-        PuzzleModelCard.Place(r, picture is null || picture.Size.Y <= 0f ? 1f : picture.Size.X / picture.Size.Y).Sprite = picture;
+        float aspect = picture is null || picture.Size.Y <= 0f ? 1f : picture.Size.X / picture.Size.Y;
+        PuzzleModelCard.Place(r, aspect).Sprite = picture;
         if (winPopUp is not null)
         {
-            var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, () => root.Host.Scenes.LoadScene(SceneName));
+            var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, aspect, () => root.Host.Scenes.LoadScene(SceneName));
             shown.Sprite = picture;
             puzzle.Won += () => line.Value = GameStateManager.CurrentLanguage == "fr"
                 ? $"Résolu en {puzzle.SwapCount} échange{(puzzle.SwapCount > 1 ? "s" : "")}"
