@@ -51,7 +51,30 @@ public sealed class SlidingPuzzleTests
         for (int i = 1; i < holes.Count; i++) Assert.Equal(1, (holes[i] - holes[i - 1]).SqrMagnitude);
         for (int i = 2; i < holes.Count; i++) Assert.NotEqual(holes[i - 2], holes[i]);
         Assert.False(puzzle.IsCompleted());
+        Assert.True(Solvable(puzzle), "the shuffle left a board that cannot be solved");
         Assert.Equal(0, puzzle.PlayerMoves);
+    }
+
+    /// <summary>
+    /// Slides keep the parity of the blocks' order plus the hole's distance from home, so a board can be solved
+    /// exactly when that sum is even, as it is for the solved board.
+    /// </summary>
+    private static bool Solvable(TPPuzzle puzzle)
+    {
+        int columns = puzzle.blocksPerLineX, rows = puzzle.blocksPerLineY;
+        var order = new int[columns * rows];
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < columns; x++)
+                order[y * columns + x] = puzzle.m_blocks[x, y]!.TargetCoord.Y * columns + puzzle.m_blocks[x, y]!.TargetCoord.X;
+        int swaps = 0;
+        for (int i = 0; i < order.Length; i++)
+            while (order[i] != i)
+            {
+                (order[i], order[order[i]]) = (order[order[i]], order[i]);
+                swaps++;
+            }
+        var hole = puzzle.HoleCell - puzzle.m_emptyTPBlock!.TargetCoord;
+        return (swaps + Math.Abs(hole.X) + Math.Abs(hole.Y)) % 2 == 0;
     }
 
     [Fact]
