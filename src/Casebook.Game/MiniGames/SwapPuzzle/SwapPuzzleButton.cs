@@ -6,7 +6,8 @@ namespace Casebook.Game.MiniGames.SwapPuzzle;
 /// <summary>One tile of the swap puzzle: its button, its picture's name, and the look of being picked up.</summary>
 public sealed class SwapPuzzleButton : Behaviour
 {
-    private const float LIFTED_SCALE = 1.08f;
+    // Small enough to stay within the gap between tiles.
+    private const float LIFTED_SCALE = 1.03f;
     private const float LIFT_SECONDS = 0.12f;
 
     /// <summary>The name of the tile's picture, "Image_" + column + "_" + row.</summary>

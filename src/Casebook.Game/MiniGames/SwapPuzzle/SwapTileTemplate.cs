@@ -27,7 +27,8 @@ public sealed class SwapTileTemplate
         button.Colors = new ColorTint(Color.White, HoverTint, new Color(0.9f, 0.9f, 0.9f), Color.White);
         button.Interactable = false;
         var frame = GameObject.CreateUI("Selection", go.Transform);
-        frame.RectTransform!.Stretch(-SelectionWidth * 0.5f, -SelectionWidth * 0.5f, -SelectionWidth * 0.5f, -SelectionWidth * 0.5f);
+        // Drawn inside the tile: the tiles after it in the grid are drawn over anything that reaches past its edges.
+        frame.RectTransform!.Stretch();
         var outline = frame.AddComponent<Image>();
         outline.Color = Color.Clear;
         outline.OutlineColor = SelectionColor;
