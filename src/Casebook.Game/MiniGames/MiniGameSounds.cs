@@ -12,10 +12,9 @@ public static class MiniGameSounds
     public const string PIECE_WRONG = "minigame piece wrong";
     public const string STACK_FLICK = "minigame stack flick";
     public const string STACK_SWEEP = "minigame stack sweep";
-    public const string TILE_SELECT = "minigame tile select";
     public const string TILE_SWAP = "minigame tile swap";
     public const string BLOCK_SLIDE = "minigame block slide";
-    public const string PUZZLE_SOLVED = "minigame puzzle solved";
+    public const string BOARD_WON = "minigame board won";
 
     /// <summary>Plays one of the sounds above, when the scene has a sound registry.</summary>
     public static void Play(string name) => AudioManager.Instance?.Play(name);

@@ -126,7 +126,7 @@ public sealed partial class TPPuzzle
         rewards?.AddCoins(COINS_BASIC_BONUS);
         rewards?.AddEnergy(EnergyFor(PictureIndex));
         m_persistentTPIndex.Set(Math.Min(PictureIndex + 1, LAST_PICTURE_INDEX));
-        MiniGameSounds.Play(MiniGameSounds.PUZZLE_SOLVED);
+        MiniGameSounds.Play(MiniGameSounds.BOARD_WON);
         RevealHole();
         Completed?.Invoke();
     }

@@ -109,7 +109,7 @@ public sealed partial class SwapPuzzleSingleton
         ClearSelection();
         FirstTile = null;
         EventManager.Instance?.TriggerOnAnswerGiven(true);
-        MiniGameSounds.Play(MiniGameSounds.PUZZLE_SOLVED);
+        MiniGameSounds.Play(MiniGameSounds.BOARD_WON);
         Won?.Invoke();
         // The gaps close and the picture shows whole.
         if (Grid is { } grid) Tweener.To(() => grid.m_spacing, v => grid.m_spacing = v, 0f, REVEAL_SECONDS).SetEase(Ease.InOutSine).SetTarget(grid);
@@ -131,7 +131,7 @@ public sealed partial class SwapPuzzleSingleton
         if (SelectedTile is { } old && old.Exists() && old != tile) old.ShowSelected(false);
         SelectedTile = tile;
         tile.ShowSelected(true);
-        MiniGameSounds.Play(MiniGameSounds.TILE_SELECT);
+        MiniGameSounds.Play(MiniGameSounds.PIECE_LIFT);
     }
 
     private void ClearSelection()

@@ -23,6 +23,8 @@ internal static class PuzzleWinPopUp
     /// </summary>
     public static (Image Picture, Text Line) Fill(GameObject popUp, float aspect, Action playAgain)
     {
+        // The card shown here replaces whatever plainer card the stage may have put in the pop-up.
+        for (int i = popUp.Transform.ChildCount - 1; i >= 0; i--) GameObject.Destroy(popUp.Transform.GetChild(i).GameObject);
         aspect = MathF.Max(aspect, 0.25f);
         var pictureSize = PictureRoom.X / PictureRoom.Y > aspect ? new Vector2(PictureRoom.Y * aspect, PictureRoom.Y) : new Vector2(PictureRoom.X, PictureRoom.X / aspect);
         LevelStyle.Veil(popUp.Transform, 0.72f);

@@ -18,8 +18,8 @@ public static class SwapPuzzleBuilder
     /// <summary>The puzzle list the screen plays.</summary>
     public const string PUZZLE_LIST = "SwapPuzzle";
 
-    /// <summary>The sound registry of the stand-alone puzzles.</summary>
-    public const string SOUND_REGISTRY = "Puzzles";
+    /// <summary>The sound registry the puzzles play from: the map's, which holds every mini-game's sounds.</summary>
+    public const string SOUND_REGISTRY = "Map";
 
     /// <summary>The difficulty the screen plays.</summary>
     public const DifficultyMode DIFFICULTY = DifficultyMode.MEDIUM;
