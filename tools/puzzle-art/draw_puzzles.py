@@ -165,12 +165,36 @@ def mosque(w,h,seed=7):
     o.append(f'<rect width="{w}" height="{h}" fill="url(#sky)"/>')
     for i in range(40):
         o.append(f'<circle cx="{f(R.uniform(0,w))}" cy="{f(R.uniform(0,h*0.25))}" r="{f(R.uniform(0.8,2)*sx)}" fill="#FFFFFF" opacity="{R.uniform(0.4,0.9):.2f}"/>')
+    # evening cloud bands, a crescent moon and a kite over the corniche
+    for i in range(9):
+        cy=R.uniform(h*0.06,h*0.42); cx=R.uniform(0,w); cw=R.uniform(120,260)*sx
+        o.append(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(cw)}" ry="{f(R.uniform(8,16)*sy)}" fill="{R.choice(["#F59BB0","#E8739A","#A8589A"])}" opacity="0.55"/>')
+    o.append(f'<path d="M{f(w*0.14)} {f(h*0.08)} a {f(34*sx)} {f(34*sx)} 0 1 0 {f(40*sx)} {f(52*sy)} a {f(26*sx)} {f(26*sx)} 0 1 1 {f(-40*sx)} {f(-52*sy)} Z" fill="#FFF2B0"/>')
+    kx,ky,ks=w*0.84,h*0.14,26*sx
+    o.append(f'<path d="M{f(kx)} {f(ky-ks)} L {f(kx+ks*0.8)} {f(ky)} L {f(kx)} {f(ky+ks*1.2)} L {f(kx-ks*0.8)} {f(ky)} Z" fill="#3FAF6A" stroke="#1A1A2A" stroke-width="1.5"/><path d="M{f(kx)} {f(ky+ks*1.2)} q {f(-20*sx)} {f(30*sy)} {f(6*sx)} {f(60*sy)} t {f(-4*sx)} {f(60*sy)}" stroke="#1A1A2A" stroke-width="1.2" fill="none"/>')
     o.append(f'<circle cx="{f(w*0.5)}" cy="{f(h*0.5)}" r="{f(120*sx)}" fill="url(#sun)"/>')
     hz=h*0.6
     o.append(f'<rect y="{f(hz)}" width="{w}" height="{f(h-hz)}" fill="url(#sea)"/>')
     for i in range(22):
         y=hz+8+i*((h-hz)/22); 
         o.append(f'<path d="M{f(w*0.5-R.uniform(30,200)*sx)} {f(y)} h {f(R.uniform(60,400)*sx)}" stroke="#FFC27A" stroke-width="{f(3*sy)}" opacity="{0.8-i*0.03:.2f}"/>')
+    # the whole bay ripples, lit pink and blue, so no piece of sea is bare
+    for i in range(60):
+        y=R.uniform(hz+10,h); x=R.uniform(-40,w); L=R.uniform(40,140)*sx
+        o.append(f'<path d="M{f(x)} {f(y)} q {f(L/4)} {f(-6*sy)} {f(L/2)} 0 t {f(L/2)} 0" stroke="{R.choice(["#E58BA8","#7FA7D9","#F2B27A","#B9D3F0"])}" stroke-width="{f(2.2*sy)}" fill="none" opacity="0.7"/>')
+    # fishing pirogues with their crews and a buoy
+    for k,(bx,by,c) in enumerate([(0.06,0.9,'#D93A2F'),(0.7,0.95,'#2E8B57'),(0.36,0.84,'#F2B134')]):
+        bx*=w; by*=h; L=170*sx
+        o.append(f'<path d="M{f(bx)} {f(by)} Q {f(bx+L/2)} {f(by+40*sy)} {f(bx+L)} {f(by-8*sy)} L {f(bx+L-14*sx)} {f(by+6*sy)} Q {f(bx+L/2)} {f(by+24*sy)} {f(bx+14*sx)} {f(by+6*sy)} Z" fill="{c}" stroke="#1A1A2A" stroke-width="2"/>')
+        o.append(f'<path d="M{f(bx+16*sx)} {f(by+9*sy)} Q {f(bx+L/2)} {f(by+27*sy)} {f(bx+L-18*sx)} {f(by+8*sy)}" stroke="#FFF4DC" stroke-width="{f(3*sy)}" fill="none"/>')
+        for m in range(2):
+            mx=bx+L*(0.35+0.25*m)
+            o.append(f'<circle cx="{f(mx)}" cy="{f(by-22*sy)}" r="{f(7*sx)}" fill="#3A2414"/><rect x="{f(mx-6*sx)}" y="{f(by-16*sy)}" width="{f(12*sx)}" height="{f(20*sy)}" rx="3" fill="{["#F3E6C8","#3FA7D6"][m]}"/>')
+    o.append(f'<circle cx="{f(w*0.9)}" cy="{f(h*0.78)}" r="{f(10*sx)}" fill="#E8553B" stroke="#FFF4DC" stroke-width="3"/>')
+    # rocks at the water's edge
+    for k in range(5):
+        rx=R.uniform(0,w*0.25) if k<3 else R.uniform(w*0.8,w); ry=R.uniform(h*0.93,h*0.99)
+        o.append(f'<ellipse cx="{f(rx)}" cy="{f(ry)}" rx="{f(R.uniform(25,50)*sx)}" ry="{f(R.uniform(12,22)*sy)}" fill="url(#cliff)" stroke="#3A2414" stroke-width="1.5"/>')
     # cliff
     o.append(f'<path d="M0 {f(hz-30*sy)} C {f(w*0.3)} {f(hz-50*sy)} {f(w*0.7)} {f(hz-40*sy)} {w} {f(hz-60*sy)} L {w} {f(hz+40*sy)} L 0 {f(hz+60*sy)} Z" fill="url(#cliff)"/>')
     # mosque body
@@ -198,8 +222,8 @@ def mosque(w,h,seed=7):
             o.append(f'<path d="M{f(x+10*sx)} {f(t)} Q {f((x+10*sx+ex)/2)} {f(t-50*sy)} {f(ex)} {f(ey)} Q {f((x+10*sx+ex)/2)} {f(t-20*sy)} {f(x+10*sx)} {f(t)}" fill="url(#palm)"/>')
     # pirogue silhouette and birds
     o.append(f'<path d="M{f(w*0.62)} {f(h*0.8)} q {f(90*sx)} {f(30*sy)} {f(180*sx)} 0 l {f(-14*sx)} {f(12*sy)} q {f(-76*sx)} {f(14*sy)} {f(-152*sx)} 0 Z" fill="#1A1A2A"/>')
-    for i in range(6):
-        bx=R.uniform(w*0.1,w*0.9); by=R.uniform(h*0.1,h*0.35)
+    for i in range(14):
+        bx=R.uniform(w*0.05,w*0.95); by=R.uniform(h*0.05,h*0.4)
         o.append(f'<path d="M{f(bx)} {f(by)} q {f(10*sx)} {f(-8*sy)} {f(20*sx)} 0 q {f(10*sx)} {f(-8*sy)} {f(20*sx)} 0" stroke="#1A1A2A" stroke-width="{f(2.5*sx)}" fill="none"/>')
     o.append('</svg>\n')
     return ''.join(o)
