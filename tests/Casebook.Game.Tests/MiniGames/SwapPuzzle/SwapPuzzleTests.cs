@@ -72,6 +72,20 @@ public sealed class SwapPuzzleTests
     }
 
     [Fact]
+    public void AnEntryWithoutAPictureIsLoggedAndLeavesAnEmptyBoardThatCanBeLeft()
+    {
+        using var world = new PuzzleWorld();
+        world.Content.Get<SwapPuzzleManager>(SwapPuzzleBuilder.PUZZLE_LIST)!.m_levels[0].m_levelsData[(int)SwapPuzzleBuilder.DIFFICULTY].m_sprite = null;
+        world.Open(SwapPuzzleBuilder.SceneName, 2);
+        world.Host.StepSeconds(3f);
+
+        var puzzle = world.Host.Scenes.FindObjectOfType<SwapPuzzleSingleton>()!;
+        Assert.Empty(puzzle.m_puzzleTiles);
+        Assert.Contains(world.Errors(), e => e.StartsWith("SwapPuzzleSingleton:") && e.Contains("no picture"));
+        Assert.NotNull(Casebook.Engine.GameObject.Find("BackButton"));
+    }
+
+    [Fact]
     public void AnExchangeThatSendsOneTileHomeLeavesOnlyTheOtherTappable()
     {
         var (world, puzzle) = Open(3, 3, DifficultyMode.EASY);
