@@ -4,6 +4,7 @@ using Casebook.Desktop.Art;
 using Casebook.Desktop.Rendering;
 using Casebook.Engine;
 using Casebook.Game.Scenes.Map;
+using Casebook.Game.Scenes.MiniGames;
 
 namespace Casebook.Bench;
 
@@ -15,7 +16,8 @@ namespace Casebook.Bench;
 /// game are kept, as the desktop window keeps them between scenes.
 /// Goals: <see cref="OpenLevelCold"/> (an empty data folder every time, so every picture is rasterized) under 1.5 s;
 /// <see cref="OpenLevelCached"/> (the raster cache on disk filled by an earlier open) under 400 ms;
-/// <see cref="OpenMapCached"/> (the chapter map, cached) under 300 ms.
+/// <see cref="OpenMapCached"/> (the chapter map, cached) under 300 ms; <see cref="OpenPuzzleCached"/> (a stand-alone
+/// puzzle, cached) under 150 ms.
 /// At the end each case prints the mean time of its four steps and its first measured open (for the cold levels, the
 /// process's first open, with the code not yet compiled).
 /// </summary>
@@ -41,7 +43,7 @@ public class SceneOpenBench
     [GlobalSetup(Target = nameof(OpenLevelCold))]
     public void SetupCold() => m_game = new WindowedGame(nameof(SceneOpenBench), MapSceneBuilder.SceneName);
 
-    [GlobalSetup(Targets = new[] { nameof(OpenLevelCached), nameof(OpenMapCached) })]
+    [GlobalSetup(Targets = new[] { nameof(OpenLevelCached), nameof(OpenMapCached), nameof(OpenPuzzleCached) })]
     public void SetupCached()
     {
         m_game = new WindowedGame(nameof(SceneOpenBench), MapSceneBuilder.SceneName);
@@ -49,7 +51,7 @@ public class SceneOpenBench
         // An earlier run: every scene measured here opened once, leaving its art in the disk cache.
         using var textures = m_game.NewTextures(m_cachedFolder);
         using var renderer = m_game.NewRenderer(textures);
-        foreach (var scene in new[] { Market, Beach, MapSceneBuilder.SceneName }) Open(scene, textures, renderer, record: false);
+        foreach (var scene in new[] { Market, Beach, MapSceneBuilder.SceneName, SwapPuzzleBuilder.SceneName, SlidingPuzzleBuilder.SceneName }) Open(scene, textures, renderer, record: false);
     }
 
     [IterationSetup(Target = nameof(OpenLevelCold))]
@@ -59,7 +61,7 @@ public class SceneOpenBench
         NewRenderer(m_coldFolder);
     }
 
-    [IterationSetup(Targets = new[] { nameof(OpenLevelCached), nameof(OpenMapCached) })]
+    [IterationSetup(Targets = new[] { nameof(OpenLevelCached), nameof(OpenMapCached), nameof(OpenPuzzleCached) })]
     public void NewRendererOverCache() => NewRenderer(m_cachedFolder);
 
     /// <summary>Opens a level with nothing cached.</summary>
@@ -77,6 +79,12 @@ public class SceneOpenBench
     /// <summary>Opens the chapter map with its art in the disk cache.</summary>
     [Benchmark]
     public void OpenMapCached() => Open(MapSceneBuilder.SceneName, m_textures!, m_renderer!, record: true);
+
+    /// <summary>Opens a stand-alone puzzle whose art is in the disk cache.</summary>
+    [Benchmark]
+    [Arguments(SwapPuzzleBuilder.SceneName)]
+    [Arguments(SlidingPuzzleBuilder.SceneName)]
+    public void OpenPuzzleCached(string scene) => Open(scene, m_textures!, m_renderer!, record: true);
 
     [IterationCleanup]
     public void DropRenderer()

@@ -1,3 +1,4 @@
+using System.Collections;
 using Casebook.Engine;
 using Casebook.Game.Level;
 using Casebook.Game.Scenes;
@@ -8,8 +9,8 @@ namespace Casebook.Game.Autoplay;
 /// <summary>
 /// A bot that plays as a player would: it only looks at the screen (where labels, items and buttons are drawn, and
 /// the game's state to decide) and acts through the host's mouse, wheel, touch and keys. Launched on a level it plays
-/// every level scene that loads and quits after a level; launched on the title screen it plays the whole game, from
-/// the splash to the credits. It prints one line per level end, and quits the host when done unless told to stay.
+/// every level scene that loads and quits after a level (a stand-alone puzzle's scene likewise, through its bot);
+/// launched on the title screen it plays the whole game, from the splash to the credits. It prints one line per level end, and quits the host when done unless told to stay.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -80,6 +81,11 @@ public sealed class AutoplayBot : Behaviour
         }
         if (!m_lookForLevel) return;
         m_lookForLevel = false;
+        if (m_run is null && MiniGames.PuzzleBots.KindOf(Host.Scenes.ActiveScene.Name) is not null)
+        {
+            m_playing = StartCoroutine(PlayPuzzle());
+            return;
+        }
         // A level scene has its session; any other scene is left alone.
         if (Host.Scenes.FindObjectOfType<HiddenObjectsManager>() is not { } session || m_run?.Session == session) return;
         m_run = new LevelRun(Host, session, m_random);
@@ -102,4 +108,11 @@ public sealed class AutoplayBot : Behaviour
     }
 
     private void OnSceneLoaded(Scene scene) => m_lookForLevel = true;
+
+    // A stand-alone puzzle opened with the autoplay: its bot plays it, then the host quits like after a level.
+    private IEnumerator PlayPuzzle()
+    {
+        yield return MiniGames.PuzzleRun.Play(new MiniGames.MiniGameBotKit(Host, new BotHands(Host.Input), new BotEyes(Host), m_random));
+        if (QuitWhenDone) Host.RequestQuit();
+    }
 }

@@ -14,6 +14,7 @@ public static class MiniGameSounds
     public const string STACK_SWEEP = "minigame stack sweep";
     public const string TILE_SWAP = "minigame tile swap";
     public const string BLOCK_SLIDE = "minigame block slide";
+    public const string BOARD_WON = "minigame board won";
 
     /// <summary>Plays one of the sounds above, when the scene has a sound registry.</summary>
     public static void Play(string name) => AudioManager.Instance?.Play(name);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Casebook.Engine;
 
 namespace Casebook.Game.Autoplay.MiniGames;
@@ -21,4 +22,11 @@ internal sealed class MiniGameBotKit
 
     /// <summary>Moves made so far.</summary>
     public int Moves { get; set; }
+
+    /// <summary>A pause of a random length between <paramref name="min"/> and <paramref name="max"/> seconds of real time.</summary>
+    public IEnumerator Pause(float min, float max)
+    {
+        double until = Host.Time.UnscaledTime + min + Random.NextDouble() * (max - min);
+        while (Host.Time.UnscaledTime < until) yield return null;
+    }
 }

@@ -7,10 +7,11 @@ internal static class RecordTypes
     // A new record type must be added here (a test checks that none is missing).
     private static readonly Type[] s_types =
     [
-        typeof(AvatarContainer), typeof(ChapterScrob), typeof(DragAndDrop), typeof(EpilogueImage), typeof(EpilogueScrob),
+        typeof(ArtSO), typeof(AvatarContainer), typeof(ChapterScrob), typeof(DragAndDrop), typeof(EpilogueImage), typeof(EpilogueScrob),
         typeof(GameModeConfig), typeof(IntroScrob), typeof(LevelSceneScrob), typeof(LevelScrob), typeof(LevelsClue),
         typeof(LevelsProgressionScrob), typeof(ObjectStack), typeof(PageSCROB), typeof(PairGame), typeof(PlayerDataSCROB),
-        typeof(RotatePuzzle), typeof(ScoreScrob), typeof(SoundScrob), typeof(TimeChallengeScrob),
+        typeof(RotatePuzzle), typeof(ScoreScrob), typeof(SoundScrob), typeof(SwapPuzzleManager), typeof(TimeChallengeScrob),
+        typeof(TPManager),
     ];
 
     private static readonly Dictionary<string, Type> s_byFolder = s_types.ToDictionary(t => t.Name, StringComparer.Ordinal);

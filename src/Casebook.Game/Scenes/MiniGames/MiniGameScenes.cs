@@ -11,5 +11,8 @@ public static class MiniGameScenes
         scenes.Register(RotatePuzzleBuilder.SceneName, RotatePuzzleBuilder.BuildStandAlone);
         scenes.Register(DragAndDropBuilder.SceneName, DragAndDropBuilder.BuildStandAlone);
         scenes.Register(ObjectStackBuilder.SceneName, ObjectStackBuilder.BuildStandAlone);
+        scenes.Register(SwapPuzzleBuilder.SceneName, SwapPuzzleBuilder.BuildStandAlone);
+        scenes.Register(SlidingPuzzleBuilder.SceneName, SlidingPuzzleBuilder.BuildStandAlone);
+        scenes.Register(SlidingPuzzleBuilder.TaquinSceneName, SlidingPuzzleBuilder.BuildStandAlone);
     }
 }
