@@ -21,6 +21,10 @@ public abstract class MiniGameController : Behaviour
     /// <summary>The level record the stand-alone scene plays (authored); unused on the map.</summary>
     public LevelScrob? m_standAloneLevel;
 
+    /// <summary>Mode switches and hint thresholds; when not set, the content's first <see cref="GameModeConfig"/>, else the
+    /// record's defaults.</summary>
+    public GameModeConfig? m_gameModeConfig;
+
     /// <summary>The kind this controller plays.</summary>
     public abstract MiniGameType Kind { get; }
 
@@ -49,12 +53,24 @@ public abstract class MiniGameController : Behaviour
     protected void RaiseStandAloneAnalyze()
     {
         if (!IsStandAlone) return;
+        m_standAloneLevel ??= FirstLevelOfKind();
         if (m_standAloneLevel is null)
         {
             Log.Error($"{GetType().Name} in scene '{StandAloneSceneName}' has no level record to play; the board stays empty.");
             return;
         }
+        // No screens here to start the play: the board is in play from the start.
+        MiniGameUIManager.SetInGame(true);
         EventManager.Instance!.TriggerOnMiniGameAnalyze(m_standAloneLevel);
+    }
+
+    // Without an authored record the scene plays the first level (in name order) whose clue this kind analyses.
+    private LevelScrob? FirstLevelOfKind()
+    {
+        LevelScrob? first = null;
+        foreach (var level in GameContent.Database.All<LevelScrob>())
+            if (level.selectedMiniGame == Kind && (first is null || string.CompareOrdinal(level.name, first.name) < 0)) first = level;
+        return first;
     }
 
     /// <summary>Handler of the analyse and retry events: stores the level, checks its kind, then builds the board.</summary>
@@ -71,6 +87,37 @@ public abstract class MiniGameController : Behaviour
 
     /// <summary>Builds the board for a level of this controller's kind.</summary>
     protected abstract void SetupBoard(LevelScrob level);
+
+    /// <summary>The tuning this board reads its hint thresholds from.</summary>
+    protected GameModeConfig Mode
+    {
+        get
+        {
+            if (m_gameModeConfig is not null) return m_gameModeConfig;
+            var all = GameContent.Database.All<GameModeConfig>();
+            return m_gameModeConfig = all.Count > 0 ? all[0] : new GameModeConfig();
+        }
+    }
+
+    /// <summary>The scene's hint hand, or null where the scene has none (never created on demand: a hand made that way
+    /// would have nothing to show and outlive the scene).</summary>
+    protected static TutoMiniGameManager? Hand => TutoMiniGameManager.HasInstance ? TutoMiniGameManager.Instance : null;
+
+    /// <summary>Lets the next hint come: the player did something that counts as progress.</summary>
+    protected static void AllowNextHint()
+    {
+        if (Hand is { } hand) hand.m_canShowIndication = true;
+    }
+
+    /// <summary>Points the hand at a target and bobs it there until the player acts; false when no hint may show now.</summary>
+    protected bool TryBobHandOn(GameObject target, float ratio)
+    {
+        if (Hand is not { m_canShowIndication: true } hand) return false;
+        hand.m_canShowIndication = false;
+        hand.Point(target, ratio);
+        StartCoroutine(hand.UpAndDownObjectMovement());
+        return true;
+    }
 
     /// <summary>Whether the frame around the mini-game is in play (idle time counts only then).</summary>
     protected static bool IsInGame => MiniGameUIManager.IsInGameNow;
