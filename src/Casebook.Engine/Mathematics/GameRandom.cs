@@ -54,6 +54,16 @@ public sealed class GameRandom
     /// <summary>A float in [min, max] (both ends reachable up to rounding).</summary>
     public float NextFloat(float min, float max) => min + (max - min) * NextFloat();
 
+    /// <summary>A point uniformly inside the sphere of radius 1.</summary>
+    public System.Numerics.Vector3 NextInsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new System.Numerics.Vector3(NextFloat(-1f, 1f), NextFloat(-1f, 1f), NextFloat(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+
     private static GameRandom Current => GameHost.Current.Random;
 
     /// <summary>An integer in [min, max), max excluded, from the current host.</summary>
@@ -64,4 +74,7 @@ public sealed class GameRandom
 
     /// <summary>A float in [0, 1) from the current host.</summary>
     public static float Value => Current.NextFloat();
+
+    /// <summary>A point uniformly inside the unit sphere, from the current host.</summary>
+    public static System.Numerics.Vector3 InsideUnitSphere => Current.NextInsideUnitSphere();
 }

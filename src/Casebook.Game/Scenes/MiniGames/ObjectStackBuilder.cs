@@ -1,4 +1,7 @@
+using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.MiniGames;
+using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.MiniGames;
 
@@ -8,12 +11,40 @@ public static class ObjectStackBuilder
     /// <summary>The stand-alone scene's name.</summary>
     public const string SceneName = "ObjectStackGame";
 
+    // The mat the heap lies on, below the frame's title; flicked objects may land anywhere on the screen.
+    private static readonly Vector2 MatSize = new(1120f, 740f);
+    private static readonly Vector2 HeapOffset = new(0f, -40f);
+    private static readonly Color Mat = Color.Hex("#C8935A");
+
     /// <summary>Builds the mini-game object, hidden, under <paramref name="parent"/>, and returns it; in a stand-alone
     /// scene its controller shows <paramref name="standAloneWinPopUp"/> when the board is won.</summary>
     public static GameObject Build(Transform parent, GameObject? standAloneWinPopUp = null)
     {
         var root = GameObject.CreateUI("ObjectStackMiniGame", parent);
         root.RectTransform!.Stretch();
+
+        var mat = GameObject.CreateUI("Mat", root.Transform).AddComponent<Image>();
+        mat.Color = Mat;
+        mat.CornerRadius = 60f;
+        mat.OutlineWidth = 8f;
+        mat.OutlineColor = PanelStyle.Outline;
+        mat.RaycastTarget = false;
+        mat.RectTransform!.Place(new Vector2(0.5f, 0.5f), HeapOffset, MatSize);
+        var weave = GameObject.CreateUI("Weave", mat.Transform).AddComponent<Image>();
+        weave.Color = PanelStyle.Cream.WithAlpha(0.35f);
+        weave.CornerRadius = 44f;
+        weave.OutlineWidth = 5f;
+        weave.OutlineColor = PanelStyle.Cream.WithAlpha(0.7f);
+        weave.RaycastTarget = false;
+        weave.RectTransform!.Stretch(28f, 28f, 28f, 28f);
+
+        var heap = GameObject.CreateUI("Heap", root.Transform);
+        heap.RectTransform!.Place(new Vector2(0.5f, 0.5f), HeapOffset, new Vector2(ObjectStackTemplate.Side, ObjectStackTemplate.Side));
+
+        var controller = root.AddComponent<ObjectStackController>();
+        controller.m_imageContainer = heap.RectTransform;
+        controller.m_imageRef = ObjectStackTemplate.Create;
+        controller.m_winPopUp = standAloneWinPopUp;
         root.SetActive(false);
         return root;
     }
