@@ -14,11 +14,11 @@ internal static class ObjectStackBot
     /// <summary>Seconds after which the bot gives up on a board.</summary>
     public const float PATIENCE = 120f;
 
-    // Flicked objects land on a ring this far from the clue, as a share of the screen's smaller side.
-    private const float FLICK_REACH = 0.42f;
+    // Flicked objects land on a ring this far from the clue (beside the heap, still on the mat), as a share of the screen's smaller side.
+    private const float FLICK_REACH = 0.36f;
     private const float SCREEN_MARGIN = 0.06f;
     private const int FLICK_FRAMES = 8;
-    private const int GLIDE_FRAMES = 90;
+    private const int GLIDE_FRAMES = 14;
 
     public static IEnumerator Play(MiniGameBotKit kit)
     {

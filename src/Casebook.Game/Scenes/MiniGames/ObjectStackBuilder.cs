@@ -12,8 +12,8 @@ public static class ObjectStackBuilder
     public const string SceneName = "ObjectStackGame";
 
     // The mat the heap lies on, below the frame's title; flicked objects may land anywhere on the screen.
-    private static readonly Vector2 MatSize = new(1120f, 740f);
-    private static readonly Vector2 HeapOffset = new(0f, -40f);
+    private static readonly Vector2 MatSize = new(1400f, 860f);
+    private static readonly Vector2 HeapOffset = new(0f, -50f);
     private static readonly Color Mat = Color.Hex("#C8935A");
 
     /// <summary>Builds the mini-game object, hidden, under <paramref name="parent"/>, and returns it; in a stand-alone
