@@ -99,12 +99,28 @@ public abstract class MiniGameController : Behaviour
         }
     }
 
+    // Seconds between two searches for a hand in a scene that has none, so an idle board does not scan every frame.
+    private const float HAND_SEARCH_INTERVAL = 1f;
+
+    private TutoMiniGameManager? m_hand;
+    private double m_handSearchedAt = double.NegativeInfinity;
+
     /// <summary>The scene's hint hand, or null where the scene has none (never created on demand: a hand made that way
     /// would have nothing to show and outlive the scene).</summary>
-    protected static TutoMiniGameManager? Hand => TutoMiniGameManager.HasInstance ? TutoMiniGameManager.Instance : null;
+    protected TutoMiniGameManager? Hand
+    {
+        get
+        {
+            if (m_hand.Exists()) return m_hand;
+            double now = Host.Time.UnscaledTime;
+            if (now - m_handSearchedAt < HAND_SEARCH_INTERVAL) return null;
+            m_handSearchedAt = now;
+            return m_hand = TutoMiniGameManager.HasInstance ? TutoMiniGameManager.Instance : null;
+        }
+    }
 
     /// <summary>Lets the next hint come: the player did something that counts as progress.</summary>
-    protected static void AllowNextHint()
+    protected void AllowNextHint()
     {
         if (Hand is { } hand) hand.m_canShowIndication = true;
     }

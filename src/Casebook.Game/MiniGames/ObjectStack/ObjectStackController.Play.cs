@@ -82,16 +82,17 @@ public sealed partial class ObjectStackController
     {
         if (!IsInGame) return;
         s_time += Host.Time.DeltaTime;
-        if (Hand is not { m_canShowIndication: true } hand) return;
-        if (TouchedObject is { } touched && touched.Exists())
+        var touched = TouchedObject;
+        bool holding = touched.Exists();
+        float threshold = holding ? Mode.objectStackShowDragIndicationThreshold : Mode.objectStackShowIndicationThreshold;
+        if (s_time <= threshold || Hand is not { m_canShowIndication: true } hand) return;
+        if (holding)
         {
-            if (s_time <= Mode.objectStackShowDragIndicationThreshold) return;
             hand.m_canShowIndication = false;
-            var (from, to) = DragHint(touched);
+            var (from, to) = DragHint(touched!);
             StartCoroutine(hand.DragObjectFastMovement(from, to));
             return;
         }
-        if (s_time <= Mode.objectStackShowIndicationThreshold) return;
         if (HintTarget() is { } target) TryBobHandOn(target, m_ratio);
     }
 
