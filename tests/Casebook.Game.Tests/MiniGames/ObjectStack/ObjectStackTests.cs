@@ -110,6 +110,31 @@ public class ObjectStackTests
     }
 
     [Fact]
+    public void HoldingADecoySlidesTheHandOutwardFromItUntilTheFingerLifts()
+    {
+        using var w = Open(Level());
+        var centre = w.Host.ScreenPointOf(Clue(w).GameObject);
+        var held = w.Host.Pointer.TopmostAt(centre)!.GetComponent<SwipeObject>()!;
+        w.Host.Input.FeedMousePosition(centre);
+        w.Host.Input.FeedMouseButton(0, true);
+        w.Host.StepSeconds(new GameModeConfig().objectStackShowDragIndicationThreshold + 0.2f);
+        Assert.Same(held, ObjectStackController.TouchedObject);
+        var hand = w.Hand.m_indicator!;
+        Assert.False(hand.ActiveSelf);
+        w.Host.StepSeconds(0.5f);
+        Assert.True(hand.ActiveSelf);
+        var outward = held.Transform.Position - Game(w).m_imageContainer!.Position;
+        var slid = hand.Transform.Position - held.Transform.Position;
+        Assert.True(Vector3.Dot(outward, slid) > 0f);
+        w.Host.Input.FeedMousePosition(centre + new Vector2(0f, 30f));
+        w.Host.Step(3);
+        w.Host.Input.FeedMouseButton(0, false);
+        w.Host.Step(2);
+        Assert.False(hand.ActiveSelf);
+        Assert.False(Game(w).m_isWon);
+    }
+
+    [Fact]
     public void ALevelOfAnotherKindWritesTheTypeLineAndHeapsNothing()
     {
         using var w = Open(Level(kind: MiniGameType.PairGame));
