@@ -82,6 +82,7 @@ public abstract class MiniGameController : Behaviour
             Log.Error("LevelScrob, named " + level.name + ", is not set to MiniGameType." + Kind);
             return;
         }
+        m_handLooked = false;
         SetupBoard(level);
     }
 
@@ -99,28 +100,24 @@ public abstract class MiniGameController : Behaviour
         }
     }
 
-    // Seconds between two searches for a hand in a scene that has none, so an idle board does not scan every frame.
-    private const float HAND_SEARCH_INTERVAL = 1f;
-
-    private TutoMiniGameManager? m_hand;
-    private double m_handSearchedAt = double.NegativeInfinity;
-
     /// <summary>The scene's hint hand, or null where the scene has none (never created on demand: a hand made that way
     /// would have nothing to show and outlive the scene).</summary>
-    protected TutoMiniGameManager? Hand
+    protected static TutoMiniGameManager? Hand => TutoMiniGameManager.HasInstance ? TutoMiniGameManager.Instance : null;
+
+    private TutoMiniGameManager? m_hand;
+    private bool m_handLooked;
+
+    /// <summary>The hint hand, looked up once per board: a scene search is too dear for every idle frame.</summary>
+    protected TutoMiniGameManager? HintHand()
     {
-        get
-        {
-            if (m_hand.Exists()) return m_hand;
-            double now = Host.Time.UnscaledTime;
-            if (now - m_handSearchedAt < HAND_SEARCH_INTERVAL) return null;
-            m_handSearchedAt = now;
-            return m_hand = TutoMiniGameManager.HasInstance ? TutoMiniGameManager.Instance : null;
-        }
+        if (m_hand.Exists()) return m_hand;
+        if (m_handLooked) return null;
+        m_handLooked = true;
+        return m_hand = Hand;
     }
 
     /// <summary>Lets the next hint come: the player did something that counts as progress.</summary>
-    protected void AllowNextHint()
+    protected static void AllowNextHint()
     {
         if (Hand is { } hand) hand.m_canShowIndication = true;
     }
@@ -128,7 +125,7 @@ public abstract class MiniGameController : Behaviour
     /// <summary>Points the hand at a target and bobs it there until the player acts; false when no hint may show now.</summary>
     protected bool TryBobHandOn(GameObject target, float ratio)
     {
-        if (Hand is not { m_canShowIndication: true } hand) return false;
+        if (HintHand() is not { m_canShowIndication: true } hand) return false;
         hand.m_canShowIndication = false;
         hand.Point(target, ratio);
         StartCoroutine(hand.UpAndDownObjectMovement());

@@ -85,7 +85,7 @@ public sealed partial class ObjectStackController
         var touched = TouchedObject;
         bool holding = touched.Exists();
         float threshold = holding ? Mode.objectStackShowDragIndicationThreshold : Mode.objectStackShowIndicationThreshold;
-        if (s_time <= threshold || Hand is not { m_canShowIndication: true } hand) return;
+        if (s_time <= threshold || HintHand() is not { m_canShowIndication: true } hand) return;
         if (holding)
         {
             hand.m_canShowIndication = false;

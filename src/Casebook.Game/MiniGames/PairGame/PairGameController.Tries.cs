@@ -93,7 +93,7 @@ public sealed partial class PairGameController
     {
         if (!IsInGame) return;
         m_time += Host.Time.DeltaTime;
-        if (m_time <= Mode.pairGameShowIndicationThreshold || Hand is not { m_canShowIndication: true }) return;
+        if (m_time <= Mode.pairGameShowIndicationThreshold || HintHand() is not { m_canShowIndication: true }) return;
         if (HintTarget() is { } target) TryBobHandOn(target.GameObject, m_ratio);
     }
 
