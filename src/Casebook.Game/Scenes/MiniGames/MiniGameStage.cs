@@ -33,4 +33,12 @@ public static class MiniGameStage
         back.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(320f, 110f), new Vector2(560f, 120f));
         Log.Info($"Mini-game scene '{sceneName}' built.");
     }
+
+    /// <summary>The instruction at the top of a stand-alone board (the map's frame shows its own).</summary>
+    public static Text Title(Transform parent, string key, string english, string french)
+    {
+        var title = LevelStyle.Caption(parent, "Title", key, english, french, 64f, PanelStyle.Cream, Vector2.Zero, new Vector2(1500f, 110f));
+        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1500f, 110f));
+        return title;
+    }
 }

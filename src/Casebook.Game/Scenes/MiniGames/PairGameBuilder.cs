@@ -25,6 +25,7 @@ public static class PairGameBuilder
     {
         var root = GameObject.CreateUI("PairMiniGame", parent);
         root.RectTransform!.Stretch();
+        if (standAloneWinPopUp is not null) MiniGameStage.Title(root.Transform, "MATCH PAIRS", "Match pairs", "Associe les paires");
 
         var frame = GameObject.CreateUI("Board", root.Transform);
         var wood = frame.AddComponent<Image>();
