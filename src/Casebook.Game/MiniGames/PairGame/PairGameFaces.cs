@@ -62,6 +62,6 @@ internal static class PairGameFaces
             }
         if (problems.Count == 0) return;
         Log.Error($"PairGameController: {RecordFile.Of(settings)} (level {level.name}), field {field}, {string.Join(", ", problems)}; "
-            + $"the board is played with {usable.Count + 1} pairs. ({LevelScrob.PAIR_GAME_SPRITES_MESSAGE.Replace("\n", "")})");
+            + $"the board is played with {usable.Count + 1} pairs. ({LevelScrob.PAIR_GAME_SPRITES_MESSAGE.Replace(" \n ", ", ")})");
     }
 }
