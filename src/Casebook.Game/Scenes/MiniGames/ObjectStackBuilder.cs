@@ -11,9 +11,9 @@ public static class ObjectStackBuilder
     /// <summary>The stand-alone scene's name.</summary>
     public const string SceneName = "ObjectStackGame";
 
-    // The mat the heap lies on, below the frame's title; flicked objects may land anywhere on the screen.
-    private static readonly Vector2 MatSize = new(1400f, 860f);
-    private static readonly Vector2 HeapOffset = new(0f, -50f);
+    // The mat fills the board's area (below the title in the stand-alone scene); flicked objects may land anywhere.
+    private const float MatMargin = 36f;
+    private const float StandAloneTitleRoom = 170f;
     private static readonly Color Mat = Color.Hex("#C8935A");
 
     /// <summary>Builds the mini-game object, hidden, under <paramref name="parent"/>, and returns it; in a stand-alone
@@ -30,7 +30,12 @@ public static class ObjectStackBuilder
         mat.OutlineWidth = 8f;
         mat.OutlineColor = PanelStyle.Outline;
         mat.RaycastTarget = false;
-        mat.RectTransform!.Place(new Vector2(0.5f, 0.5f), HeapOffset, MatSize);
+        var matRect = mat.RectTransform!;
+        matRect.AnchorMin = new Vector2(0.06f, 0f);
+        matRect.AnchorMax = new Vector2(0.94f, 1f);
+        float top = standAloneWinPopUp is not null ? StandAloneTitleRoom : MatMargin;
+        matRect.OffsetMin = new Vector2(0f, MatMargin);
+        matRect.OffsetMax = new Vector2(0f, -top);
         var weave = GameObject.CreateUI("Weave", mat.Transform).AddComponent<Image>();
         weave.Color = PanelStyle.Cream.WithAlpha(0.35f);
         weave.CornerRadius = 44f;
@@ -40,7 +45,8 @@ public static class ObjectStackBuilder
         weave.RectTransform!.Stretch(28f, 28f, 28f, 28f);
 
         var heap = GameObject.CreateUI("Heap", root.Transform);
-        heap.RectTransform!.Place(new Vector2(0.5f, 0.5f), HeapOffset, new Vector2(ObjectStackTemplate.Side, ObjectStackTemplate.Side));
+        var heapOffset = new Vector2(0f, (MatMargin - top) * 0.5f);
+        heap.RectTransform!.Place(new Vector2(0.5f, 0.5f), heapOffset, new Vector2(ObjectStackTemplate.Side, ObjectStackTemplate.Side));
 
         var controller = root.AddComponent<ObjectStackController>();
         controller.m_imageContainer = heap.RectTransform;

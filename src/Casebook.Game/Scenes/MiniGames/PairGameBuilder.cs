@@ -14,9 +14,10 @@ public static class PairGameBuilder
     /// <summary>Columns of the card grid: 2, 3 or 4 rows of four fill it with 4, 6 or 8 pairs.</summary>
     public const int Columns = 4;
 
-    // The cards' area, below the frame's title; the grid keeps the cards square and centred in it.
+    // The cards' area, centred in the board's place (lowered under the title in the stand-alone scene); the grid keeps
+    // the cards square and centred in it.
     private static readonly Vector2 BoardSize = new(1120f, 740f);
-    private static readonly Vector2 BoardOffset = new(0f, -40f);
+    private static readonly Vector2 StandAloneOffset = new(0f, -40f);
     private static readonly Color Wood = Color.Hex("#6B4226");
 
     /// <summary>Builds the mini-game object, hidden, under <paramref name="parent"/>, and returns it; in a stand-alone
@@ -25,6 +26,7 @@ public static class PairGameBuilder
     {
         var root = GameObject.CreateUI("PairMiniGame", parent);
         root.RectTransform!.Stretch();
+        var offset = standAloneWinPopUp is not null ? StandAloneOffset : Vector2.Zero;
         if (standAloneWinPopUp is not null) MiniGameStage.Title(root.Transform, "MATCH PAIRS", "Match pairs", "Associe les paires");
 
         var frame = GameObject.CreateUI("Board", root.Transform);
@@ -34,10 +36,10 @@ public static class PairGameBuilder
         wood.OutlineWidth = 6f;
         wood.OutlineColor = PanelStyle.Cream;
         wood.RaycastTarget = false;
-        frame.RectTransform!.Place(new Vector2(0.5f, 0.5f), BoardOffset, BoardSize);
+        frame.RectTransform!.Place(new Vector2(0.5f, 0.5f), offset, BoardSize);
 
         var cards = GameObject.CreateUI("Cards", root.Transform);
-        cards.RectTransform!.Place(new Vector2(0.5f, 0.5f), BoardOffset, BoardSize);
+        cards.RectTransform!.Place(new Vector2(0.5f, 0.5f), offset, BoardSize);
         var grid = cards.AddComponent<GridLayoutGroup>();
         grid.CellConstraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.ConstraintCount = Columns;
