@@ -194,6 +194,16 @@ public class PairGameTests
     }
 
     [Fact]
+    public void LeavingTheStandAloneBoardMidGameEndsThePlay()
+    {
+        using var w = Open(Level());
+        Assert.True(MiniGameUIManager.IsInGameNow);
+        w.Host.Scenes.Register("Elsewhere", _ => { });
+        w.Host.Load("Elsewhere");
+        Assert.False(MiniGameUIManager.IsInGameNow);
+    }
+
+    [Fact]
     public void ALevelOfAnotherKindWritesTheTypeLineAndLaysNoCards()
     {
         using var w = Open(Level(kind: MiniGameType.ObjectStackGame));
