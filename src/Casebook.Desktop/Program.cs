@@ -35,7 +35,6 @@ public static class Program
         });
         host.MakeProcessDefault();
         host.Log.Write(LogLevel.Info, $"Casebook starting; data folder '{dataFolder}'.");
-        if (options.TimeChallenge) TimeChallengeFlag.Set();
         var launch = new GameLaunchOptions
         {
             Scene = options.Scene,

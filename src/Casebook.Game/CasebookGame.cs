@@ -36,7 +36,9 @@ public static class CasebookGame
         // Sounds are synthesized once and cached; prepare them in the background once the first frame is out.
         host.Routines.Run(WarmUpSoundsAfterFirstFrame(host));
         _ = GameContent.Database;
-        if (launch.Language is { } lang) GameStateManager.Instance!.m_persistentLang.Set(lang);
+        // The command line's language and clock hold for this run; the player's stored choices are left as they are.
+        if (launch.Language is { } lang) Vornik.RunOverrides.Set(GameStateManager.Instance!.m_persistentLang.Key, lang);
+        if (launch.TimeChallenge) Autoplay.TimeChallengeFlag.Set();
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
         LevelScenes.Register(host.Scenes);
         FlowScenes.Register(host.Scenes);
