@@ -23,7 +23,7 @@ public static class PortraitDisplay
         }
     }
 
-    /// <summary>Shows <paramref name="art"/> (and its face <paramref name="badge"/> on a card) on <paramref name="portrait"/> in full colour, mirrored when asked; the intros tint no listener.</summary>
+    /// <summary>Shows <paramref name="art"/> (and its face <paramref name="badge"/> on a card) on <paramref name="portrait"/> in full colour, mirrored when asked.</summary>
     public static void Show(Image? portrait, Sprite art, Sprite? badge, bool mirror)
     {
         if (portrait is null) return;

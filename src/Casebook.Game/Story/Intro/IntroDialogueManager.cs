@@ -10,7 +10,7 @@ namespace Casebook.Game.Story;
 
 /// <summary>
 /// The chapter intro on the map: the first time a chapter is shown, its first sequence (the chapter recap) is typed
-/// line by line, speakers' names as written, portraits in full colour. It changes no music, raises no dialogue event
+/// line by line, each under its speaker's name plate, the listener's portrait dimmed. It changes no music, raises no dialogue event
 /// and has no Escape key; once it closes, the chapter's intro key is set and the map's taps go to the clue dialogue.
 /// </summary>
 public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, IChapterIntroPlayer
@@ -151,14 +151,14 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     {
         if (!DialogueLines.TakeNext(sentences, ref sentence, EndDialogue)) return;
         LineTyping.Stop(ref typingTween);
-        nameBoxRight?.SetActive(false);
         var line = DialogueLines.At(m_sequence?.dialogues, m_dialogueIndex);
         bool right = line?.position == PortraitPosition.Right;
-        // The right plate is written but stays hidden: the recap is told from the left.
-        if (!right) nameBoxLeft?.SetActive(true);
+        // Only the speaker's plate shows, named as in the level dialogues.
+        nameBoxLeft?.SetActive(!right);
+        nameBoxRight?.SetActive(right);
         var plate = right ? nameTextRight : nameTextLeft;
         DialogueNameUICtrlr.LayOut(plate, right);
-        if (plate is not null) plate.Value = line?.characterName ?? string.Empty;
+        if (plate is not null) plate.Value = DialogueLines.SpeakerName(line?.characterName ?? string.Empty);
         ShowPortrait(line, right);
         TypeSentence(sentence);
         m_dialogueIndex++;
@@ -191,7 +191,8 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
             HidePortraits();
             return;
         }
-        PortraitDisplay.Show(right ? avatarRight : avatarLeft, art, ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
+        var (speaker, listener) = right ? (avatarRight, avatarLeft) : (avatarLeft, avatarRight);
+        PortraitDisplay.Speak(speaker, listener, art, ExpressionBadge.Find(m_avatarContainer, line), mirror: right);
         CharacterDrop.DropIn(right ? rightCharacterAnimator : leftCharacterAnimator);
     }
 

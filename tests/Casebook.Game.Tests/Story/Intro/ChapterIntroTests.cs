@@ -21,14 +21,17 @@ public class ChapterIntroTests
         Assert.False(w.Intro.nameBoxRight!.ActiveSelf);
         Assert.Equal(0, w.Host.Prefs.GetInt(MapStoryWorld.ChapterKey));
 
-        // First tap writes the line at once, the second moves to Moussa on the right: his plate is written but hidden.
+        // First tap writes the line at once, the second moves to Moussa on the right: his plate names him, Awa's is
+        // gone and her portrait is dimmed while she listens.
         w.Next.NextSentence();
         Assert.Equal("Where were we?", w.Intro.dialogueText!.Value);
         w.Next.NextSentence();
         Assert.Equal("Moussa", w.Intro.nameTextRight!.Value);
-        Assert.False(w.Intro.nameBoxRight.ActiveSelf);
+        Assert.True(w.Intro.nameBoxRight.ActiveSelf);
+        Assert.False(w.Intro.nameBoxLeft.ActiveSelf);
         Assert.True(w.Intro.avatarRight!.Transform.LocalScale.X < 0f);
-        Assert.Equal(Color.White, w.Intro.avatarLeft!.Color);
+        Assert.Equal(Color.White, w.Intro.avatarRight.Color);
+        Assert.Equal(PortraitDisplay.ListenerTint, w.Intro.avatarLeft!.Color);
         Assert.True(w.Playing(MapStoryWorld.MapMusic));
 
         w.TapUntil(() => !w.Intro.IsPlaying, "intro ended");
