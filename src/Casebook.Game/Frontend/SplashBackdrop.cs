@@ -47,4 +47,21 @@ public static class SplashBackdrop
 
     /// <summary>The painting as a sprite.</summary>
     public static Sprite Create() => Sprite.FromSvg("splash-backdrop", Svg, Size);
+
+    /// <summary>
+    /// The painting behind everything on <paramref name="canvas"/>, covering it at any screen shape: it keeps its
+    /// proportions (the sun stays round) and the edges that overflow are cut.
+    /// </summary>
+    public static GameObject Place(Transform canvas)
+    {
+        var backdrop = GameObject.CreateUI("Backdrop", canvas);
+        var image = backdrop.AddComponent<Image>();
+        image.Sprite = Create();
+        image.RaycastTarget = false;
+        backdrop.RectTransform!.Stretch();
+        var fitter = backdrop.AddComponent<AspectRatioFitter>();
+        fitter.AspectRatio = Size.X / Size.Y;
+        fitter.Mode = AspectRatioFitter.AspectMode.EnvelopeParent;
+        return backdrop;
+    }
 }

@@ -42,11 +42,7 @@ public static class IntroSceneBuilder
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
 
-        var backdrop = GameObject.CreateUI("Backdrop", canvas.Transform);
-        var backdropImg = backdrop.AddComponent<Image>();
-        backdropImg.Sprite = SplashBackdrop.Create();
-        backdropImg.RaycastTarget = false;
-        backdrop.RectTransform!.Stretch();
+        SplashBackdrop.Place(canvas.Transform);
         PanelStyle.Icon(canvas.Transform, "Mosque", "mosque", new Vector2(300f, 300f), new Vector2(640f, 30f));
         PanelStyle.Icon(canvas.Transform, "Palm", "palm-tree", new Vector2(280f, 280f), new Vector2(880f, 10f));
 
@@ -84,8 +80,8 @@ public static class IntroSceneBuilder
     /// <summary>The cream box right of the portrait: the name plate on its top edge, the line and a pulsing next sign.</summary>
     private static (Text Name, Text Line) Box(Transform canvas)
     {
-        var box = PanelStyle.Card(canvas, "DialogueBox", BoxSize);
-        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(190f, 40f), BoxSize, new Vector2(0.5f, 0f));
+        // Right of the portrait card (270 from the left edge, half its width, a gap), narrower on a narrow screen.
+        var box = DialogueLayerKit.FittedCard(canvas, "DialogueBox", BoxSize, 270f + PortraitSize.X * 0.5f + 20f, 40f, 40f);
         box.GetComponent<Image>()!.RaycastTarget = false;
 
         var (_, name) = DialogueLayerKit.NamePlate(box.Transform, "NamePlate", new Vector2(0f, 1f), new Vector2(260f, 0f));

@@ -24,11 +24,7 @@ public static class SplashSceneBuilder
         var canvasGo = GameObject.CreateUI("Canvas");
         canvasGo.AddComponent<Canvas>();
 
-        var backdrop = GameObject.CreateUI("Backdrop", canvasGo.Transform);
-        var backdropImg = backdrop.AddComponent<Image>();
-        backdropImg.Sprite = SplashBackdrop.Create();
-        backdropImg.RaycastTarget = false;
-        backdrop.RectTransform!.Stretch();
+        SplashBackdrop.Place(canvasGo.Transform);
 
         Prop(canvasGo.Transform, "palm-tree", new Vector2(-800f, -300f), 330f, 4f);
         Prop(canvasGo.Transform, "taxi", new Vector2(-610f, -410f), 230f, 0f);

@@ -46,12 +46,41 @@ internal static class DialogueLayerKit
         return (holder, card.person!);
     }
 
-    /// <summary>A cream box between the portraits with a pulsing next sign; its line text fills it.</summary>
+    /// <summary>Room kept between a corner portrait's inner edge and the box.</summary>
+    private const float PortraitGap = 14f;
+
+    /// <summary>Narrowest a box gets on a narrow screen before it would rather meet a portrait.</summary>
+    private const float MinBoxWidth = 600f;
+
+    /// <summary>A cream box between the corner portraits with a pulsing next sign; its line text fills it.</summary>
     public static (GameObject Box, Text Line) Box(Transform layer, string name)
     {
-        var box = PanelStyle.Card(layer, name, new Vector2(BoxWidth, BoxHeight));
-        box.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(BoxWidth, BoxHeight), new Vector2(0.5f, 0f));
+        // The portraits stand 205 from the corners; the box keeps clear of both.
+        float inset = 205f + PortraitSize.X * 0.5f + PortraitGap;
+        var box = FittedCard(layer, name, new Vector2(BoxWidth, BoxHeight), inset, inset, 36f);
         return (box, LineAndSign(box.Transform, 42f));
+    }
+
+    /// <summary>
+    /// A cream card standing on a lane <paramref name="bottom"/> above the bottom edge between the given side insets:
+    /// <paramref name="size"/> wide where the lane has room, narrower on a narrow screen (4:3) so it never runs under
+    /// what stands beside the lane.
+    /// </summary>
+    public static GameObject FittedCard(Transform layer, string name, Vector2 size, float leftInset, float rightInset, float bottom)
+    {
+        var lane = GameObject.CreateUI(name + "Lane", layer);
+        lane.RectTransform!.Stretch(leftInset, bottom, rightInset, 0f);
+        var row = lane.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAlignment.Bottom;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        var box = PanelStyle.Card(lane.Transform, name, size);
+        var element = box.AddComponent<LayoutElement>();
+        element.MinWidth = MathF.Min(MinBoxWidth, size.X);
+        element.PreferredWidth = size.X;
+        return box;
     }
 
     /// <summary>The typed line filling <paramref name="box"/>, and the pulsing next sign at its lower right.</summary>
@@ -67,9 +96,9 @@ internal static class DialogueLayerKit
         return line;
     }
 
-    /// <summary>A name plate on the top edge of <paramref name="box"/>, at the speaker's end.</summary>
-    public static (GameObject Plate, Text Name) Plate(Transform box, bool left) =>
-        NamePlate(box, left ? "NamePlateLeft" : "NamePlateRight", new Vector2(0.5f, 1f), new Vector2((left ? -1f : 1f) * (BoxWidth * 0.5f - 250f), 0f));
+    /// <summary>A name plate on the top edge of <paramref name="box"/>, at the speaker's end whatever the box's width.</summary>
+    public static (GameObject Plate, Text Name) Plate(Transform box, bool left, string? objectName = null) =>
+        NamePlate(box, objectName ?? (left ? "NamePlateLeft" : "NamePlateRight"), new Vector2(left ? 0f : 1f, 1f), new Vector2(left ? 250f : -250f, 0f));
 
     /// <summary>A name plate on the top edge of <paramref name="box"/>, placed from <paramref name="anchor"/>; its name shrinks to fit.</summary>
     public static (GameObject Plate, Text Name) NamePlate(Transform box, string objectName, Vector2 anchor, Vector2 position)

@@ -13,6 +13,9 @@ public static class TestEnergySystemBuilder
     /// <summary>The scene's name in the scene list.</summary>
     public const string SceneName = "TestEnergySystem";
 
+    /// <summary>The page every panel is placed on, from its top-left corner.</summary>
+    private static readonly Vector2 PageSize = new(1920, 1080);
+
     /// <summary>Builds the screen's objects into the scene being loaded.</summary>
     public static void Build(Scene scene) => Build(scene, null);
 
@@ -24,16 +27,22 @@ public static class TestEnergySystemBuilder
         camGo.AddComponent<Camera>().BackgroundColor = Color.Hex("#13202D");
 
         var canvasGo = GameObject.CreateUI("Canvas");
-        canvasGo.AddComponent<Canvas>().ReferenceResolution = new Vector2(1920, 1080);
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.ReferenceResolution = PageSize;
+        // The page is laid out on the reference screen: a narrower screen (4:3) scales it by its width, a wider one
+        // by its height, so the whole page shows at any shape, centred.
+        canvas.MatchWidthOrHeight = 0f;
         canvasGo.AddComponent<LocalizationManager>();
         canvasGo.AddComponent<TestEnergySystemScreen>().BackScene = backScene;
-        var root = canvasGo.Transform;
 
-        var backdrop = GameObject.CreateUI("Backdrop", root);
+        var backdrop = GameObject.CreateUI("Backdrop", canvasGo.Transform);
         var backdropImg = backdrop.AddComponent<Image>();
         backdropImg.Color = Color.Hex("#13202D");
         backdropImg.RaycastTarget = false;
         backdrop.RectTransform!.Stretch();
+        var page = GameObject.CreateUI("Page", canvasGo.Transform);
+        page.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PageSize);
+        var root = page.Transform;
 
         Label(root, "Title", "Vornik services — energy, lives, coins, levels, challenges", 46, 40, 28, backScene is null ? 1840 : 1580, 70, bold: true);
         if (backScene is not null)

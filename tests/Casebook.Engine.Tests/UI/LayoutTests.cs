@@ -181,4 +181,21 @@ public class LayoutTests
         Assert.True(Vector3.Distance(new Vector3(0, 80, 0), corners[0]) < 0.01f, $"{corners[0]}");
         Assert.True(Vector3.Distance(new Vector3(1080, 2320, 0), corners[2]) < 0.01f, $"{corners[2]}");
     }
+
+    [Theory]
+    // A 2:1 picture in a 400×400 parent: fitted inside it is 400×200, covering it 800×400; both centred.
+    [InlineData(AspectRatioFitter.AspectMode.FitInParent, 400f, 200f)]
+    [InlineData(AspectRatioFitter.AspectMode.EnvelopeParent, 800f, 400f)]
+    public void AspectRatioFitterFitsOrCoversItsParentKeepingTheRatio(AspectRatioFitter.AspectMode mode, float width, float height)
+    {
+        using var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var frame = Ui.Node("Frame", canvas.Transform, Vector2.Zero, new Vector2(400, 400));
+        var picture = Ui.Node("Picture", frame, new Vector2(30, 30), new Vector2(10, 10));
+        var fitter = picture.GameObject.AddComponent<AspectRatioFitter>();
+        fitter.AspectRatio = 2f;
+        fitter.Mode = mode;
+        host.Step();
+        AssertPlacements(new[] { picture }, new[] { (400f - width) / 2f, (400f - height) / 2f, width, height });
+    }
 }

@@ -14,8 +14,6 @@ internal static class DialogueLayerBuilder
 {
     private static readonly Vector2 PortraitSize = new(340f, 420f);
 
-    private const float BoxWidth = 1160f;
-
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
         var layer = LevelStyle.Layer(canvas, "DialogueCanvas");
@@ -66,8 +64,7 @@ internal static class DialogueLayerBuilder
     private static (GameObject Box, Text Name, Text Line) Box(Transform layer, string name, bool left)
     {
         var (box, line) = DialogueLayerKit.Box(layer, name);
-        float side = left ? -1f : 1f;
-        var (_, nameText) = DialogueLayerKit.NamePlate(box.Transform, "NamePlate", new Vector2(0.5f, 1f), new Vector2(side * (BoxWidth * 0.5f - 250f), 0f));
+        var (_, nameText) = DialogueLayerKit.Plate(box.Transform, left, "NamePlate");
         box.SetActive(false);
         return (box, nameText, line);
     }

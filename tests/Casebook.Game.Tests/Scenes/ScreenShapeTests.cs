@@ -1,0 +1,97 @@
+using System.Numerics;
+using Casebook.Engine;
+
+namespace Casebook.Game.Tests.Scenes;
+
+/// <summary>Screens stay whole from 4:3 to 21:9: nothing runs off the screen, boxes keep clear of portraits, round things stay round.</summary>
+public class ScreenShapeTests
+{
+    public static TheoryData<int, int> Shapes => new() { { 1024, 768 }, { 1280, 720 }, { 2560, 1080 } };
+
+    private static HeadlessHost Open(string scene, int width, int height, int seconds)
+    {
+        var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, ScreenWidth = width, ScreenHeight = height });
+        host.SystemLanguage = "en";
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = scene });
+        host.StepSeconds(seconds);
+        return host;
+    }
+
+    /// <summary>An element's rectangle on the screen (pixels from the lower left), through the camera for a canvas drawn by one.</summary>
+    private static RectF OnScreen(Transform element)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        ((RectTransform)element).GetWorldCorners(c);
+        var canvas = element.GetComponentInParent<Canvas>();
+        if (canvas?.EffectiveCamera is { } cam)
+            (c[0], c[2]) = (cam.WorldToScreenPoint(c[0]), cam.WorldToScreenPoint(c[2]));
+        return RectF.FromMinMax(new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+    }
+
+    private static Transform Named(string path) =>
+        (path.Split('/') is var parts && GameObject.Find(parts[0]) is { } root
+            ? parts.Skip(1).Aggregate<string, Transform?>(root.Transform, (t, n) => t?.FindDeep(n))
+            : null) ?? throw new Xunit.Sdk.XunitException($"no '{path}' in the scene");
+
+    private static void AssertWithin(RectF inner, RectF outer, string what) =>
+        Assert.True(inner.XMin >= outer.XMin - 0.5f && inner.YMin >= outer.YMin - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f,
+            $"{what} at {inner} leaves the screen {outer}");
+
+    private static void AssertApart(RectF box, RectF portrait, string what) =>
+        Assert.True(box.XMin >= portrait.XMax || box.XMax <= portrait.XMin, $"{what}: the box {box} runs over the portrait {portrait}");
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheSplashAndIntroPaintingKeepsItsProportionsAndCoversTheScreen(int width, int height)
+    {
+        foreach (var scene in new[] { "SplashScreen", "Intro" })
+        {
+            using var host = Open(scene, width, height, 1);
+            var painting = OnScreen(Named("Backdrop"));
+            Assert.Equal(16f / 9f, painting.Width / painting.Height, 2);
+            AssertWithin(new RectF(0, 0, width, height), painting, $"{scene}: the screen");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void DialogueBoxesKeepClearOfThePortraits(int width, int height)
+    {
+        var screen = new RectF(0, 0, width, height);
+        using (var intro = Open("Intro", width, height, 2))
+        {
+            var box = OnScreen(Named("DialogueBox"));
+            AssertWithin(box, screen, "intro box");
+            AssertApart(box, OnScreen(Named("Character")), "intro");
+        }
+        using (var level = Open("1-1-Beach", width, height, 2))
+        {
+            var speaking = new[] { "DialogueBoxLeft", "DialogueBoxRight" }.Where(b => Named("DialogueCanvas/" + b).GameObject.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(speaking);
+            foreach (var side in speaking)
+            {
+                var box = OnScreen(Named("DialogueCanvas/" + side));
+                AssertWithin(box, screen, side);
+                AssertApart(box, OnScreen(Named("DialogueCanvas/LeftCharacter")), side);
+                AssertApart(box, OnScreen(Named("DialogueCanvas/RightCharacter")), side);
+            }
+        }
+        using var map = Open("MenuLevel_v2", width, height, 2);
+        var recap = OnScreen(Named("ChapterIntroCanvas/DialogueBox"));
+        AssertWithin(recap, screen, "chapter intro box");
+        AssertApart(recap, OnScreen(Named("ChapterIntroCanvas/LeftCharacter")), "chapter intro");
+        AssertApart(recap, OnScreen(Named("ChapterIntroCanvas/RightCharacter")), "chapter intro");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheLibraryTestScreenShowsEveryPanelAndItsBackButton(int width, int height)
+    {
+        using var host = Open("TestEnergySystem", width, height, 1);
+        var screen = new RectF(0, 0, width, height);
+        AssertWithin(OnScreen(Named("BackButton")), screen, "Back");
+        foreach (var panel in new[] { "EnergyPanel", "LivesPanel", "CoinsPanel", "LevelPanel", "ChallengePanel", "LeaderboardPanel", "Title" })
+            AssertWithin(OnScreen(Named("Canvas/" + panel)), screen, panel);
+    }
+}
