@@ -39,6 +39,7 @@ public static class CasebookGame
         // The command line's language and clock hold for this run; the player's stored choices are left as they are.
         if (launch.Language is { } lang) Vornik.RunOverrides.Set(GameStateManager.Instance!.m_persistentLang.Key, lang);
         if (launch.TimeChallenge) Autoplay.TimeChallengeFlag.Set();
+        host.Screen.FullScreen = Settings.SettingPersistentManager.Instance!.IsFullScreen();
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
         LevelScenes.Register(host.Scenes);
         FlowScenes.Register(host.Scenes);

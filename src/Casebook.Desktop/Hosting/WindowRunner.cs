@@ -56,7 +56,7 @@ public static class WindowRunner
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
             {
-                HandleFullScreenKeys();
+                FollowFullScreen(host);
                 int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
                 host.Screen.SetSize(w, h);
                 // The autoplay bot is the player: the real mouse would overwrite the pointer it moves.
@@ -125,10 +125,13 @@ public static class WindowRunner
         Raylib.EndDrawing();
     }
 
-    private static void HandleFullScreenKeys()
+    /// <summary>F11 or Alt+Enter flip the game's wish for full screen (as the settings' button does); the window follows it.</summary>
+    private static void FollowFullScreen(GameHost host)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            host.Screen.FullScreen = !host.Screen.FullScreen;
+        if (host.Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
     }
 

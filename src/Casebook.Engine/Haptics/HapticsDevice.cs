@@ -14,6 +14,9 @@ public sealed class HapticsDevice
 
     internal HapticsDevice(GameHost host) => m_host = host;
 
+    /// <summary>Whether the device has a vibration motor; a desktop has none (the host shakes the picture instead).</summary>
+    public bool HasMotor { get; set; }
+
     /// <summary>Largest shake in screen pixels at amplitude 1 (at 1080 pixels of screen height).</summary>
     public float MaxShakePixels { get; set; } = 7f;
 

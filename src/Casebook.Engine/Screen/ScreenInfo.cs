@@ -18,6 +18,7 @@ public sealed class ScreenInfo
         set => m_safeArea = value;
     }
 
+    /// <summary>Whether the game asks to fill the screen; a windowed host follows it, the keys of full screen flip it.</summary>
     public bool FullScreen { get; set; }
 
     /// <summary>Raised when the size changes.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Frontend;
 using Casebook.Game.Settings;
@@ -8,8 +9,9 @@ namespace Casebook.Game.Scenes;
 
 /// <summary>
 /// Builds the pause panel that levels and the map place on their interface: a pause button (a gear on the map), the
-/// panel with its title, the music, effects and vibration toggles with their strike-through bars, the way home in a
-/// level or the progress reset on the map, a close button, and the reset confirmation.
+/// panel with its title, the music, effects, vibration (only where the device vibrates) and full-screen toggles with
+/// their strike-through bars, the French / English choice, the way home in a level or the progress reset on the map,
+/// a close button, and the reset confirmation.
 /// </summary>
 public static class PausePanelBuilder
 {
@@ -30,14 +32,14 @@ public static class PausePanelBuilder
         var panel = GameObject.CreateUI("PausePanel", root.Transform);
         panel.RectTransform!.Stretch();
         PanelStyle.Veil(panel.Transform, "Veil");
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1040f, 800f));
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1240f, 980f));
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelPopIn>();
         opener.panel = panel;
         manager.m_pausePanel = panel;
 
         var title = PanelStyle.Label(card.Transform, "Title", PauseSettingManager.PAUSE_TITLE_KEY, 68f, PanelStyle.Ink, bold: true);
-        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(760f, 100f));
+        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(760f, 100f));
         manager.m_panelTitle = title;
 
         var close = PanelStyle.RoundIconButton(card.Transform, "CloseButton", PanelStyle.Accent, "cross-mark", 104f, () =>
@@ -48,12 +50,26 @@ public static class PausePanelBuilder
         });
         close.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-36f, -36f), new Vector2(104f, 104f));
 
-        (manager.musicButton, manager.musicBar) = Toggle(card.Transform, "Music", "musical-notes", "MUSIC", -320f, manager.OnMusicButtonPressed);
-        (manager.sfxButton, manager.sfxBar) = Toggle(card.Transform, "Sfx", "speaker-on", "SOUND EFFECTS", 0f, manager.OnSfxButtonPressed);
-        (manager.hapticButton, manager.hapticBar) = Toggle(card.Transform, "Haptic", "mobile-phone", "VIBRATION", 320f, manager.OnHapticButtonPressed);
+        // The toggles stand in a row that closes up around the vibration toggle where the device cannot vibrate.
+        var row = GameObject.CreateUI("Toggles", card.Transform);
+        row.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(1160f, ToggleSize.Y));
+        var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
+        rowLayout.Spacing = 36f;
+        rowLayout.ChildAlignment = TextAlignment.Center;
+        rowLayout.ChildControlWidth = false;
+        rowLayout.ChildControlHeight = false;
+        rowLayout.ChildForceExpandWidth = false;
+        rowLayout.ChildForceExpandHeight = false;
+        (manager.musicButton, manager.musicBar) = Toggle(row.Transform, "Music", "musical-notes", "MUSIC", manager.OnMusicButtonPressed);
+        (manager.sfxButton, manager.sfxBar) = Toggle(row.Transform, "Sfx", "speaker-on", "SOUND EFFECTS", manager.OnSfxButtonPressed);
+        (manager.hapticButton, manager.hapticBar) = Toggle(row.Transform, "Haptic", "mobile-phone", "VIBRATION", manager.OnHapticButtonPressed);
+        manager.hapticButton.Transform.Parent!.GameObject.AddComponent<HideOnPlatform>().m_withoutHaptics = true;
+        (manager.fullScreenButton, manager.fullScreenBar) = Toggle(row.Transform, "FullScreen", "laptop", "FULL SCREEN", manager.OnFullScreenButtonPressed);
+
+        LanguageChoice(card.Transform, new Vector2(0f, -130f));
 
         var wide = new Vector2(600f, 124f);
-        var under = new Vector2(0f, -290f);
+        var under = new Vector2(0f, -346f);
         manager.HomeButton = PanelStyle.WideButton(card.Transform, "HomeButton", PanelStyle.Green, "house", "HOME", wide, under, () =>
         {
             manager.ClosePausePanel();
@@ -66,18 +82,54 @@ public static class PausePanelBuilder
         return root;
     }
 
-    /// <summary>A square toggle tile with its icon, its strike-through bar and a caption under it.</summary>
-    private static (GameObject Button, GameObject Bar) Toggle(Transform card, string name, string emoji, string captionKey, float x, Action onPress)
+    private static readonly Vector2 ToggleSize = new(250f, 290f);
+
+    /// <summary>A square toggle tile with its icon, its strike-through bar and a caption under it, together in one column of the row.</summary>
+    private static (GameObject Button, GameObject Bar) Toggle(Transform row, string name, string emoji, string captionKey, Action onPress)
     {
-        var tile = PanelStyle.Button(card, name + "Button", PanelStyle.Tile, new Vector2(224f, 224f), new Vector2(x, 70f), onPress, 40f);
-        PanelStyle.Icon(tile.Transform, "Icon", emoji, new Vector2(144f, 144f));
-        var bar = PanelStyle.StrikeBar(tile.Transform, name + "Bar", 270f);
-        var caption = PanelStyle.Label(card, name + "Caption", captionKey, 38f, PanelStyle.Ink, localized: true, bold: true);
-        caption.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(x, -106f), new Vector2(310f, 70f));
+        var column = GameObject.CreateUI(name + "Toggle", row);
+        column.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, ToggleSize);
+        var tile = PanelStyle.Button(column.Transform, name + "Button", PanelStyle.Tile, new Vector2(204f, 204f), Vector2.Zero, onPress, 40f);
+        tile.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -102f), new Vector2(204f, 204f));
+        PanelStyle.Icon(tile.Transform, "Icon", emoji, new Vector2(132f, 132f));
+        var bar = PanelStyle.StrikeBar(tile.Transform, name + "Bar", 246f);
+        var caption = PanelStyle.Label(column.Transform, name + "Caption", captionKey, 36f, PanelStyle.Ink, localized: true, bold: true);
+        caption.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(ToggleSize.X, 64f));
         caption.AutoSize = true;
-        caption.MaxFontSize = 38f;
+        caption.MaxFontSize = 36f;
         return (tile.GameObject, bar);
     }
+
+    /// <summary>The language row: a globe and the two languages by their own names, the one in force marked; a press switches the whole game at once.</summary>
+    private static void LanguageChoice(Transform card, Vector2 at)
+    {
+        var row = GameObject.CreateUI("Languages", card);
+        row.RectTransform!.Place(new Vector2(0.5f, 0.5f), at, new Vector2(1000f, 116f));
+        var changer = row.AddComponent<LanguageChanger>();
+        changer.languageSelected = Pill("language-selected", "#2E8B57");
+        changer.languageUnselected = Pill("language-unselected", "#FBF4E4");
+        PanelStyle.Icon(row.Transform, "LanguageIcon", "globe", new Vector2(96f, 96f), new Vector2(-420f, 0f));
+        changer.frenchBtn = LanguageButton(row.Transform, "FrenchButton", "Français", new Vector2(-120f, 0f), () => changer.ChangeLanguage("fr"));
+        changer.englishBtn = LanguageButton(row.Transform, "EnglishButton", "English", new Vector2(250f, 0f), () => changer.ChangeLanguage("en"));
+        changer.frenchBtn.Sprite = changer.languageUnselected;
+        changer.englishBtn.Sprite = changer.languageUnselected;
+    }
+
+    private static Image LanguageButton(Transform row, string name, string label, Vector2 at, Action onPress)
+    {
+        var button = PanelStyle.Button(row, name, Color.White, new Vector2(330f, 108f), at, onPress, 0f);
+        var image = button.GetComponent<Image>()!;
+        image.OutlineWidth = 0f;
+        // The language's own name, the same in every language.
+        var caption = PanelStyle.Label(button.Transform, "Label", label, 46f, PanelStyle.Ink, bold: true);
+        caption.RectTransform!.Stretch();
+        return image;
+    }
+
+    /// <summary>A rounded pill with the panel's outline, for the language buttons' two states.</summary>
+    private static Sprite Pill(string key, string fill) => Sprite.FromSvg(key,
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 330 108\"><rect x=\"3\" y=\"3\" width=\"324\" height=\"102\" rx=\"51\" fill=\"{fill}\" stroke=\"#8A5A2B\" stroke-width=\"5\"/></svg>",
+        new Vector2(330f, 108f));
 
     /// <summary>The "erase everything?" card, hidden until the reset button asks for it.</summary>
     private static GameObject BuildConfirmation(Transform root, PauseSettingManager manager)

@@ -28,6 +28,10 @@ public sealed class PauseSettingManager : Behaviour
     public GameObject? musicBar;
     public GameObject? sfxButton;
     public GameObject? sfxBar;
+    public GameObject? fullScreenButton;
+
+    /// <summary>Shown over the full-screen button while the game plays in a window.</summary>
+    public GameObject? fullScreenBar;
 
     private bool OnMap => Host.Scenes.ActiveScene.Name == MENU_SCENE;
 
@@ -59,6 +63,7 @@ public sealed class PauseSettingManager : Behaviour
         hapticBar?.SetActive(!settings.IsVibrationOn());
         musicBar?.SetActive(!settings.IsMusicOn());
         sfxBar?.SetActive(!settings.IsSFXOn());
+        fullScreenBar?.SetActive(!Host.Screen.FullScreen);
     }
 
     /// <summary>Turns the music off (muted, bar shown) or back on.</summary>
@@ -101,6 +106,15 @@ public sealed class PauseSettingManager : Behaviour
             else effects.EnableHaptic();
         }
         hapticBar?.SetActive(turnOff);
+    }
+
+    /// <summary>Fills the screen or goes back to a window (bar shown), and remembers the choice for the next start.</summary>
+    public void OnFullScreenButtonPressed()
+    {
+        bool full = !Host.Screen.FullScreen;
+        Host.Screen.FullScreen = full;
+        Settings.SetFullScreen(full);
+        fullScreenBar?.SetActive(!full);
     }
 
     /// <summary>Swaps the panel for the reset confirmation.</summary>

@@ -11,6 +11,7 @@ public sealed class SettingPersistentManager : Singleton<SettingPersistentManage
     public const string MUSIC_ON = "MUSIC_ON";
     public const string SFX_ON = "SFX_ON";
     public const string VIBRATION_ON = "VIBRATION_ON";
+    public const string FULL_SCREEN = "FULL_SCREEN";
 
     /// <summary>Whether the music plays ("MUSIC_ON").</summary>
     public bool IsMusicOn() => Setting(MUSIC_ON).Get();
@@ -26,6 +27,11 @@ public sealed class SettingPersistentManager : Singleton<SettingPersistentManage
     public bool IsVibrationOn() => Setting(VIBRATION_ON).Get();
 
     public void SetVibrationOn(bool isVibrationOn) => Setting(VIBRATION_ON).Set(isVibrationOn);
+
+    /// <summary>Whether the game fills the screen ("FULL_SCREEN"); off until the player turns it on.</summary>
+    public bool IsFullScreen() => new PersistentBool(FULL_SCREEN, false).Get();
+
+    public void SetFullScreen(bool isFullScreen) => new PersistentBool(FULL_SCREEN, false).Set(isFullScreen);
 
     private static PersistentBool Setting(string key) => new(key, true);
 }

@@ -48,6 +48,7 @@ public class PausePanelTests
     public void EachToggleFlipsItsStoredSettingItsBarAndWhatItControls(string button, string bar, string key)
     {
         using var world = new FrontWorld();
+        world.Host.Haptics.HasMotor = true;
         world.Host.Load(FrontWorld.Level);
         world.Host.Tap("PauseButton");
         Assert.False(Shown(bar));
@@ -136,5 +137,67 @@ public class PausePanelTests
         world.Host.Tap("NoButton");
         Assert.True(Shown("PausePanel"));
         Assert.False(Shown("ResetPanel"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheVibrationToggleShowsOnlyWhereTheDeviceCanVibrate(bool motor)
+    {
+        using var world = new FrontWorld();
+        world.Host.Haptics.HasMotor = motor;
+        world.Host.Load(FrontWorld.Level);
+        world.Host.Tap("PauseButton");
+        Assert.Equal(motor, Shown("HapticButton"));
+        Assert.Equal(motor, Shown("HapticCaption"));
+        Assert.True(Shown("MusicButton") && Shown("SfxButton") && Shown("FullScreenButton"));
+    }
+
+    [Fact]
+    public void TheFullScreenToggleFillsTheScreenAndIsRememberedForTheNextStart()
+    {
+        using var world = new FrontWorld();
+        world.Host.Load(FrontWorld.Map);
+        world.Host.Tap("PauseButton");
+        Assert.True(Shown("FullScreenBar"));
+        world.Host.Tap("FullScreenButton");
+        Assert.True(world.Host.Screen.FullScreen);
+        Assert.False(Shown("FullScreenBar"));
+        Assert.Equal(1, world.Host.Prefs.GetInt(SettingPersistentManager.FULL_SCREEN, -1));
+
+        using var next = new HeadlessHost();
+        next.Prefs.SetInt(SettingPersistentManager.FULL_SCREEN, 1);
+        next.MakeCurrent();
+        CasebookGame.Install(next, new GameLaunchOptions { Scene = FrontWorld.Map });
+        Assert.True(next.Screen.FullScreen);
+    }
+
+    [Fact]
+    public void TheLanguageButtonsSwitchTheWholeMapLiveAndMarkTheChoice()
+    {
+        using var host = new HeadlessHost();
+        host.SystemLanguage = "en";
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = FrontWorld.Map });
+        host.Step();
+        // The chapter's recap has played: the map takes the taps.
+        var chapter = host.Scenes.FindObjectOfType<Casebook.Game.Map.ZoneUnlocker>()!.m_chapterScrobs[0];
+        host.Prefs.SetInt(Casebook.Game.Progress.ProgressKeys.ChapterIntroKey(chapter), 1);
+        host.Load(FrontWorld.Map);
+        host.StepSeconds(1);
+        var map = host.Scenes.FindObjectOfType<Casebook.Game.Map.ZoneUnlocker>()!;
+        Assert.Equal("Chapter 1", map.m_chapterIndexText!.Value);
+        host.Tap("PauseButton");
+        var changer = host.Scenes.FindObjectOfType<LanguageChanger>()!;
+        Assert.Same(changer.languageSelected, changer.englishBtn!.Sprite);
+
+        host.Tap("FrenchButton");
+        Assert.Equal("fr", host.Prefs.GetString("persistentLang"));
+        Assert.Same(changer.languageSelected, changer.frenchBtn!.Sprite);
+        Assert.Same(changer.languageUnselected, changer.englishBtn.Sprite);
+        Assert.Equal("PARAMÈTRES", host.Scenes.FindObjectOfType<PauseSettingManager>()!.m_panelTitle!.Value);
+        Assert.Equal("Musique", GameObject.Find("MusicCaption")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Chapitre 1", map.m_chapterIndexText.Value);
+        Assert.True(Shown("PausePanel"));
     }
 }
