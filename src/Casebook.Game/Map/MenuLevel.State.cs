@@ -70,17 +70,21 @@ public sealed partial class MenuLevel
         }
     }
 
-    /// <summary>Shows the card as locked: blurred, with the padlock, without title, stars or play button.</summary>
+    /// <summary>
+    /// Shows the card as locked: the place's picture dimmed under the padlock and its name, so the player sees where
+    /// the story goes next; no stars or play button.
+    /// </summary>
     public void DisableLevel()
     {
-        SetShown(m_illustration?.GameObject, false);
+        SetShown(m_illustration?.GameObject, true);
         SetShown(m_blurObject, true);
-        SetShown(m_titleBox, false);
+        SetShown(m_titleBox, true);
         SetShown(m_postit, false);
         SetShown(m_starBox, false);
         SetShown(m_levelButton?.GameObject, false);
         SetShown(m_lockIcon, true);
-        SetShown(m_levelTitle, false);
+        SetLevelTitle();
+        SetShown(m_levelTitle, true);
         SetShown(m_AvailabeStars, false);
     }
 

@@ -27,7 +27,11 @@ public class LevelCardTests
             Assert.True(card.m_lockIcon!.ActiveSelf);
             Assert.True(card.m_blurObject!.ActiveSelf);
             Assert.False(card.m_levelButton!.GameObject.ActiveSelf);
-            Assert.False(card.m_levelTitle!.ActiveSelf);
+            // A locked place still shows its name and its picture, dimmed.
+            Assert.True(card.m_levelTitle!.ActiveSelf);
+            Assert.Equal($"Place 1.{i + 1}", card.m_levelTitle.GetComponent<Text>()!.Value);
+            Assert.True(card.m_titleBox!.ActiveSelf);
+            Assert.True(card.m_illustration!.GameObject.ActiveSelf);
             Assert.False(card.m_postit!.ActiveSelf);
             Assert.False(w.IsSet("LEVEL_UNLOCKED_" + w.Level(0, i).name));
         }

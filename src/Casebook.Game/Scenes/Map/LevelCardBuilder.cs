@@ -72,7 +72,8 @@ internal static class LevelCardBuilder
 
         var blur = GameObject.CreateUI("Blur", card);
         var blurImg = blur.AddComponent<Image>();
-        blurImg.Color = Color.Hex("#B9B2A6").WithAlpha(0.86f);
+        // Dims the picture of a locked place without hiding it.
+        blurImg.Color = Color.Hex("#B9B2A6").WithAlpha(0.62f);
         blurImg.CornerRadius = 26f;
         blurImg.RaycastTarget = false;
         blur.RectTransform!.Place(LevelStyle.Centre, PlatePosition, PlateSize);

@@ -10,7 +10,7 @@ namespace Casebook.Game.Scenes.Map;
 /// <summary>
 /// The map's fixed interface around the strip: the title card (chapter number over the chapter title, the chapter's
 /// emblem beside it), the star balance at the top right, the teaser button at the top left, the previous and next
-/// chapter arrows at the strip's ends and the current-objective bar at the bottom.
+/// chapter arrows in the bottom corners and the current-objective bar at the bottom between them.
 /// </summary>
 internal static class MapHudBuilder
 {
@@ -46,8 +46,9 @@ internal static class MapHudBuilder
         map.m_totalStarsText = stars;
         parts.TotalStars = stars;
 
-        var previous = Arrow(canvas, "PreviousChapterButton", "left-arrow", new Vector2(0f, 0.5f), new Vector2(90f, -40f));
-        var next = Arrow(canvas, "NextChapterButton", "right-arrow", new Vector2(1f, 0.5f), new Vector2(-90f, -40f));
+        // The chapter arrows sit in the bottom corners, beside the objective bar: the strip's ends carry its own arrows.
+        var previous = Arrow(canvas, "PreviousChapterButton", "left-arrow", new Vector2(0f, 0f), new Vector2(90f, 70f));
+        var next = Arrow(canvas, "NextChapterButton", "right-arrow", new Vector2(1f, 0f), new Vector2(-90f, 70f));
         map.m_previousChapterButton = previous;
         map.m_nextChapterButton = next;
 

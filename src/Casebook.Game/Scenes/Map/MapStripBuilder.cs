@@ -1,22 +1,33 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Frontend;
 using Casebook.Game.Map;
+using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.Map;
 
 /// <summary>
-/// The horizontally scrolling strip of the six level cards: a masked viewport between the chapter arrows and a
-/// content row wide enough for the cards, which are placed side by side from its left edge.
+/// The horizontally scrolling strip of the six level cards: a masked viewport and a content row wide enough for the
+/// cards, which are placed side by side from its left edge and fade as they slide out at the edges; an arrow at each
+/// end moves the strip by one card.
 /// </summary>
 internal static class MapStripBuilder
 {
     private const float Gap = 44f;
-    private const float Margin = 40f;
+    // Room before the first card and after the last: the edge cards stand clear of the fade at the strip's ends.
+    private const float Margin = StripEdgeFade.FADE_WIDTH + 10f;
+
+    // Room between the strip and the screen's sides.
+    private const float Side = 40f;
 
     public static GameObject[] Build(MapSceneParts parts, ZoneUnlocker map)
     {
         var strip = GameObject.CreateUI("LevelStrip", parts.Canvas);
-        strip.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1600f, LevelCardBuilder.Size.Y + 40f));
+        // As wide as the screen allows, so a wide screen shows more cards.
+        var rect = strip.RectTransform!;
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(-2f * Side, LevelCardBuilder.Size.Y + 40f));
+        rect.AnchorMin = new Vector2(0f, 0.5f);
+        rect.AnchorMax = new Vector2(1f, 0.5f);
         var scroll = strip.AddComponent<ScrollRect>();
         scroll.Horizontal = true;
         scroll.Vertical = false;
@@ -41,10 +52,27 @@ internal static class MapStripBuilder
         {
             float x = Margin + LevelCardBuilder.Size.X * 0.5f + i * (LevelCardBuilder.Size.X + Gap);
             cards[i] = LevelCardBuilder.Build(parts, i, new Vector2(x, 0f)).GameObject;
+            cards[i].AddComponent<CanvasGroup>();
         }
+        strip.AddComponent<StripEdgeFade>().strip = scroll;
+        var stepper = strip.AddComponent<StripStepper>();
+        stepper.strip = scroll;
+        stepper.previous = Arrow(strip.Transform, "StripPreviousButton", "left-arrow", left: true);
+        stepper.next = Arrow(strip.Transform, "StripNextButton", "right-arrow", left: false);
         map.scrollRect = scroll;
         map.levelsContainer = content.Transform;
         map.m_levels = cards;
         return cards;
+    }
+
+    /// <summary>A round arrow on the strip's end, over the fading card there; dimmed while no card is left on its side.</summary>
+    private static Button Arrow(Transform strip, string name, string emoji, bool left)
+    {
+        var button = PanelStyle.RoundIconButton(strip, name, PanelStyle.Cream, emoji, 112f, null);
+        button.RectTransform!.Place(new Vector2(left ? 0f : 1f, 0.5f), new Vector2(left ? 64f : -64f, 0f), new Vector2(112f, 112f));
+        var dim = button.GameObject.AddComponent<DimWhenDisabled>();
+        dim.button = button;
+        dim.group = button.GameObject.AddComponent<CanvasGroup>();
+        return button;
     }
 }

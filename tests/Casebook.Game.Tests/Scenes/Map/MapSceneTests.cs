@@ -169,4 +169,67 @@ public sealed class MapSceneTests
         world.Host.Step(2);
         Assert.True(ui.settingsPanel!.ActiveSelf);
     }
+
+    /// <summary>The card whose centre is nearest the strip's centre.</summary>
+    private static int CardInView(MapWorld world)
+    {
+        var view = world.Map.scrollRect!.Viewport!;
+        float centre = view.TransformPoint(new System.Numerics.Vector3(view.Rect.Center, 0f)).X;
+        return Enumerable.Range(0, 6).MinBy(i =>
+        {
+            var card = (RectTransform)world.Map.m_levels[i].Transform;
+            return MathF.Abs(card.TransformPoint(new System.Numerics.Vector3(card.Rect.Center, 0f)).X - centre);
+        });
+    }
+
+    [Fact]
+    public void TheStripsArrowsMoveOneCardAtATimeAndDimAtTheEnds()
+    {
+        using var world = new MapWorld().SkipIntros().Open();
+        var next = GameObject.Find("StripNextButton")!.GetComponent<Button>()!;
+        var previous = GameObject.Find("StripPreviousButton")!.GetComponent<Button>()!;
+        Assert.False(previous.Interactable);
+        int first = CardInView(world);
+
+        world.Host.Tap(next.GameObject);
+        world.Host.StepSeconds(0.6f);
+        Assert.Equal(first + 1, CardInView(world));
+        Assert.True(previous.Interactable);
+
+        for (int i = 0; i < 8 && next.Interactable; i++)
+        {
+            world.Host.Tap(next.GameObject);
+            world.Host.StepSeconds(0.6f);
+        }
+        Assert.False(next.Interactable);
+        Assert.Equal(1f, world.Map.scrollRect!.NormalizedPosition.X, 2);
+        world.Host.Tap(previous.GameObject);
+        world.Host.StepSeconds(0.6f);
+        Assert.True(next.Interactable);
+    }
+
+    [Fact]
+    public void CardsFadeAsTheySlideOutAtTheStripsEdgesAndNoneIsCut()
+    {
+        using var world = new MapWorld().SkipIntros().Open();
+        var view = world.Map.scrollRect!.Viewport!;
+        foreach (float at in new[] { 0f, 0.37f, 1f })
+        {
+            world.Map.scrollRect.NormalizedPosition = new System.Numerics.Vector2(at, 0.5f);
+            world.Host.Step(2);
+            var bounds = view.Rect;
+            foreach (var level in world.Map.m_levels)
+            {
+                var card = (RectTransform)level.Transform;
+                float left = view.InverseTransformPoint(card.TransformPoint(new System.Numerics.Vector3(card.Rect.XMin, 0f, 0f))).X;
+                float right = view.InverseTransformPoint(card.TransformPoint(new System.Numerics.Vector3(card.Rect.XMax, 0f, 0f))).X;
+                float alpha = level.GetComponent<CanvasGroup>()!.Alpha;
+                if (left < bounds.XMin || right > bounds.XMax) Assert.True(alpha == 0f, $"{level.Name} is cut at {at} but shows ({alpha})");
+                else if (left - bounds.XMin >= StripEdgeFade.FADE_WIDTH && bounds.XMax - right >= StripEdgeFade.FADE_WIDTH) Assert.Equal(1f, alpha);
+            }
+            // At either end of the strip, its end card is whole.
+            if (at == 0f) Assert.Equal(1f, world.Map.m_levels[0].GetComponent<CanvasGroup>()!.Alpha);
+            if (at == 1f) Assert.Equal(1f, world.Map.m_levels[5].GetComponent<CanvasGroup>()!.Alpha);
+        }
+    }
 }
