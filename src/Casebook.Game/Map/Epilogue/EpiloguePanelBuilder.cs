@@ -8,8 +8,8 @@ namespace Casebook.Game.Map;
 
 /// <summary>
 /// Builds the map's epilogue panel and its player: a page with its picture framed on a warm backdrop, a character on
-/// each side, the sentence on a cream card and a tap anywhere to turn the page; over it, the credits that roll with
-/// the last page.
+/// each side, the sentence on a cream card and a tap anywhere to turn the page; the credits that roll with the last
+/// page rise from behind the sentence card, which stays on top, so the last sentence can still be read.
 /// </summary>
 public static class EpiloguePanelBuilder
 {
@@ -38,14 +38,14 @@ public static class EpiloguePanelBuilder
         var left = Picture(panel.Transform, "LeftCharacter", new Vector2(380f, 380f), new Vector2(-700f, 60f));
         var right = Picture(panel.Transform, "RightCharacter", new Vector2(380f, 380f), new Vector2(700f, 60f));
 
+        var creditsPanel = Credits(panel.Transform);
+
         var card = PanelStyle.Card(panel.Transform, "SentenceCard", new Vector2(1500f, 240f));
         card.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(1500f, 240f), new Vector2(0.5f, 0f));
         card.GetComponent<Image>()!.RaycastTarget = false;
         var sentence = PanelStyle.Label(card.Transform, "Sentence", string.Empty, 46f, PanelStyle.Ink);
         sentence.RectTransform!.Stretch(60f, 30f, 60f, 30f);
         sentence.LineSpacing = 1.1f;
-
-        var creditsPanel = Credits(panel.Transform);
 
         var manager = new GameObject(nameof(EpilogueManager)).AddComponent<EpilogueManager>();
         var turn = GameObject.CreateUI("PageTurn", panel.Transform);
@@ -90,7 +90,7 @@ public static class EpiloguePanelBuilder
         var rect = column.RectTransform!;
         // Anchored at the centre with its top edge on the pivot, so the scroll offset lifts it from the screen's bottom.
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(1100f, lines * CreditsLineHeight + 120f), new Vector2(0.5f, 1f));
-        // A dark band under the text: as it rises it covers the last page, so the credits stay readable over it.
+        // A dark band under the text: as it rises it covers the last page's picture, so the credits stay readable over it.
         var band = column.AddComponent<Image>();
         band.Color = PanelStyle.Ink;
         band.CornerRadius = 48f;

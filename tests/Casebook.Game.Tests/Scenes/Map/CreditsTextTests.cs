@@ -18,4 +18,28 @@ public class CreditsTextTests
         Assert.Contains(byline, text);
         Assert.Contains("Fluent Emoji © Microsoft Corporation", text);
     }
+
+    [Theory]
+    [InlineData("content/Credits/credits.txt", "Casebook team")]
+    [InlineData("content/Credits/credits.fr.txt", "équipe Casebook")]
+    public void EachRoleAndTheTeamAreCreditedOnce(string file, string team)
+    {
+        using var host = new HeadlessHost();
+        var lines = host.Resources.ReadText(file)!.Replace("\r", string.Empty).Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToList();
+        var headings = lines.Where(l => l.Any(char.IsLetter) && l == l.ToUpperInvariant()).ToList();
+        Assert.True(headings.Count >= 5, string.Join(" | ", headings));
+        Assert.Equal(headings.Count, headings.Distinct().Count());
+        Assert.Single(lines, l => l.Contains(team, StringComparison.Ordinal));
+        Assert.Equal(lines.Where(l => l != "CASEBOOK").Count(), lines.Where(l => l != "CASEBOOK").Distinct().Count());
+    }
+
+    [Fact]
+    public void TheCreditsRiseFromBehindTheLastPagesSentence()
+    {
+        using var world = new MapWorld().SkipIntros().Open();
+        var panel = world.Host.Scenes.AllObjects().First(o => o.Name == "EpiloguePanel").Transform;
+        int credits = panel.Find("CreditsPanel")!.GetSiblingIndex();
+        int sentence = panel.Find("SentenceCard")!.GetSiblingIndex();
+        Assert.True(credits < sentence, "the credits are drawn over the sentence card");
+    }
 }
