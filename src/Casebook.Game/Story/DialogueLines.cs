@@ -35,6 +35,18 @@ public static class DialogueLines
         return true;
     }
 
+    /// <summary>
+    /// A dialogue in play told again in <paramref name="lang"/>, so a language switch loses no place: the lines from
+    /// <paramref name="next"/> on are queued anew, and the text of the line on screen (the one before it) is returned.
+    /// </summary>
+    public static string Retell(Queue<string> queue, List<DialogueStruct>? lines, int next, string lang)
+    {
+        queue.Clear();
+        if (lines is null) return string.Empty;
+        for (int i = Math.Max(next, 0); i < lines.Count; i++) queue.Enqueue(TextIn(lines[i], lang));
+        return next > 0 && next <= lines.Count ? TextIn(lines[next - 1], lang) : string.Empty;
+    }
+
     /// <summary>The line at <paramref name="index"/> of <paramref name="lines"/>, or null past its end or without lines.</summary>
     public static DialogueStruct? At(List<DialogueStruct>? lines, int index) =>
         lines is not null && index < lines.Count ? lines[index] : null;

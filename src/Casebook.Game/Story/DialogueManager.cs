@@ -133,6 +133,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         {
             EventManager.onEnteredScene += OnEnteredScene;
             EventManager.onSceneCompleted += OnSceneCompleted;
+            EventManager.onLanguageChange += Retell;
             m_subscribed = true;
         }
         m_gameUICanvas?.SetActive(false);
@@ -162,6 +163,7 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         if (!m_subscribed) return;
         EventManager.onEnteredScene -= OnEnteredScene;
         EventManager.onSceneCompleted -= OnSceneCompleted;
+        EventManager.onLanguageChange -= Retell;
         m_subscribed = false;
     }
 
@@ -215,6 +217,18 @@ public sealed class DialogueManager : Singleton<DialogueManager>
         var right = new DialogueSide(dialogueBoxRight, nameTextRight, dialogueTextRight, avatarRight, rightCharacterAnimator);
         TypeSentence(DialogueSide.Speak(line, left, right, m_avatarContainer).Line, sentence);
         m_dialogueIndex++;
+    }
+
+    /// <summary>The language changed mid-dialogue: the line on screen is written whole in the new language, its speaker renamed, and the lines to come follow in it.</summary>
+    private void Retell()
+    {
+        if (!m_playing || m_playingSequence is not { } seq) return;
+        sentence = DialogueLines.Retell(sentences, seq.dialogues, m_dialogueIndex, GameStateManager.CurrentLanguage);
+        var line = DialogueLines.At(seq.dialogues, m_dialogueIndex - 1);
+        var plate = line?.position == PortraitPosition.Right ? nameTextRight : nameTextLeft;
+        if (plate is not null && line is not null) plate.Value = DialogueLines.SpeakerName(line.characterName);
+        FinishWriting();
+        isSentenceDisplayed = true;
     }
 
     /// <summary>Completes the line being typed at once.</summary>

@@ -85,7 +85,11 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     public bool IntroPlayed => m_chapterScrob is { } chapter && IntroPersistentManager.Instance!.HasIntroPlayed(ProgressKeys.ChapterIntroKey(chapter));
 
     /// <summary>Listens for the scene being ready.</summary>
-    protected override void Awake() => EventManager.onEnteredScene += OnEnteredScene;
+    protected override void Awake()
+    {
+        EventManager.onEnteredScene += OnEnteredScene;
+        EventManager.onLanguageChange += Retell;
+    }
 
     /// <summary>Raises the scene-ready event itself, which starts the chapter intro on every visit of the map.</summary>
     protected override void Start() => EventManager.Instance!.TriggerEnterScene();
@@ -97,7 +101,11 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     }
 
     /// <summary>Stops listening.</summary>
-    protected override void OnDestroy() => EventManager.onEnteredScene -= OnEnteredScene;
+    protected override void OnDestroy()
+    {
+        EventManager.onEnteredScene -= OnEnteredScene;
+        EventManager.onLanguageChange -= Retell;
+    }
 
     /// <summary>Receives the chapter the map shows; its first sequence is the intro.</summary>
     public void SetChapter(ChapterScrob chapter) => m_chapterScrob = chapter;
@@ -162,6 +170,18 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
         ShowPortrait(line, right);
         TypeSentence(sentence);
         m_dialogueIndex++;
+    }
+
+    /// <summary>The language changed mid-intro: the line on screen is written whole in the new language and the lines to come follow in it.</summary>
+    private void Retell()
+    {
+        if (!m_playing || m_sequence is not { } seq) return;
+        sentence = DialogueLines.Retell(sentences, seq.dialogues, m_dialogueIndex, GameStateManager.CurrentLanguage);
+        var line = DialogueLines.At(seq.dialogues, m_dialogueIndex - 1);
+        var plate = line?.position == PortraitPosition.Right ? nameTextRight : nameTextLeft;
+        if (plate is not null && line is not null) plate.Value = DialogueLines.SpeakerName(line.characterName);
+        FinishWriting();
+        isIntroSentenceDiplayed = true;
     }
 
     /// <summary>Completes the line being typed at once.</summary>

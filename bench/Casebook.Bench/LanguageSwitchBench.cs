@@ -1,0 +1,65 @@
+using BenchmarkDotNet.Attributes;
+using Casebook.Engine;
+using Casebook.Game;
+using Casebook.Game.Core.Language;
+using Casebook.Game.Level;
+using Casebook.Game.Scenes.Map;
+
+namespace Casebook.Bench;
+
+/// <summary>
+/// Switching the language live from the settings (French and English in turn): the text tables reload and every
+/// listener relabels its screen. Measured on the map, in a level in play and during a level dialogue; target under 5 ms.
+/// </summary>
+[MemoryDiagnoser]
+public class LanguageSwitchBench
+{
+    private HeadlessHost m_host = null!;
+    private LanguageChanger m_changer = null!;
+    private bool m_french;
+
+    [GlobalSetup(Target = nameof(SwitchOnTheMap))]
+    public void OnTheMap() => Open(MapSceneBuilder.SceneName, tutorialDone: true, inPlay: false);
+
+    [GlobalSetup(Target = nameof(SwitchInALevel))]
+    public void InALevel() => Open("1-2-Market", tutorialDone: true, inPlay: true);
+
+    [GlobalSetup(Target = nameof(SwitchInADialogue))]
+    public void InADialogue() => Open("1-2-Market", tutorialDone: true, inPlay: false);
+
+    [Benchmark]
+    public void SwitchOnTheMap() => Switch();
+
+    [Benchmark]
+    public void SwitchInALevel() => Switch();
+
+    [Benchmark]
+    public void SwitchInADialogue() => Switch();
+
+    private void Switch()
+    {
+        m_french = !m_french;
+        m_changer.ChangeLanguage(m_french ? "fr" : "en");
+    }
+
+    private void Open(string scene, bool tutorialDone, bool inPlay)
+    {
+        m_host = new HeadlessHost(HeadlessHost.DefaultOptions(inMemoryPreferences: true));
+        m_host.Prefs.SetString("persistentLang", "en");
+        if (tutorialDone) m_host.Prefs.SetInt("TUTO", 1);
+        CasebookGame.Install(m_host, new GameLaunchOptions { Scene = scene });
+        m_host.Step(5);
+        if (inPlay)
+        {
+            // Skip the opening dialogue and press Begin, as a player would have done.
+            m_host.TapKey(KeyCode.Escape);
+            m_host.Step(60);
+            m_host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)?.BeginLevel();
+        }
+        m_host.Step(60);
+        m_changer = new GameObject("Languages").AddComponent<LanguageChanger>();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => m_host.Dispose();
+}

@@ -1,0 +1,66 @@
+using Casebook.Engine;
+using Casebook.Game.Core.Language;
+using Casebook.Game.Level;
+using Casebook.Game.Story;
+
+namespace Casebook.Game.Tests.Frontend;
+
+/// <summary>Switching the language live relabels what is on screen and loses no place: the running score, the listed items, the dialogue line.</summary>
+public class LiveLanguageTests
+{
+    private static HeadlessHost Open(string scene, bool tutorialDone)
+    {
+        var host = new HeadlessHost();
+        host.SystemLanguage = "en";
+        host.MakeCurrent();
+        host.Prefs.SetString("persistentLang", "en");
+        if (tutorialDone) host.Prefs.SetInt("TUTO", 1);
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = scene });
+        host.Step(5);
+        return host;
+    }
+
+    private static void Switch(string lang) => new GameObject("Languages").AddComponent<LanguageChanger>().ChangeLanguage(lang);
+
+    [Fact]
+    public void ALevelDialogueGoesOnFromTheSameLineInTheNewLanguage()
+    {
+        using var host = Open("1-1-Beach", tutorialDone: false);
+        var dialogue = DialogueManager.Instance!;
+        Assert.True(dialogue.IsPlaying);
+        dialogue.NextSentence();
+        dialogue.NextSentence();
+        Assert.Equal(2, dialogue.m_dialogueIndex);
+        var lines = dialogue.m_playingSequence!.dialogues;
+
+        Switch("fr");
+        Assert.Equal(2, dialogue.m_dialogueIndex);
+        Assert.Equal(lines[1].localization.FR, dialogue.sentence);
+        var shown = lines[1].position == Casebook.Game.Content.PortraitPosition.Right ? dialogue.dialogueTextRight : dialogue.dialogueText;
+        Assert.Equal(lines[1].localization.FR, shown!.Value);
+
+        dialogue.NextSentence();
+        Assert.Equal(lines[2].localization.FR, dialogue.sentence);
+    }
+
+    [Fact]
+    public void ALevelInPlayKeepsItsScoreAndItsListedItemsAndRelabelsThem()
+    {
+        using var host = Open("1-2-Market", tutorialDone: true);
+        host.TapKey(KeyCode.Escape);
+        host.Step(60);
+        host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)!.BeginLevel();
+        host.Step(30);
+        var session = HiddenObjectsManager.Instance!;
+        session.m_score = 1234;
+        var listed = session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList();
+        var before = session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => Casebook.Game.Level.LabelSlots.TextOf(s)!.Value).ToList();
+        Assert.NotEmpty(listed);
+
+        Switch("fr");
+        Assert.Equal(1234, session.m_score);
+        Assert.Equal(listed, session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList());
+        var after = session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => Casebook.Game.Level.LabelSlots.TextOf(s)!.Value).ToList();
+        Assert.NotEqual(before, after);
+    }
+}
