@@ -25,7 +25,8 @@ internal sealed class BotEyes
     {
         if (!go.Exists() || !go.ActiveInHierarchy) return false;
         for (var t = go.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && group.Alpha <= 0.01f) return false;
+            // A card faded out at the strip's edge is out of view, not hidden: dragging the strip brings it back.
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && group.Alpha <= 0.01f && !Map.StripEdgeFade.Fades(t)) return false;
         return true;
     }
 

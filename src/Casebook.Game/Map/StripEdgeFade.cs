@@ -14,6 +14,10 @@ public sealed class StripEdgeFade : Behaviour
 
     public ScrollRect? strip;
 
+    /// <summary>Whether <paramref name="card"/> is one of a strip's cards, whose opacity says how far it is out of view rather than that it is hidden.</summary>
+    public static bool Fades(Transform card) =>
+        card.Parent is RectTransform content && content.GetComponentInParent<StripEdgeFade>() is { strip: { } s } && s.Content == content;
+
     protected override void LateUpdate()
     {
         if (strip?.Content is not { } content || (strip.Viewport ?? strip.RectTransform) is not { } view) return;

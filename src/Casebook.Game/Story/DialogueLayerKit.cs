@@ -116,6 +116,9 @@ internal static class DialogueLayerKit
         name.WordWrap = false;
         name.AutoSize = true;
         name.MaxFontSize = 42f;
+        var layout = plate.AddComponent<DialogueNameUICtrlr>();
+        layout.m_dialogNameText = name;
+        layout.m_canvas = box.GetComponentInParent<Canvas>();
         return (plate, name);
     }
 

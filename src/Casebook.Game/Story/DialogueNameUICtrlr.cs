@@ -3,7 +3,11 @@ using Casebook.Engine;
 
 namespace Casebook.Game.Story;
 
-/// <summary>Lays out a dialogue name plate's text for the screen canvas width and the speaker's side.</summary>
+/// <summary>
+/// Lays out a dialogue name plate's text for the screen canvas width and the speaker's side. Margins that would leave
+/// the name less than <see cref="MIN_NAME_ROOM"/> of its text box are not applied: they suit the wide name boxes
+/// they were drawn for, and would hide the name on a plate.
+/// </summary>
 public sealed class DialogueNameUICtrlr : Behaviour
 {
     /// <summary>Canvas width up to which the narrow layout applies.</summary>
@@ -11,6 +15,9 @@ public sealed class DialogueNameUICtrlr : Behaviour
 
     /// <summary>Canvas width from which the authored margins are kept.</summary>
     public const float WIDE_CANVAS_WIDTH = 1850f;
+
+    /// <summary>Width a name keeps at least between its margins.</summary>
+    public const float MIN_NAME_ROOM = 120f;
 
     // Margins (left, top, right, bottom) of the name text, by canvas width and side.
     private static readonly Vector4 s_narrowLeft = new(256f, 0f, 1400f, 0f);
@@ -42,7 +49,13 @@ public sealed class DialogueNameUICtrlr : Behaviour
     {
         if (m_dialogNameText is null || m_canvas?.RectTransform is not { } canvasRect) return;
         float width = canvasRect.Size.X;
-        if (width <= NARROW_CANVAS_WIDTH) m_dialogNameText.Margins = narrow;
-        else if (width < WIDE_CANVAS_WIDTH) m_dialogNameText.Margins = medium;
+        var margins = width <= NARROW_CANVAS_WIDTH ? narrow : width < WIDE_CANVAS_WIDTH ? medium : (Vector4?)null;
+        if (margins is { } m && Fits(m)) m_dialogNameText.Margins = m;
+    }
+
+    private bool Fits(Vector4 margins)
+    {
+        float box = m_dialogNameText!.RectTransform?.Rect.Width ?? 0f;
+        return box - margins.X - margins.Z >= MIN_NAME_ROOM;
     }
 }

@@ -64,6 +64,8 @@ public class DialoguePiecesTests
             var canvas = canvasObject.AddComponent<Canvas>();
             canvas.MatchWidthOrHeight = 1f;
             var name = GameObject.CreateUI("Name", canvasObject.Transform).AddComponent<Text>();
+            // A name box as wide as the margins were drawn for.
+            name.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2400f, 80f));
             name.Margins = new Vector4(11f, 5f, 22f, 6f);
             layout = name.GameObject.AddComponent<DialogueNameUICtrlr>();
             (layout.m_canvas, layout.m_dialogNameText) = (canvas, name);
@@ -76,5 +78,24 @@ public class DialoguePiecesTests
         var m = layout.m_dialogNameText!.Margins;
         bool authored = width >= DialogueNameUICtrlr.WIDE_CANVAS_WIDTH;
         Assert.Equal(new Vector4(marginLeft, authored ? 5f : 0f, marginRight, authored ? 6f : 0f), m);
+    }
+
+    [Fact]
+    public void EveryNamePlateCarriesTheNameLayoutAndKeepsItsNameOnANarrowScreen()
+    {
+        using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, ScreenWidth = 1024, ScreenHeight = 768 });
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-1-Beach" });
+        host.Step(30);
+        var plates = host.Scenes.FindObjectsOfType<DialogueNameUICtrlr>(includeInactive: true);
+        Assert.True(plates.Length >= 2);
+        foreach (var plate in plates)
+        {
+            Assert.NotNull(plate.m_canvas);
+            plate.SetLeftNameLayout();
+            plate.SetRightNameLayout();
+            var name = plate.m_dialogNameText!;
+            Assert.True(name.RectTransform!.Rect.Width - name.Margins.X - name.Margins.Z > 0f, $"{plate.GameObject.Name} hides its name");
+        }
     }
 }

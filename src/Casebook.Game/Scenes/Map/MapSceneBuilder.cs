@@ -2,6 +2,7 @@ using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
+using Casebook.Game.Frontend;
 using Casebook.Game.Core.Localization;
 using Casebook.Game.Level;
 using Casebook.Game.Map;
@@ -37,6 +38,7 @@ public static class MapSceneBuilder
         Managers(parts);
         PlaceCamera(parts);
         var (blueprint, emblem) = Backdrop(parts);
+        SafeArea(parts);
 
         var levelBase = new GameObject(ZoneUnlocker.LEVEL_BASE);
         levelBase.AddComponent<ScoreManager>().m_scoreScrob = records.Score;
@@ -94,6 +96,18 @@ public static class MapSceneBuilder
         managers.AddComponent<ClueAnalyzedPersistentManager>();
         managers.AddComponent<TimeChallengePersistentManager>();
         managers.AddComponent<IntroPersistentManager>();
+    }
+
+    /// <summary>
+    /// The interface rectangle fitted to the screen's safe area (notches, system bars): everything of the map but its
+    /// backdrop is built inside it, so no control sits under a notch.
+    /// </summary>
+    private static void SafeArea(MapSceneParts parts)
+    {
+        var safe = GameObject.CreateUI("SafeArea", parts.Canvas);
+        safe.RectTransform!.Stretch();
+        safe.AddComponent<SafeAreaSetter>().canvas = parts.Canvas.GetComponent<Canvas>();
+        parts.Canvas = safe.Transform;
     }
 
     private static void PlaceCamera(MapSceneParts parts)

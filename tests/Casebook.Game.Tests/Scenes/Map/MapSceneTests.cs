@@ -232,4 +232,20 @@ public sealed class MapSceneTests
             if (at == 1f) Assert.Equal(1f, world.Map.m_levels[5].GetComponent<CanvasGroup>()!.Alpha);
         }
     }
+
+    [Fact]
+    public void TheMapsControlsStayInsideTheScreensSafeArea()
+    {
+        using var world = new MapWorld().SkipIntros().Open();
+        var safe = GameObject.Find("SafeArea")!;
+        Assert.NotNull(safe.GetComponent<Casebook.Game.Frontend.SafeAreaSetter>());
+        world.Host.Screen.SafeArea = new RectF(120f, 0f, 1680f, 1080f);
+        world.Host.Step(2);
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        ((RectTransform)GameObject.Find("PauseButton")!.Transform).GetWorldCorners(corners);
+        var cam = Camera.Main!;
+        float right = cam.WorldToScreenPoint(corners[2]).X;
+        Assert.True(right <= 1800f + 0.5f, $"the gear reaches {right}, past the safe area's right edge 1800");
+        Assert.True(GameObject.Find("PauseButton")!.Transform.IsChildOf(safe.Transform));
+    }
 }
