@@ -106,7 +106,7 @@ public static class PausePanelBuilder
         var row = GameObject.CreateUI("Languages", card);
         row.RectTransform!.Place(new Vector2(0.5f, 0.5f), at, new Vector2(1000f, 116f));
         var changer = row.AddComponent<LanguageChanger>();
-        changer.languageSelected = Pill("language-selected", "#2E8B57");
+        changer.languageSelected = Pill("language-selected", "#9ED9A8");
         changer.languageUnselected = Pill("language-unselected", "#FBF4E4");
         PanelStyle.Icon(row.Transform, "LanguageIcon", "globe", new Vector2(96f, 96f), new Vector2(-420f, 0f));
         changer.frenchBtn = LanguageButton(row.Transform, "FrenchButton", "Français", new Vector2(-120f, 0f), () => changer.ChangeLanguage("fr"));
