@@ -22,6 +22,8 @@ public static class EpiloguePanelBuilder
     // Height of one credits line at the credits' text size and spacing.
     private const float CreditsLineHeight = 58f;
 
+    private const float CreditsWidth = 1100f;
+
     /// <summary>
     /// Adds the hidden epilogue panel under <paramref name="canvas"/> (above everything else of the map) and the
     /// <see cref="EpilogueManager"/> that plays <paramref name="epilogue"/> on it; give its panel to the map's
@@ -89,7 +91,7 @@ public static class EpiloguePanelBuilder
         var column = GameObject.CreateUI("Credits", creditsPanel.Transform);
         var rect = column.RectTransform!;
         // Anchored at the centre with its top edge on the pivot, so the scroll offset lifts it from the screen's bottom.
-        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(1100f, lines * CreditsLineHeight + 120f), new Vector2(0.5f, 1f));
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(CreditsWidth, lines * CreditsLineHeight + 120f), new Vector2(0.5f, 1f));
         // A dark band under the text: as it rises it covers the last page's picture, so the credits stay readable over it.
         var band = column.AddComponent<Image>();
         band.Color = PanelStyle.Ink;
@@ -102,6 +104,9 @@ public static class EpiloguePanelBuilder
         credits.Alignment = TextAlignment.Top;
         credits.LineSpacing = 1.1f;
         credits.RaycastTarget = false;
+        // The band is as tall as the text as it wraps, so no line rolls past its end over the page.
+        float textHeight = TextLayout.PreferredSize(credits, CreditsWidth - 80f).Y;
+        rect.SizeDelta = new Vector2(CreditsWidth, MathF.Max(textHeight, lines * CreditsLineHeight) + 120f);
         creditsPanel.AddComponent<CreditsScrolling>().m_mainCanvas = rect;
         return creditsPanel;
     }
