@@ -174,9 +174,11 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines()
     {
-        if (m_routines is null) return;
-        for (int i = 0; i < m_routines.Count; i++) m_routines[i].Stop();
-        m_routines.Clear();
+        if (m_routines is not { Count: > 0 } routines) return;
+        // Each stop forgets its routine from this list, so walk a copy taken before the first one.
+        var stopping = routines.ToArray();
+        routines.Clear();
+        foreach (var routine in stopping) routine.Stop();
     }
 
     internal void ForgetRoutine(Routine routine) => m_routines?.Remove(routine);

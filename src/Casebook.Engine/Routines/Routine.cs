@@ -46,6 +46,12 @@ public sealed class Routine
     internal void Step(GameHost host)
     {
         if (IsDone) return;
+        // A routine dies with its owner, even one whose stop was missed (started while the owner was being torn down).
+        if (Owner is { IsDestroyed: true })
+        {
+            Stop();
+            return;
+        }
         m_lastStepFrame = host.Time.FrameCount;
         while (true)
         {

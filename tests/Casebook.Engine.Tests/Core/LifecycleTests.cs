@@ -198,5 +198,7 @@ public class LifecycleTests
 internal sealed class ActionBehaviour : Behaviour
 {
     public Action? OnUpdate { get; set; }
+    public Action? OnDestroyAction { get; set; }
     protected override void Update() => OnUpdate?.Invoke();
+    protected override void OnDestroy() => OnDestroyAction?.Invoke();
 }

@@ -141,6 +141,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void StopAllCoroutinesStopsEveryRoutine_AndDestroyingTheOwnerEndsThoseStartedWhileItWasTornDown()
+    {
+        using var host = new HeadlessHost();
+        int ticks = 0;
+        IEnumerator Ticker()
+        {
+            while (true) { ticks++; yield return null; }
+        }
+        var owner = Owner();
+        var routines = Enumerable.Range(0, 5).Select(_ => owner.StartCoroutine(Ticker())).ToList();
+        owner.StopAllCoroutines();
+        Assert.All(routines, r => Assert.True(r.IsDone));
+        host.Step(2);
+        Assert.Equal(5, ticks);
+        Assert.Equal(0, host.Routines.Count);
+
+        // A component that starts a routine as it is destroyed does not keep it running on a dead object.
+        var dying = new GameObject("dying").AddComponent<ActionBehaviour>();
+        for (int i = 0; i < 3; i++) dying.StartCoroutine(Ticker());
+        dying.OnDestroyAction = () => dying.StartCoroutine(Ticker());
+        EngineObject.Destroy(dying.GameObject);
+        host.Step(3);
+        Assert.Equal(0, host.Routines.Count);
+    }
+
+    [Fact]
     public void ARoutineThatThrowsIsLoggedAndEnds()
     {
         using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, EchoLevel = null });

@@ -135,3 +135,24 @@ public class TutorialTests
         Assert.Equal(Color.White, rig.Picture.GetComponent<Image>()!.Color);
     }
 }
+
+/// <summary>The shipped tutorial level, opened and left again and again as a player going back and forth would.</summary>
+public class TutorialVisitTests
+{
+    [Fact]
+    public void LeavingTheTutorialLevelEndsItsRoutines()
+    {
+        using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, EchoLevel = null });
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "MenuLevel_v2" });
+        host.Step(30);
+        var counts = new List<int>();
+        for (int visit = 0; visit < 6; visit++)
+        {
+            host.Load("1-1-Beach", 30);
+            host.Load("MenuLevel_v2", 30);
+            counts.Add(host.Routines.Count);
+        }
+        Assert.True(counts.Distinct().Count() == 1, "live routines after each visit: " + string.Join(", ", counts));
+    }
+}
