@@ -3,7 +3,8 @@ namespace Casebook.Engine;
 /// <summary>
 /// The store's files in its folder: the <c>prefs.json</c> snapshot, the <c>prefs.journal</c> of changes since,
 /// and while a background rewrite runs, <c>prefs.journal.old</c> with the changes that rewrite is folding in.
-/// Opening reads all three in that order and folds them into a fresh snapshot. Not thread-safe: the store locks.
+/// Opening takes the folder's <see cref="StoreLock"/>, reads all three in that order and folds them into a fresh
+/// snapshot. Not thread-safe: the store locks.
 /// </summary>
 /// <remarks>
 /// Every snapshot holds the values at some point of the change sequence, and replaying changes a snapshot
@@ -17,11 +18,13 @@ internal sealed class PreferenceFiles : IDisposable
     private readonly string m_snapshotPath;
     private readonly string m_journalPath;
     private readonly string m_rotatedPath;
+    private readonly StoreLock m_lock;
     private PreferenceJournal m_journal;
     private Task<Exception?>? m_rewrite;
 
-    private PreferenceFiles(string folder, PreferenceJournal journal)
+    private PreferenceFiles(string folder, StoreLock folderLock, PreferenceJournal journal)
     {
+        m_lock = folderLock;
         m_snapshotPath = Path.Combine(folder, PreferenceStore.SnapshotFileName);
         m_journalPath = journal.FilePath;
         m_rotatedPath = Path.Combine(folder, RotatedJournalFileName);
@@ -35,25 +38,47 @@ internal sealed class PreferenceFiles : IDisposable
     public static PreferenceFiles Open(string folder, Dictionary<string, PreferenceValue> values, LogBook log)
     {
         Directory.CreateDirectory(folder);
-        var journal = PreferenceJournal.Open(Path.Combine(folder, PreferenceStore.JournalFileName));
-        var files = new PreferenceFiles(folder, journal);
+        var folderLock = StoreLock.Acquire(folder);
+        PreferenceJournal? journal = null;
         try
         {
-            PreferenceSnapshot.Load(files.m_snapshotPath, values, log);
+            journal = PreferenceJournal.Open(Path.Combine(folder, PreferenceStore.JournalFileName));
+            var files = new PreferenceFiles(folder, folderLock, journal);
+            PreferenceSnapshot.RemoveLeftovers(files.m_snapshotPath);
+            bool rewrite = PreferenceSnapshot.Load(files.m_snapshotPath, values, log);
             if (File.Exists(files.m_rotatedPath))
             {
-                using var rotated = PreferenceJournal.Open(files.m_rotatedPath);
+                using var rotated = PreferenceJournal.OpenForReading(files.m_rotatedPath);
                 rotated.Replay(values, log);
             }
             journal.Replay(values, log);
-            files.Compact(values);
+            files.Compact(values, rewrite);
             return files;
         }
         catch
         {
-            journal.Dispose();
+            journal?.Dispose();
+            folderLock.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Reads everything on disk into <paramref name="values"/> without writing or locking anything: for a folder
+    /// that cannot be written, or one another copy of the game holds. False when there is no such folder.
+    /// </summary>
+    public static bool ReadWithoutWriting(string folder, Dictionary<string, PreferenceValue> values, LogBook log)
+    {
+        if (!Directory.Exists(folder)) return false;
+        PreferenceSnapshot.Load(Path.Combine(folder, PreferenceStore.SnapshotFileName), values, log, readOnly: true);
+        foreach (string name in new[] { RotatedJournalFileName, PreferenceStore.JournalFileName })
+        {
+            string path = Path.Combine(folder, name);
+            if (!File.Exists(path)) continue;
+            using var journal = PreferenceJournal.OpenForReading(path);
+            journal.Replay(values, log);
+        }
+        return true;
     }
 
     public void AppendSet(string key, PreferenceValue value, Dictionary<string, PreferenceValue> values)
@@ -75,20 +100,25 @@ internal sealed class PreferenceFiles : IDisposable
     }
 
     /// <summary>Makes the snapshot hold <paramref name="values"/> and empties both journals.</summary>
-    public void Compact(Dictionary<string, PreferenceValue> values)
+    /// <param name="force">Rewrite the snapshot even when the journals are empty (it was read from a damaged or missing file).</param>
+    public void Compact(Dictionary<string, PreferenceValue> values, bool force = false)
     {
         // A failed background rewrite needs no report here: this one supersedes it.
         m_rewrite?.Wait();
         m_rewrite = null;
         // Empty journals mean the snapshot already holds everything (a clean close, or a store
         // that was only read): skip the two fsyncs.
-        if (m_journal.Length == 0 && !File.Exists(m_rotatedPath)) return;
+        if (!force && m_journal.Length == 0 && !File.Exists(m_rotatedPath)) return;
         PreferenceSnapshot.Save(m_snapshotPath, values);
         File.Delete(m_rotatedPath);
         m_journal.Truncate();
     }
 
-    public void Dispose() => m_journal.Dispose();
+    public void Dispose()
+    {
+        m_journal.Dispose();
+        m_lock.Dispose();
+    }
 
     // The snapshot rewrite (two fsyncs) would cost a frame several milliseconds, so it runs on the
     // thread pool from a copy while new changes go to a fresh journal.

@@ -30,9 +30,13 @@ internal sealed class PreferenceJournal : IDisposable
     /// <summary>Bytes in the file; appends go at this offset.</summary>
     public long Length { get; private set; }
 
-    /// <summary>Opens or creates the journal, locked against a second game instance writing the same file.</summary>
+    /// <summary>Opens or creates the journal for appending; the folder's <see cref="StoreLock"/> keeps other writers out.</summary>
     public static PreferenceJournal Open(string path) =>
-        new(path, File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        new(path, File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read));
+
+    /// <summary>Opens an existing journal only to replay it, beside a writer that may still be appending to it.</summary>
+    public static PreferenceJournal OpenForReading(string path) =>
+        new(path, File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
 
     /// <summary>Applies every entry in file order. Unreadable lines are skipped and logged with their line number.</summary>
     public void Replay(Dictionary<string, PreferenceValue> values, LogBook log)

@@ -1,48 +1,104 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
 namespace Casebook.Engine;
 
 /// <summary>
-/// The compacted store on disk: <c>{"version":1,"int":{…},"float":{…},"string":{…}}</c>, keys sorted.
-/// Replaced atomically (temp file, fsync, rename, directory fsync) so a kill leaves the old or the new file, never half of one.
+/// The compacted store on disk: <c>{"version":1,"int":{…},"float":{…},"string":{…}}</c>, keys sorted, one entry a line.
+/// Replaced in one step through <see cref="SavedFile"/>, which keeps the last <see cref="Backups"/> snapshots beside it
+/// as <c>prefs.json.1</c> (the newest) to <c>prefs.json.3</c>.
 /// </summary>
 internal static class PreferenceSnapshot
 {
+    /// <summary>How many previous snapshots are kept beside the current one.</summary>
+    public const int Backups = 3;
+
     private const int Version = 1;
     private static readonly PreferenceKind[] s_kinds = [PreferenceKind.Int, PreferenceKind.Float, PreferenceKind.String];
 
     /// <summary>
-    /// Adds the snapshot's values to <paramref name="values"/>. A missing file adds nothing; a corrupt one is
-    /// logged, moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and adds nothing. I/O failures throw.
+    /// Adds the snapshot's values to <paramref name="values"/>; true when the file on disk needs rewriting. A damaged
+    /// snapshot costs only its damaged entries: the others are read line by line, the missing ones are taken from the
+    /// newest backup that has them, one warning names the file, and (unless <paramref name="readOnly"/>) the damaged
+    /// file is moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c>. A snapshot missing beside its backups (a
+    /// kill between the two renames of a save) is read from the newest backup. I/O failures throw.
     /// </summary>
-    public static void Load(string path, Dictionary<string, PreferenceValue> values, LogBook log)
+    public static bool Load(string path, Dictionary<string, PreferenceValue> values, LogBook log, bool readOnly = false)
     {
-        if (!File.Exists(path)) return;
-        byte[] bytes = File.ReadAllBytes(path);
         var loaded = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        string? problem = Parse(bytes, loaded);
+        if (!File.Exists(path))
+        {
+            string? backup = FirstBackup(path);
+            if (backup is null) return false;
+            Read(File.ReadAllBytes(backup), loaded);
+            log.Write(LogLevel.Info, $"Preferences file {path} is missing; read the last saved copy {backup}.");
+            Merge(loaded, values);
+            return true;
+        }
+
+        string? problem = Read(File.ReadAllBytes(path), loaded);
         if (problem is null)
         {
-            foreach (var (key, value) in loaded) values[key] = value;
-            return;
+            Merge(loaded, values);
+            return false;
         }
-        string aside = MoveAside(path);
-        log.Write(LogLevel.Warning, $"Preferences file {path} is corrupt ({problem}); moved it to {aside}; only the changes in the journal are kept.");
+        int kept = loaded.Count;
+        string recovered = FillFromBackups(path, loaded);
+        string aside = readOnly ? "left it in place (the folder is read-only)" : "moved it to " + MoveAside(path);
+        log.Write(LogLevel.Warning, $"Preferences file {path} is damaged ({problem}); kept {kept} entries{recovered}; {aside}.");
+        Merge(loaded, values);
+        return true;
     }
 
     /// <summary>Writes <paramref name="values"/> as the new snapshot, durably, replacing the old one in one step.</summary>
     public static void Save(string path, IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        using (var writer = new Utf8JsonWriter(buffer, PreferenceJson.SnapshotOptions))
+            Write(writer, values);
+        SavedFile.Replace(path, buffer.WrittenSpan, Backups);
+    }
+
+    /// <summary>Deletes temporary files of saves cut short by a kill.</summary>
+    public static void RemoveLeftovers(string path) => SavedFile.RemoveLeftovers(path);
+
+    private static void Merge(Dictionary<string, PreferenceValue> loaded, Dictionary<string, PreferenceValue> values)
+    {
+        foreach (var (key, value) in loaded) values[key] = value;
+    }
+
+    private static string? FirstBackup(string path)
+    {
+        for (int n = 1; n <= Backups; n++)
+            if (File.Exists(SavedFile.BackupPath(path, n))) return SavedFile.BackupPath(path, n);
+        return null;
+    }
+
+    // Keys the damaged file lost come back with the value the newest readable backup holds for them.
+    private static string FillFromBackups(string path, Dictionary<string, PreferenceValue> loaded)
+    {
+        int recovered = 0;
+        var used = new List<string>();
+        for (int n = 1; n <= Backups; n++)
         {
-            using (var writer = new Utf8JsonWriter(stream, PreferenceJson.SnapshotOptions))
-                Write(writer, values);
-            stream.Flush(flushToDisk: true);
+            string backup = SavedFile.BackupPath(path, n);
+            if (!File.Exists(backup)) continue;
+            var older = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            try
+            {
+                Read(File.ReadAllBytes(backup), older);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            int before = recovered;
+            foreach (var (key, value) in older)
+                if (loaded.TryAdd(key, value)) recovered++;
+            if (recovered > before) used.Add(backup);
         }
-        File.Move(temp, path, overwrite: true);
-        DirectorySync.Flush(Path.GetDirectoryName(path)!);
+        return recovered == 0 ? "" : $", took {recovered} more from {string.Join(", ", used)}";
     }
 
     private static void Write(Utf8JsonWriter writer, IReadOnlyDictionary<string, PreferenceValue> values)
@@ -71,8 +127,17 @@ internal static class PreferenceSnapshot
         writer.WriteEndObject();
     }
 
-    /// <summary>Fills <paramref name="values"/> from the file; returns what is wrong with it, or null when it is sound.</summary>
-    private static string? Parse(byte[] bytes, Dictionary<string, PreferenceValue> values)
+    /// <summary>Fills <paramref name="values"/> with what the file holds; returns what is wrong with it, or null when it is sound.</summary>
+    private static string? Read(byte[] bytes, Dictionary<string, PreferenceValue> values)
+    {
+        string? problem = ParseWhole(bytes, values);
+        if (problem is null) return null;
+        values.Clear();
+        int lost = PreferenceSnapshotSalvage.Read(bytes, values);
+        return lost == 0 ? problem : $"{problem}; {lost} entries unreadable";
+    }
+
+    private static string? ParseWhole(byte[] bytes, Dictionary<string, PreferenceValue> values)
     {
         try
         {
@@ -85,7 +150,7 @@ internal static class PreferenceSnapshot
         }
         catch (InvalidOperationException ex)
         {
-            // Text that is valid JSON but not valid UTF-16 once unescaped (a lone surrogate escape).
+            // Text that is valid JSON but not valid UTF-8 or UTF-16 once unescaped (a lone surrogate escape).
             return ex.Message;
         }
     }
@@ -96,9 +161,13 @@ internal static class PreferenceSnapshot
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
             || !version.TryGetInt32(out int v) || v != Version)
             return $"\"version\" is not {Version}";
+        // The writer writes every section, so a missing one (or a stray name, which may be a damaged one) is damage.
+        int properties = 0;
+        foreach (var _ in root.EnumerateObject()) properties++;
+        if (properties != 1 + s_kinds.Length) return "its sections are not \"int\", \"float\" and \"string\"";
         foreach (var kind in s_kinds)
         {
-            if (!root.TryGetProperty(SectionName(kind), out var section)) continue;
+            if (!root.TryGetProperty(SectionName(kind), out var section)) return $"\"{SectionName(kind)}\" is missing";
             if (section.ValueKind != JsonValueKind.Object) return $"\"{SectionName(kind)}\" is not an object";
             foreach (var entry in section.EnumerateObject())
             {
@@ -109,7 +178,7 @@ internal static class PreferenceSnapshot
         return null;
     }
 
-    private static bool TryRead(PreferenceKind kind, JsonElement element, out PreferenceValue value)
+    public static bool TryRead(PreferenceKind kind, JsonElement element, out PreferenceValue value)
     {
         value = default;
         switch (kind)
@@ -137,10 +206,12 @@ internal static class PreferenceSnapshot
         return aside;
     }
 
-    private static string SectionName(PreferenceKind kind) => kind switch
+    public static string SectionName(PreferenceKind kind) => kind switch
     {
         PreferenceKind.Int => "int",
         PreferenceKind.Float => "float",
         _ => "string",
     };
+
+    public static IReadOnlyList<PreferenceKind> Kinds => s_kinds;
 }

@@ -11,7 +11,9 @@ namespace Casebook.Engine;
 /// Keys are case-sensitive and kept exactly as given. A key holds one type at a time: setting a value of another
 /// type replaces it, and a get of a type the key does not hold returns the default, as if the key were absent.
 /// Keys and strings are stored as UTF-8, so an unpaired surrogate (which is not text) comes back as U+FFFD.
-/// If the folder cannot be read or a write fails, one Error line is logged and the store goes on in memory only.
+/// If the folder cannot be written (read-only, or another copy of the game holds it), what it holds is still read
+/// and one Warning says nothing will be saved (<see cref="IsReadOnly"/>). If it cannot be read or a write fails,
+/// one Error line is logged and the store goes on in memory only.
 /// All members are safe to call from any thread.
 /// </remarks>
 public sealed class PreferenceStore : IDisposable
@@ -45,7 +47,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception ex) when (IsDiskFault(ex))
         {
-            DropToMemory(ex);
+            OpenReadOnly(ex);
         }
     }
 
@@ -59,6 +61,9 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>The folder holding the files; null for an in-memory store.</summary>
     public string? Folder { get; }
+
+    /// <summary>The folder's values were read but cannot be written (a read-only folder, or another copy of the game holds it).</summary>
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>Journal size in bytes past which a change also starts rewriting the snapshot (in the background) and a fresh journal.</summary>
     public long CompactionThresholdBytes
@@ -207,6 +212,26 @@ public sealed class PreferenceStore : IDisposable
         if (m_disposed && Folder is not null)
             m_log.WriteOnce(LogLevel.Warning, $"prefs-closed:{Folder}", $"A preference changed after the store in {Folder} was closed; the change is kept in memory only.");
         return m_files;
+    }
+
+    // A folder that cannot be written still holds the player's progress: show it, save nothing, say so once.
+    private void OpenReadOnly(Exception openFailure)
+    {
+        m_values.Clear();
+        try
+        {
+            if (PreferenceFiles.ReadWithoutWriting(Folder!, m_values, m_log))
+            {
+                IsReadOnly = true;
+                m_log.Write(LogLevel.Warning, $"Preferences in {Folder} cannot be written ({openFailure.Message}): the saved progress is loaded, but nothing is saved this time.");
+                return;
+            }
+        }
+        catch (Exception ex) when (IsDiskFault(ex))
+        {
+            m_values.Clear();
+        }
+        DropToMemory(openFailure);
     }
 
     private void DropToMemory(Exception ex)

@@ -76,23 +76,27 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"version\":1,\"int\":{\"a\":1}")]
-    [InlineData("[1,2,3]")]
-    [InlineData("{\"int\":{\"a\":1}}")]
-    [InlineData("{\"version\":\"1\"}")]
-    [InlineData("{\"version\":1,\"int\":[1]}")]
-    [InlineData("{\"version\":1,\"int\":{\"a\":\"one\"}}")]
-    [InlineData("{\"version\":1,\"int\":{\"a\":1},\"string\":{\"a\":\"one\"}}")]
-    [InlineData("{\"version\":1,\"string\":{\"a\":\"\\uD800\"}}")]
-    public void CorruptSnapshotIsMovedAsideAndTheJournalStillReplays(string content)
+    [InlineData("", "")]
+    [InlineData("[1,2,3]", "")]
+    [InlineData("{\"version\":\"1\"}", "")]
+    [InlineData("{\"version\":1,\"int\":[1]}", "")]
+    [InlineData("{\"version\":1,\"string\":{\"a\":\"\\uD800\"}}", "")]
+    [InlineData("{\n  \"version\": 1,\n  \"int\": {\n    \"a\": 1,\n    \"b\": \"two\",\n    \"c\": 3\n  }\n}", "a=1 c=3")]
+    [InlineData("{\n  \"version\": 1,\n  \"int\": {\n    \"a\": 1,\n    \"a\": 2,\n    \"c\": 3\n  }\n}", "a=1 c=3")]
+    [InlineData("{\n  \"version\": 1,\n  \"int\": {\n    \"a\": 1,\n    \"c\": 3", "a=1 c=3")]
+    [InlineData("{\n  \"version\": 1,\n  \"int\": {\n    \"a\": 1,\n    \"c\": 3\n  },\n  \"string\": {\n    \"s\": \"Thi", "a=1 c=3")]
+    [InlineData("{\n  \"vers\u0001on\": 1,\n  \"iXt\": {\n    \"a\": 1\n  },\n  \"float\": {},\n  \"string\": {\n    \"s\": \"ok\"\n  }\n}", "a=1 s=ok")]
+    public void DamagedSnapshotKeepsEveryEntryStillLegible_IsMovedAside_AndTheJournalStillReplays(string content, string kept)
     {
         File.WriteAllText(SnapshotPath, content);
         File.WriteAllText(JournalPath, "{\"set\":\"recent\",\"int\":7}\n");
+        var expected = kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(e => e.Split('=')).ToList();
         using (var store = new PreferenceStore(m_folder.Path, m_log))
         {
             Assert.Equal(7, store.GetInt("recent"));
-            Assert.Equal(1, store.Count);
+            foreach (var pair in expected)
+                Assert.Equal(pair[1], store.GetInt(pair[0], -1) is var i && i >= 0 ? i.ToString() : store.GetString(pair[0]));
+            Assert.Equal(1 + expected.Count, store.Count);
             store.SetString("after", "ok");
         }
 
@@ -107,6 +111,7 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         using var reopened = new PreferenceStore(m_folder.Path, m_log);
         Assert.Equal(7, reopened.GetInt("recent"));
         Assert.Equal("ok", reopened.GetString("after"));
+        Assert.Equal(2 + expected.Count, reopened.Count);
         Assert.Empty(m_log.Snapshot());
     }
 }

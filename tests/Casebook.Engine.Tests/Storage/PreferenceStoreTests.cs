@@ -187,23 +187,48 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SecondStoreOnTheSameFolderRunsInMemoryWithoutHarmingTheFirst()
+    public void SecondStoreOnTheSameFolderReadsItButWritesNothing_AndTheLockDiesWithItsHolder()
     {
         using var first = Open();
         first.SetInt("kept", 1);
         var otherLog = new LogBook { Echo = null };
         using (var second = new PreferenceStore(m_folder.Path, otherLog))
         {
+            Assert.True(second.IsReadOnly);
+            Assert.Equal(1, second.GetInt("kept"));
             second.SetInt("kept", 2);
             Assert.Equal(2, second.GetInt("kept"));
         }
-        Assert.Equal(1, otherLog.Count(LogLevel.Error));
+        var warning = Assert.Single(otherLog.Snapshot());
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("another copy of the game", warning.Message);
         first.SetInt("after", 3);
         first.Dispose();
 
         using var reopened = Open();
+        Assert.False(reopened.IsReadOnly);
         Assert.Equal(1, reopened.GetInt("kept"));
         Assert.Equal(3, reopened.GetInt("after"));
+    }
+
+    [Fact]
+    public void FolderThatCannotBeWrittenIsStillRead()
+    {
+        using (var store = Open()) store.SetInt("stars", 3);
+        // The lock file cannot be opened for writing, as in a read-only folder (root ignores file modes).
+        File.Delete(m_folder.File(StoreLock.FileName));
+        Directory.CreateDirectory(m_folder.File(StoreLock.FileName));
+        using (var store = Open())
+        {
+            Assert.True(store.IsReadOnly);
+            Assert.Equal(3, store.GetInt("stars"));
+            store.SetInt("stars", 0);
+        }
+        Assert.Single(m_log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains(m_folder.Path));
+        Assert.Equal(0, m_log.Count(LogLevel.Error));
+        Directory.Delete(m_folder.File(StoreLock.FileName));
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetInt("stars"));
     }
 
     [Fact]
