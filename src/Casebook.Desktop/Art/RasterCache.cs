@@ -67,26 +67,24 @@ public sealed class RasterCache
     public void Store(RasterKey key, RasterImage image)
     {
         string path = PathFor(key);
-        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            Span<byte> header = stackalloc byte[HeaderSize];
+            var header = new byte[HeaderSize];
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-            BinaryPrimitives.WriteInt32LittleEndian(header[4..], Version);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-            BinaryPrimitives.WriteUInt32LittleEndian(header[16..], Checksum(image.Pixels));
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), Version);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), image.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), image.Height);
+            BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(16), Checksum(image.Pixels));
+            // A cache is rebuilt when lost: no flush to disk.
+            SavedFile.Replace(path, stream =>
             {
                 stream.Write(header);
                 stream.Write(image.Pixels);
-            }
-            File.Move(temporary, path, overwrite: true);
+            }, durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Raster cache file '{path}' could not be written ({e.Message}).");
-            TryDelete(temporary);
         }
     }
 

@@ -57,7 +57,7 @@ internal static class PreferenceSnapshot
         var buffer = new ArrayBufferWriter<byte>(4096);
         using (var writer = new Utf8JsonWriter(buffer, PreferenceJson.SnapshotOptions))
             Write(writer, values);
-        SavedFile.Replace(path, buffer.WrittenSpan, Backups);
+        SavedFile.Replace(path, buffer.WrittenMemory, Backups);
     }
 
     /// <summary>Deletes temporary files of saves cut short by a kill.</summary>

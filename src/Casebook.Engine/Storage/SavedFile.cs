@@ -18,14 +18,19 @@ public static class SavedFile
     /// <summary>Writes <paramref name="content"/> as the new <paramref name="path"/>.</summary>
     /// <param name="backups">How many previous copies to keep, as <c>path.1</c> (the newest) to <c>path.N</c>.</param>
     /// <param name="durable">Flush the data and the folder entry to disk (for the player's progress, not for caches).</param>
-    public static void Replace(string path, ReadOnlySpan<byte> content, int backups = 0, bool durable = true)
+    public static void Replace(string path, ReadOnlyMemory<byte> content, int backups = 0, bool durable = true) =>
+        Replace(path, stream => stream.Write(content.Span), backups, durable);
+
+    /// <summary>Writes what <paramref name="write"/> puts in the stream as the new <paramref name="path"/>.</summary>
+    /// <inheritdoc cref="Replace(string, ReadOnlyMemory{byte}, int, bool)"/>
+    public static void Replace(string path, Action<Stream> write, int backups = 0, bool durable = true)
     {
         string temporary = TemporaryPathFor(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.None))
             {
-                stream.Write(content);
+                write(stream);
                 if (durable) stream.Flush(flushToDisk: true);
             }
             if (backups > 0) Rotate(path, backups);

@@ -49,19 +49,86 @@ internal static class LeaderboardFile
         return sb?.ToString() ?? levelId;
     }
 
-    /// <summary>The file's lines, or null when it is missing or cannot be read (logged).</summary>
+    /// <summary>A board is ten short lines; a file past this is not one, and only its start is read.</summary>
+    public const int MaxBytes = 64 * 1024;
+
+    /// <summary>
+    /// The file's whole lines, or null when it is missing or was set aside. An empty or undecodable file is named
+    /// once and moved aside; a last line without its line break (the file was cut) is left out, since it may hold
+    /// a shortened score; a file too big for a board is read up to <see cref="MaxBytes"/>. Unreadable: logged, empty.
+    /// </summary>
     public static string[]? ReadLines(string path)
     {
         if (!File.Exists(path)) return null;
+        byte[] bytes;
+        long length;
         try
         {
-            return File.ReadAllLines(path, Encoding.UTF8);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            length = stream.Length;
+            bytes = new byte[Math.Min(length, MaxBytes)];
+            stream.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"LeaderboardSystem: cannot read {path}: {e.Message}; it is treated as empty.");
             return [];
         }
+        if (length == 0) return SetAside(path, "is empty");
+        if (length > MaxBytes)
+            Log.Once(LogLevel.Warning, "leaderboard-size:" + path, $"LeaderboardSystem: {path} is {length} bytes, far more than a board; only its first {MaxBytes} bytes are read and it is saved back as a board.");
+        string text;
+        try
+        {
+            text = s_strictUtf8.GetString(bytes, 0, length > MaxBytes ? bytes.AsSpan().LastIndexOf((byte)'\n') + 1 : bytes.Length);
+        }
+        catch (DecoderFallbackException)
+        {
+            return SetAside(path, "is not UTF-8 text");
+        }
+        var lines = new List<string>(text.Split('\n'));
+        string tail = lines[^1];
+        lines.RemoveAt(lines.Count - 1);
+        if (tail.Length > 0)
+            Log.Warning($"LeaderboardSystem: the last line of {path} is cut short; it is left out.");
+        for (int i = 0; i < lines.Count; i++)
+            if (lines[i].EndsWith('\r')) lines[i] = lines[i][..^1];
+        return lines.ToArray();
+    }
+
+    /// <summary>The player's best score in the previous copy of the board, or null when there is none.</summary>
+    public static int? BestInBackup(string path, string playerName)
+    {
+        string backup = SavedFile.BackupPath(path, 1);
+        if (!File.Exists(backup)) return null;
+        try
+        {
+            int? best = null;
+            foreach (var entry in Parse(File.ReadAllLines(backup, Encoding.UTF8), out _))
+                if (entry.Name == playerName && (best is null || entry.Score > best)) best = entry.Score;
+            return best;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private static string[]? SetAside(string path, string problem)
+    {
+        string aside = path + ".corrupt";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"LeaderboardSystem: {path} {problem}; moved it to {aside} and made a new board.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"LeaderboardSystem: {path} {problem} and cannot be moved aside ({e.Message}); a new board replaces it.");
+        }
+        return null;
     }
 
     /// <summary>The entries of the lines that are exactly "name,integer"; the others are counted in <paramref name="malformed"/>.</summary>
@@ -101,17 +168,19 @@ internal static class LeaderboardFile
         return best;
     }
 
-    /// <summary>Writes the entries, replacing the file through a temporary one so a crash never leaves half a board; false when it fails (logged).</summary>
+    /// <summary>
+    /// Writes the entries in one step (a crash never leaves half a board), keeping the previous board as
+    /// <c>.1</c> so a damaged one never costs the player's best; false when it fails (logged).
+    /// </summary>
     public static bool Write(string path, List<LeaderboardEntry> entries)
     {
         var sb = new StringBuilder();
         foreach (var e in entries)
             sb.Append(string.Format(CultureInfo.InvariantCulture, "{0},{1}", e.Name, e.Score)).Append(Environment.NewLine);
-        string temp = path + ".tmp";
         try
         {
-            File.WriteAllText(temp, sb.ToString(), new UTF8Encoding(false));
-            File.Move(temp, path, overwrite: true);
+            SavedFile.RemoveLeftovers(path);
+            SavedFile.Replace(path, Encoding.UTF8.GetBytes(sb.ToString()), backups: 1);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

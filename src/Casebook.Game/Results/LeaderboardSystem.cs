@@ -85,10 +85,11 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
         {
             // The player's line was lost: the rivals are drawn afresh, but never below the best the file still shows.
             int best = _playerScore;
-            if (LeaderboardFile.SalvageScore(m_lastLines, PLAYER_NAME) is int kept && kept > best)
+            int? kept = Max(LeaderboardFile.SalvageScore(m_lastLines, PLAYER_NAME), LeaderboardFile.BestInBackup(FilePath(_levelName), PLAYER_NAME));
+            if (kept > best)
             {
                 Log.Warning($"LeaderboardSystem: the player's line of the board of '{_levelName}' was damaged; its best score {kept} is kept.");
-                best = kept;
+                best = kept.Value;
             }
             Log.Warning($"LeaderboardSystem: the board of '{_levelName}' has no player entry; a new board is generated.");
             LeaderboardFile.Delete(FilePath(_levelName));
@@ -116,7 +117,33 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
         m_lastLines = lines;
         m_leaderboard = LeaderboardFile.Parse(lines, out int malformed);
         if (malformed > 0) Log.Warning($"LeaderboardSystem: {malformed} malformed line(s) of {path} skipped.");
+        KeepToBoardSize(path);
     }
+
+    // A board shows the rivals and the player; a file holding more (grown or planted) is cut back to that.
+    private void KeepToBoardSize(string path)
+    {
+        if (m_leaderboard.Count <= LEADERBOARD_ENTRIES_COUNT + 1) return;
+        SortByScore(m_leaderboard);
+        var kept = new List<LeaderboardEntry>(LEADERBOARD_ENTRIES_COUNT + 1);
+        bool player = false;
+        foreach (var entry in m_leaderboard)
+        {
+            if (entry.Name == PLAYER_NAME)
+            {
+                if (!player) kept.Add(entry);
+                player = true;
+            }
+            else if (kept.Count - (player ? 1 : 0) < LEADERBOARD_ENTRIES_COUNT)
+            {
+                kept.Add(entry);
+            }
+        }
+        Log.Warning($"LeaderboardSystem: {path} holds {m_leaderboard.Count} entries; the best {kept.Count} are kept.");
+        m_leaderboard = kept;
+    }
+
+    private static int? Max(int? a, int? b) => a is null ? b : b is null ? a : Math.Max(a.Value, b.Value);
 
     /// <summary>Builds a new board of nine rivals and the player, and saves it.</summary>
     public void GenerateLeaderboard(string levelName, int playerScore)

@@ -131,7 +131,8 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
             lines.Add(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", e.Country, e.Name, e.Score));
         try
         {
-            File.WriteAllText(path, lines.Count == 0 ? string.Empty : string.Join(Environment.NewLine, lines) + Environment.NewLine);
+            string text = lines.Count == 0 ? string.Empty : string.Join(Environment.NewLine, lines) + Environment.NewLine;
+            SavedFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -23,7 +23,7 @@ public sealed class SavedFileTests : IDisposable
         File.CreateSymbolicLink(saved + ".tmp", victim);
         File.CreateSymbolicLink(saved, victim);
 
-        SavedFile.Replace(saved, "new"u8);
+        SavedFile.Replace(saved, "new"u8.ToArray());
 
         Assert.Equal("precious", File.ReadAllText(victim));
         Assert.Null(new FileInfo(saved).LinkTarget);

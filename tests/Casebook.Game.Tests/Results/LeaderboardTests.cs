@@ -96,6 +96,75 @@ public class LeaderboardTests
         Assert.True(w.Warned("no player entry"));
     }
 
+    [Fact]
+    public void ABoardCutInsideThePlayersLineNeverLowersTheBest()
+    {
+        using var w = new BoardWorld();
+        w.Board.UpdateLeaderboard(BoardWorld.LevelId, 452000);
+        w.Board.UpdateLeaderboard(BoardWorld.LevelId, 100000);
+        string text = File.ReadAllText(w.FilePath);
+        File.WriteAllText(w.FilePath, text[..(text.IndexOf("You,452000", StringComparison.Ordinal) + "You,45".Length)]);
+
+        w.Board.UpdateLeaderboard(BoardWorld.LevelId, 120000);
+
+        Assert.Equal(452000, w.Player.Score);
+        Assert.Contains("You,452000", w.FileLines);
+        Assert.True(w.Warned(w.FilePath));
+    }
+
+    [Theory]
+    [InlineData(new byte[0], "is empty")]
+    [InlineData(new byte[] { 0x41, 0x2C, 0x31, 0xFF, 0x0A }, "is not UTF-8")]
+    public void AnEmptyOrUndecodableBoardIsNamedOnceAndSetAside(byte[] content, string problem)
+    {
+        using var w = new BoardWorld();
+        File.WriteAllBytes(w.FilePath, content);
+
+        w.Board.UpdateLeaderboard(BoardWorld.LevelId, 90000);
+
+        Assert.Single(w.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains(w.FilePath) && l.Message.Contains(problem));
+        Assert.Equal(content, File.ReadAllBytes(w.FilePath + ".corrupt"));
+        Assert.Equal(10, w.FileLines.Length);
+    }
+
+    [Fact]
+    public void AHugeBoardIsReadOnlyUpToABoundAndSavedBackAsABoard()
+    {
+        using var w = new BoardWorld();
+        using (var writer = new StreamWriter(w.FilePath))
+        {
+            writer.WriteLine("You,250000");
+            for (int i = 0; i < 400_000; i++) writer.WriteLine("Rival" + i + ",100000");
+        }
+
+        w.Board.UpdateLeaderboard(BoardWorld.LevelId, 90000);
+
+        Assert.Equal(250000, w.Player.Score);
+        Assert.Equal(10, w.FileLines.Length);
+        Assert.True(w.Warned(w.FilePath));
+    }
+
+    [Fact]
+    public void ALeftoverTemporaryFolderOrLinkDoesNotStopSavingNorRedirectIt()
+    {
+        using var w = new BoardWorld();
+        Directory.CreateDirectory(w.FilePath + ".tmp");
+        string outside = Path.Combine(Path.GetTempPath(), "casebook-victim-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "precious");
+        try
+        {
+            File.CreateSymbolicLink(w.FilePath + ".tmp2", outside);
+            w.Board.UpdateLeaderboard(BoardWorld.LevelId, 90000);
+            Assert.Contains("You,90000", w.FileLines);
+            Assert.Equal("precious", File.ReadAllText(outside));
+            Assert.False(w.Warned("cannot write"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
     [Theory]
     [InlineData("en", "You", "123,456")]
     [InlineData("fr", "Toi", "123\u202F456")]
@@ -129,7 +198,7 @@ public class LeaderboardTests
         using var w = new BoardWorld();
         w.Board.UpdateLeaderboard(id, 1000);
 
-        var files = Directory.GetFiles(w.Host.DataFolder, "leaderboard_*");
+        var files = Directory.GetFiles(w.Host.DataFolder, "leaderboard_*.txt");
         Assert.Equal(new[] { Path.Combine(w.Host.DataFolder, file) }, files);
         Assert.Equal(id != file["leaderboard_".Length..^".txt".Length], w.Warned("'" + id + "'"));
     }

@@ -69,7 +69,8 @@ public sealed class ClipCache
             lock (m_locks.GetOrAdd(name, _ => new object()))
             {
                 string path = PathFor(name);
-                if (!IsCurrent(path, name)) Store(path, ClipSynthesizer.Synthesize(name));
+                // Reading a file that is there but not current names what is wrong with it before it is replaced.
+                if (!IsCurrent(path, name) && TryLoad(path, name) is null) Store(path, ClipSynthesizer.Synthesize(name));
             }
             progress?.Report((float)Interlocked.Increment(ref done) / total);
         });
@@ -128,17 +129,15 @@ public sealed class ClipCache
 
     private static void Store(string path, AudioClip clip)
     {
-        string temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, WavCodec.Encode(clip, StampFor(clip.Name)));
-            File.Move(temp, path, overwrite: true);
+            // A cache is rebuilt when lost: no flush to disk.
+            SavedFile.Replace(path, WavCodec.Encode(clip, StampFor(clip.Name)), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Audio cache: cannot write {path} ({e.Message}); \"{clip.Name}\" will be synthesized again next time");
-            TryDelete(temp);
         }
     }
 

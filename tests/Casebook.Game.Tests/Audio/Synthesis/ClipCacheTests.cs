@@ -36,19 +36,21 @@ public sealed class ClipCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("truncated")]
-    public void Corrupt_file_is_logged_with_its_path_and_replaced(string damage)
+    [InlineData("garbage", false)]
+    [InlineData("truncated", false)]
+    [InlineData("garbage", true)]
+    [InlineData("truncated", true)]
+    public void Corrupt_file_is_logged_with_its_path_and_replaced(string damage, bool byWarmUp)
     {
         var cache = new ClipCache(m_folder.Path);
         string path = cache.PathFor(Name);
         var good = WavCodec.Encode(ClipSynthesizer.Synthesize(Name), ClipCache.StampFor(Name));
         File.WriteAllBytes(path, damage == "garbage" ? "definitely not audio"u8.ToArray() : good[..(good.Length / 2)]);
 
+        if (byWarmUp) cache.WarmUp([Name]);
         var clip = cache.Get(Name);
 
-        Assert.True(m_host.Log.Contains(path, LogLevel.Warning));
-        Assert.True(m_host.Log.Contains("corrupt", LogLevel.Warning));
+        Assert.Single(m_host.Log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains(path) && e.Message.Contains("corrupt"));
         Assert.Equal(good.Length, WavCodec.HeaderSize + clip.Samples.Length * 2);
         Assert.Equal(good, File.ReadAllBytes(path));
     }
