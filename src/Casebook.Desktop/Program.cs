@@ -23,7 +23,11 @@ public static class Program
             return 0;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryResolve(options.DataDir, out var dataFolder, out var problem))
+        {
+            Console.Error.WriteLine(problem + ". Choose a folder the game can create with --data-dir.");
+            return 4;
+        }
         using var host = new GameHost(new HostOptions
         {
             DataFolder = dataFolder,
@@ -42,8 +46,10 @@ public static class Program
             Autoplay = options.Autoplay,
             TimeChallenge = options.TimeChallenge,
         };
-        CasebookGame.Install(host, launch);
+        if (!CasebookGame.Install(host, launch)) return 2;
         AutoplayBot.Attach(host, launch);
+        if (options.ScreenshotFile is not null && options.Headless)
+            host.Log.Write(LogLevel.Warning, "--screenshot needs a window; no picture is taken with --headless.");
         if (options.ShotsDir is not null)
         {
             // The window keeps the pictures; without one there is nothing to take them from.

@@ -31,7 +31,8 @@ public static class CasebookGame
         _ = ClipProvider.For(host).StartWarmUp();
     }
 
-    public static void Install(GameHost host, GameLaunchOptions launch)
+    /// <summary>Registers the scenes and opens the launch's scene; false (logged, nothing opened) when there is no such scene.</summary>
+    public static bool Install(GameHost host, GameLaunchOptions launch)
     {
         // Sounds are synthesized once and cached; prepare them in the background once the first frame is out.
         host.Routines.Run(WarmUpSoundsAfterFirstFrame(host));
@@ -41,17 +42,18 @@ public static class CasebookGame
         if (launch.TimeChallenge) Autoplay.TimeChallengeFlag.Set();
         host.Screen.FullScreen = Settings.SettingPersistentManager.Instance!.IsFullScreen();
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
-        LevelScenes.Register(host.Scenes);
+        var levels = LevelScenes.Register(host.Scenes);
         FlowScenes.Register(host.Scenes);
         Scenes.MiniGames.MiniGameScenes.Register(host.Scenes);
         var first = launch.Scene ?? s_scenes[0].Name;
         if (!host.Scenes.Contains(first))
         {
-            Log.Error($"Unknown scene '{first}'; opening '{s_scenes[0].Name}'. Known scenes: {string.Join(", ", SceneList)}.");
-            first = s_scenes[0].Name;
+            Log.Error($"Unknown scene '{first}'. Known scenes: {string.Join(", ", SceneList)}, or a level id ({string.Join(", ", levels)}).");
+            return false;
         }
         // The splash chooses the language at the very first start; a game opened on a later scene chooses it here.
         if (first != s_scenes[0].Name) LocalizationManager.Init();
         host.LoadScene(first);
+        return true;
     }
 }

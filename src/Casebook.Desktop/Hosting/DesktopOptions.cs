@@ -52,7 +52,8 @@ public sealed record DesktopOptions
             switch (a)
             {
                 case "--data-dir":
-                    o = o with { DataDir = Next() ?? Fail(ref error, "--data-dir needs a folder") };
+                    // An empty name would otherwise mean the default folder: the real profile of a player who meant another.
+                    o = o with { DataDir = Next() is { Length: > 0 } dir && !string.IsNullOrWhiteSpace(dir) ? dir : Fail(ref error, "--data-dir needs a folder name") };
                     break;
                 case "--seed":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) { error = "--seed needs an integer"; return null; }

@@ -35,6 +35,6 @@ public static class HeadlessRunner
             }
         }
         host.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Headless run ended after {host.Time.FrameCount} frames ({host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.00} s of wall time)."));
-        return host.ExceptionCount > 0 ? 1 : 0;
+        return host.ExceptionCount > 0 ? 1 : host.ExitCode;
     }
 }

@@ -24,6 +24,12 @@ public static class WindowRunner
 
     public static int Run(GameHost host, DesktopOptions options)
     {
+        // The window library ends the process (a segmentation fault) when there is no display to open a window on.
+        if (DisplayProbe.WhyNoWindow() is { } why)
+        {
+            host.Log.Write(LogLevel.Error, $"Could not open a window: {why}. Try --headless.");
+            return 3;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Taking pictures of states steps a fixed 1/60 s per frame: without vsync the run goes as fast as drawing allows.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -113,7 +119,7 @@ public static class WindowRunner
             textures.Dispose();
             Raylib.CloseWindow();
         }
-        return host.ExceptionCount > 0 ? 1 : 0;
+        return host.ExceptionCount > 0 ? 1 : host.ExitCode;
     }
 
     /// <summary>One drawn frame (the renderer uploads finished art first).</summary>

@@ -97,7 +97,9 @@ public sealed class SceneManager
             }
             catch (Exception e)
             {
-                Log.Error($"Building scene '{name}' failed: {e}");
+                // One line for the player's log; the trace is for whoever debugs it.
+                Log.Error($"Building scene '{name}' failed: {e.GetType().Name}: {e.Message}");
+                Log.Debug($"Building scene '{name}' failed: {e}");
             }
             finally
             {

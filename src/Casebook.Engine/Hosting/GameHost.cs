@@ -119,8 +119,18 @@ public class GameHost : IDisposable
     /// <summary>Set when the game asks to end (the host loop stops after the current frame).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>What the process ends with once the loop stops: 0, or what a failed run asked for.</summary>
+    public int ExitCode { get; private set; }
+
     /// <summary>Asks the host loop to stop after the current frame.</summary>
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Asks the host loop to stop after the current frame, the run having failed (<paramref name="exitCode"/> is not 0).</summary>
+    public void RequestQuit(int exitCode)
+    {
+        ExitCode = exitCode;
+        QuitRequested = true;
+    }
 
     /// <summary>Exceptions thrown by components since the host started.</summary>
     public int ExceptionCount { get; private set; }

@@ -8,30 +8,33 @@ public static class DataFolder
 
     /// <summary>
     /// <paramref name="overridePath"/> (the <c>--data-dir</c> option) when given, else <c>$XDG_DATA_HOME/casebook</c>,
-    /// else <c>~/.local/share/casebook</c>. Creates the folder; a failure is logged and the path still returned,
-    /// so the preference store reports it and runs in memory.
+    /// else <c>~/.local/share/casebook</c>, created if needed. False, with <paramref name="problem"/> saying why in one
+    /// line, when it cannot be created (a file in the way, a name too long): the game cannot keep the player's data.
     /// </summary>
-    public static string Resolve(string? overridePath) =>
-        Resolve(overridePath, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static bool TryResolve(string? overridePath, out string path, out string problem) =>
+        TryResolve(overridePath, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), out path, out problem);
 
-    internal static string Resolve(string? overridePath, string? xdgDataHome, string home)
+    internal static bool TryResolve(string? overridePath, string? xdgDataHome, string home, out string path, out string problem)
     {
-        string path = Choose(overridePath, xdgDataHome, home);
+        problem = "";
         try
         {
+            path = Choose(overridePath, xdgDataHome, home);
             Directory.CreateDirectory(path);
+            return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"Could not create the data folder {path}: {ex.Message}");
+            path = overridePath ?? "";
+            problem = $"Cannot use the data folder '{path}': {ex.Message}";
+            return false;
         }
-        return path;
     }
 
     private static string Choose(string? overridePath, string? xdgDataHome, string home)
     {
-        if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
+        if (overridePath is not null) return Path.GetFullPath(overridePath);
         // The XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored.
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
             return Path.Combine(xdgDataHome, AppFolderName);

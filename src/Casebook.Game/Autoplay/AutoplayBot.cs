@@ -19,7 +19,14 @@ public sealed class AutoplayBot : Behaviour
     private LevelRun? m_run;
     private Routine? m_playing;
     private bool m_lookForLevel = true;
+    private double m_sceneLoadedAt;
     private GameTour? m_tour;
+
+    /// <summary>Seconds a scene may show without a level to play before a level run gives up (the level did not load).</summary>
+    public const float NO_LEVEL_SECONDS = 30f;
+
+    /// <summary>The exit code of a run that stopped short: no level to play, or a whole game that did not reach the credits.</summary>
+    public const int FAILED_EXIT_CODE = 1;
 
     /// <summary>Quit the host once a level has ended (the command line's use); tests keep the host running.</summary>
     public bool QuitWhenDone { get; set; } = true;
@@ -79,6 +86,12 @@ public sealed class AutoplayBot : Behaviour
             m_run = null;
             m_playing = null;
         }
+        if (m_playing is null && m_reports.Count == 0 && Host.Time.UnscaledTime - m_sceneLoadedAt > NO_LEVEL_SECONDS)
+        {
+            Log.Error($"autoplay: scene '{Host.Scenes.ActiveScene.Name}' has no level to play after {NO_LEVEL_SECONDS:0} s (did it fail to load?); stopping.");
+            m_sceneLoadedAt = double.PositiveInfinity;
+            if (QuitWhenDone) Host.RequestQuit(FAILED_EXIT_CODE);
+        }
         if (!m_lookForLevel) return;
         m_lookForLevel = false;
         if (m_run is null && MiniGames.PuzzleBots.KindOf(Host.Scenes.ActiveScene.Name) is not null)
@@ -103,11 +116,15 @@ public sealed class AutoplayBot : Behaviour
         if (m_playing is { IsDone: true } && QuitWhenDone)
         {
             m_playing = null;
-            Host.RequestQuit();
+            Host.RequestQuit(CreditsReached ? 0 : FAILED_EXIT_CODE);
         }
     }
 
-    private void OnSceneLoaded(Scene scene) => m_lookForLevel = true;
+    private void OnSceneLoaded(Scene scene)
+    {
+        m_lookForLevel = true;
+        m_sceneLoadedAt = Host.Time.UnscaledTime;
+    }
 
     // A stand-alone puzzle opened with the autoplay: its bot plays it, then the host quits like after a level.
     private IEnumerator PlayPuzzle()

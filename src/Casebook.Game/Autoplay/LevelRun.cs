@@ -18,6 +18,9 @@ internal sealed class LevelRun
     /// <summary>Seconds of play after which the bot gives up on a level that never ends.</summary>
     public const float GIVE_UP_SECONDS = 900f;
 
+    /// <summary>Seconds after the end of play within which the results must have shown and settled.</summary>
+    public const float RESULTS_GIVE_UP_SECONDS = 120f;
+
     private readonly GameHost m_host;
     private readonly HiddenObjectsManager m_session;
     private readonly BotHands m_hands;
@@ -54,6 +57,15 @@ internal sealed class LevelRun
 
         while (view.Alive)
         {
+            // Every wait below is bounded by this one: a dialogue, panel or item that never goes away ends the run.
+            if (!view.PlayEnded && Now - started > GIVE_UP_SECONDS)
+            {
+                Log.Warning($"autoplay: level {view.LevelId} has not ended after {GIVE_UP_SECONDS:0} s; reporting what was played. Still listed: {hunt.Describe()}.");
+                TakeScores(view, report, began < 0 ? 0 : Now - began);
+                Finish(view, report);
+                yield return Leave(view);
+                yield break;
+            }
             if (view.DialogueButton is { } next)
             {
                 yield return new WaitForSecondsRealtime(Pace(0.25f, 0.6f));
@@ -100,16 +112,15 @@ internal sealed class LevelRun
                         yield break;
                     }
                 }
+                if (Now - ended > RESULTS_GIVE_UP_SECONDS)
+                {
+                    Log.Warning($"autoplay: the results of level {view.LevelId} have not settled after {RESULTS_GIVE_UP_SECONDS:0} s; reporting them as they are.");
+                    Finish(view, report);
+                    yield return Leave(view);
+                    yield break;
+                }
                 yield return null;
                 continue;
-            }
-            if (Now - started > GIVE_UP_SECONDS)
-            {
-                Log.Warning($"autoplay: level {view.LevelId} has not ended after {GIVE_UP_SECONDS:0} s; reporting what was played. Still listed: {hunt.Describe()}.");
-                TakeScores(view, report, began < 0 ? 0 : Now - began);
-                Finish(view, report);
-                yield return Leave(view);
-                yield break;
             }
             if (began >= 0) yield return hunt.Think();
             else yield return null;

@@ -9,7 +9,6 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData("override", "xdg", "override")]
     [InlineData(null, "xdg", "xdg/casebook")]
-    [InlineData("", "xdg", "xdg/casebook")]
     [InlineData(null, null, "home/.local/share/casebook")]
     [InlineData(null, "", "home/.local/share/casebook")]
     [InlineData(null, "relative/xdg", "home/.local/share/casebook")]
@@ -17,9 +16,28 @@ public sealed class DataFolderTests : IDisposable
     {
         string? Under(string? name) => string.IsNullOrEmpty(name) || name.StartsWith("relative") ? name : m_folder.File(name);
 
-        string resolved = DataFolder.Resolve(Under(overrideName), Under(xdgName), m_folder.File("home"));
+        Assert.True(DataFolder.TryResolve(Under(overrideName), Under(xdgName), m_folder.File("home"), out string resolved, out _));
 
         Assert.Equal(Path.GetFullPath(m_folder.File(expectedName)), resolved);
         Assert.True(Directory.Exists(resolved));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file/sub")]
+    [InlineData("long")]
+    [InlineData("nul")]
+    public void AFolderThatCannotBeCreatedIsRefusedWithOneLine(string kind)
+    {
+        File.WriteAllText(m_folder.File("file"), "x");
+        string path = kind switch
+        {
+            "long" => m_folder.File(new string('x', 300)),
+            "nul" => m_folder.File("a\0b"),
+            _ => m_folder.File(kind),
+        };
+        Assert.False(DataFolder.TryResolve(path, null, m_folder.File("home"), out _, out string problem));
+        Assert.Contains(path, problem);
+        Assert.DoesNotContain("\n", problem);
     }
 }
