@@ -38,6 +38,20 @@ public class AutoplayBotTests
             item.position = new System.Numerics.Vector2(200f, -100f);
     }
 
+    [Fact]
+    public void ALevelThatFailsToLoadEndsTheRunWithAnErrorAndAFailingExitCode()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("9-9-Broken", _ => throw new InvalidDataException("the level record is damaged"));
+        host.Load("9-9-Broken");
+        var bot = AutoplayBot.Attach(host, new GameLaunchOptions { Autoplay = true, Scene = "9-9-Broken" })!;
+        host.RunUntil(() => host.QuitRequested, 60 * 60, "the bot gives up on a level that is not there");
+        Assert.Equal(AutoplayBot.FAILED_EXIT_CODE, host.ExitCode);
+        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Error && l.Message.Contains("no level to play"));
+        Assert.DoesNotContain(host.LogLines, l => l.Level >= LogLevel.Info && l.Message.Contains("   at "));
+        Assert.Empty(bot.Reports);
+    }
+
     private static RunReport PlayOne(HeadlessHost host, AutoplayBot bot)
     {
         int before = bot.Reports.Count;
