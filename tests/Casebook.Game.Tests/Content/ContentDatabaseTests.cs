@@ -10,7 +10,7 @@ public class ContentDatabaseTests
     public void MissingMembersKeepTheFieldDefaults()
     {
         using var folder = new ContentFolder()
-            .Write("content/LevelScrob/1-1-Beach.json", """{ "maxStars": 4 }""")
+            .Write("content/LevelScrob/1-1-Beach.json", """{ "maxStars": 4, "levelName": {}, "sequence": [] }""")
             .Write("content/SoundScrob/Beach.json", """{ "sounds": [ { "clipName": "Wave" } ] }""")
             .Write("content/RotatePuzzle/Beach.json", "{}");
         var db = folder.Load();
@@ -60,7 +60,7 @@ public class ContentDatabaseTests
     }
 
     [Fact]
-    public void AWrongTypedMemberRejectsTheWholeRecordWithOneErrorNamingFileAndField()
+    public void AWrongTypedMemberCostsOnlyThatFieldWithOneLineNamingFileAndField()
     {
         using var folder = new ContentFolder()
             .Write("content/LevelScrob/1-2-Market.json", """
@@ -69,18 +69,20 @@ public class ContentDatabaseTests
                     { "sequenceId": "b", "dialogues": [ { "position": "Middle", "avatar": "art/emoji/crab.svg" } ] } ] }
                 """)
             .Write("content/ChapterScrob/Chapter1.json", """{ "objectives": [ { "levelScrob": "1-2-Market" } ] }""")
-            .Write("content/ScoreScrob/Default.json", """{ "baseScore": "1000" }""");
+            .Write("content/ScoreScrob/Default.json", """{ "baseScore": "1000", "accuracyBonus": 7 }""");
         var db = folder.Load();
 
-        Assert.False(db.TryGet<LevelScrob>("1-2-Market", out _));
-        Assert.False(db.TryGet<ScoreScrob>("Default", out _));
+        var level = db.Get<LevelScrob>("1-2-Market")!;
+        Assert.Equal(3, level.maxStars);
+        Assert.Equal(["a", "b"], level.sequence.Select(q => q.sequenceId));
+        Assert.Equal((new ScoreScrob().baseScore, 7), (db.Get<ScoreScrob>("Default")!.baseScore, db.Get<ScoreScrob>("Default")!.accuracyBonus));
+        Assert.Same(level, db.Get<ChapterScrob>("Chapter1")!.objectives[0].levelScrob);
+        Assert.Empty(db.Errors);
         Assert.Equal(
         [
-            "content/LevelScrob/1-2-Market.json: field 'sequence[1].dialogues[0].position': 'Middle' is not a PortraitPosition",
-            "content/ScoreScrob/Default.json: field 'baseScore': '1000' is not an integer",
-            "content/ChapterScrob/Chapter1.json: field 'objectives[0].levelScrob': no LevelScrob named '1-2-Market'",
-        ], db.Errors);
-        Assert.Single(db.All<ChapterScrob>());
+            "content/LevelScrob/1-2-Market.json: field 'sequence[1].dialogues[0].position': 'Middle' is not a PortraitPosition; the field keeps its default",
+            "content/ScoreScrob/Default.json: field 'baseScore': '1000' is not an integer; the field keeps its default",
+        ], db.Warnings.Where(w => w.Contains("keeps its default")));
     }
 
     [Theory]
@@ -94,15 +96,42 @@ public class ContentDatabaseTests
     {
         using var folder = new ContentFolder().Write("content/LevelScrob/L.json", $$"""{ "selectedMiniGame": {{json}} }""");
         var db = folder.Load();
-        Assert.Equal(expected, db.TryGet<LevelScrob>("L", out var level) ? level.selectedMiniGame : (MiniGameType?)null);
-        if (expected is null) Assert.Equal($"content/LevelScrob/L.json: field 'selectedMiniGame': {json.Replace('"', '\'')} is not a MiniGameType", Assert.Single(db.Errors));
+        Assert.Equal(expected ?? new LevelScrob().selectedMiniGame, db.Get<LevelScrob>("L")!.selectedMiniGame);
+        if (expected is null)
+            Assert.Contains($"content/LevelScrob/L.json: field 'selectedMiniGame': {json.Replace('"', '\'')} is not a MiniGameType; the field keeps its default", db.Warnings);
+    }
+
+    [Theory]
+    [InlineData("LevelScrob", """{ "sequence": [] }""", "levelName", "is missing")]
+    [InlineData("LevelScrob", """{ "levelName": { "EN": "Beach" } }""", "sequence", "is missing")]
+    [InlineData("LevelScrob", """{ "levelName": {}, "sequence": [], "maxStars": 2, "maxStars": 3 }""", "maxStars", "appears twice")]
+    [InlineData("LevelScrob", """{ "levelName": {}, "sequence": [], "numberOfStarsToAnalyse": -4 }""", "numberOfStarsToAnalyse", "-4 is negative; 0 is used")]
+    [InlineData("ChapterScrob", """{ "objectives": [] }""", "objectives", "is empty")]
+    [InlineData("TimeChallengeScrob", """{ "numberToFillFirstStar": 0, "numberToFillSecondStar": 5, "numberToFillThirdStar": 9 }""", "numberToFillFirstStar", "0 must be at least 1; 1 is used")]
+    [InlineData("TimeChallengeScrob", """{ "numberToFillFirstStar": 4, "numberToFillSecondStar": 4, "numberToFillThirdStar": 9 }""", "numberToFillSecondStar", "4 must be above the first star's; 5 is used")]
+    [InlineData("LevelSceneScrob", """{ "items": [ { "name": "lamp" } ], "tutorialItems": [ "lamp", "kite" ] }""", "tutorialItems[1]", "'kite' is not an item")]
+    public void ContentTheGameCannotUseIsOneWarningNamingFileAndField(string type, string json, string field, string problem)
+    {
+        using var folder = new ContentFolder().Write($"content/{type}/R.json", json);
+        var db = folder.Load();
+
+        var warning = Assert.Single(db.Warnings);
+        Assert.StartsWith($"content/{type}/R.json: field '{field}': ", warning);
+        Assert.Contains(problem, warning);
+        Assert.Empty(db.Errors);
+        if (db.TryGet<TimeChallengeScrob>("R", out var t))
+        {
+            Assert.InRange(t.QuantityToFillEachObject(0), 0f, 1f);
+            Assert.InRange(t.QuantityToFillEachObject(1), 0f, 1f);
+            Assert.InRange(t.QuantityToFillEachObject(2), 0f, 1f);
+        }
     }
 
     [Fact]
     public void UnknownMembersAreWarningsNamingFileAndField_AndTheRecordLoads()
     {
         using var folder = new ContentFolder()
-            .Write("content/LevelScrob/1-1-Beach.json", """{ "levleName": { "EN": "Beach" }, "levelName": { "EN": "Beach", "DE": "Strand" }, "name": "Other" }""");
+            .Write("content/LevelScrob/1-1-Beach.json", """{ "levleName": { "EN": "Beach" }, "levelName": { "EN": "Beach", "DE": "Strand" }, "name": "Other", "sequence": [] }""");
         var db = folder.Load();
 
         var level = db.Get<LevelScrob>("1-1-Beach")!;

@@ -126,6 +126,7 @@ internal static class ContentLoader
             var record = (ContentRecord)plan.Create();
             plan.Populate(root, record, ctx);
             record.name = file.Name;
+            ContentChecks.Check(root, record, ctx);
             file.Warnings = ctx.Warnings;
             file.Fixups = ctx.Fixups;
             file.Record = record;

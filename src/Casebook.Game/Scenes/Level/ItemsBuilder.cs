@@ -82,18 +82,14 @@ internal static class ItemsBuilder
             Log.Warning($"{parts.SceneFile}: holds {ordinary} ordinary items but a run may seek {most} ({score.name} scoring); such runs show fewer items.");
     }
 
-    /// <summary>The tutorial items in tutorial order, each given its (disabled) pulse; unknown names are logged.</summary>
+    /// <summary>The tutorial items in tutorial order, each given its (disabled) pulse; unknown names were warned about at load.</summary>
     private static void FindTutorialItems(LevelSceneParts parts)
     {
         var wanted = parts.Picture.tutorialItems ?? new List<string>();
         foreach (var name in wanted)
         {
             var go = parts.ItemObjects.Find(g => g.Name == name);
-            if (go is null)
-            {
-                Log.Warning($"{parts.SceneFile}: tutorial item '{name}' is not an item of the picture; the tutorial goes without it.");
-                continue;
-            }
+            if (go is null) continue;
             var scale = go.Transform.LocalScale;
             var pulse = go.AddComponent<ScaleLerping>();
             pulse.minScale = scale;

@@ -31,7 +31,7 @@ public class LevelFaultTests
         const string file = "content/LevelSceneScrob/Broken.json";
         var warnings = world.Lines(LogLevel.Warning).Where(l => l.Message.Contains(file)).Select(l => l.Message).ToList();
         foreach (var fault in new[] { "no-such-art.svg", "'blank' has no sprite", "'crab' appears twice", "no item is the level's clue",
-                     "a run may seek", "maxObjectsToShow 9", "tutorial item 'unicorn'", "kind 'moon'", "palette entry 0 '#12345'" })
+                     "a run may seek", "maxObjectsToShow 9", "'tutorialItems[0]': 'unicorn' is not an item", "kind 'moon'", "palette entry 0 '#12345'" })
             Assert.Contains(warnings, w => w.Contains(fault));
         Assert.Empty(world.Lines(LogLevel.Error));
 
