@@ -94,7 +94,7 @@ public sealed partial class MenuLevel
         if (map.m_totalStarsText is not null)
             map.m_totalStarsText.Value = stars.GetTotalStars().ToString(System.Globalization.CultureInfo.InvariantCulture);
         ClueAnalyzedPersistentManager.Instance!.SetClueAnalyzed(m_levelId);
-        if (p > ZoneUnlocker.LEVELS_PER_CHAPTER - 2)
+        if (chapter is not null ? p >= ZoneUnlocker.LastLevelPosition(chapter) : p > ZoneUnlocker.LEVELS_PER_CHAPTER - 2)
         {
             if (map.m_nextChapterButton is { } next) next.Interactable = true;
             UpdateObjectives();
@@ -194,10 +194,24 @@ public sealed partial class MenuLevel
         MenuUIManager.Instance!.ShowEndVfx();
     }
 
+    // The card of the next level that has a record: one whose record is missing is passed over, not waited for.
     private MenuLevel? NextCard(int p)
     {
         var cards = zoneUnlocker?.m_levels;
-        if (cards is null || p + 1 >= cards.Length || p + 1 < 0 || !cards[p + 1].Exists()) return null;
-        return cards[p + 1].GetComponent<MenuLevel>();
+        if (cards is null || p + 1 < 0) return null;
+        for (int q = p + 1; q < cards.Length; q++)
+        {
+            if (chapter is not null && q < chapter.objectives.Count && chapter.objectives[q]?.levelScrob is null) continue;
+            return cards[q].Exists() ? cards[q].GetComponent<MenuLevel>() : null;
+        }
+        return null;
+    }
+
+    private bool PreviousLevelAnalysed(int position)
+    {
+        for (int i = position - 1; i >= 0; i--)
+            if (chapter!.objectives[i]?.levelScrob is { } previous)
+                return ClueAnalyzedPersistentManager.Instance!.HasClueAnalyzed(previous.GetLevelId());
+        return false;
     }
 }

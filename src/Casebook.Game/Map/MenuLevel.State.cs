@@ -27,12 +27,16 @@ public sealed partial class MenuLevel
         if (analysed) ShowTimeTrial();
     }
 
-    /// <summary>Fills the star gauge and unlocks or locks the card; a chapter's first level unlocks itself.</summary>
+    /// <summary>
+    /// Fills the star gauge and unlocks or locks the card. A chapter's first level unlocks itself, and so does a level
+    /// whose previous one is analysed: the analysis unlocked it, or would have if its record had been there then.
+    /// </summary>
     public void GetStars()
     {
         m_AvailabeStars?.GetComponentInChildren<FillStarManager>(includeInactive: true)?.SetFillStarsBeforeShowScore(m_levelId);
         var unlocked = LevelUnlockedPersistentManager.Instance!;
-        if (PositionInChapter() == 0)
+        int position = PositionInChapter();
+        if (chapter is not null && (position == ZoneUnlocker.FirstLevelPosition(chapter) || PreviousLevelAnalysed(position)))
         {
             if (!unlocked.GetLevelUnlocked(m_levelId)) unlocked.SetLevelUnlocked(m_levelId);
             ActivateLevel();

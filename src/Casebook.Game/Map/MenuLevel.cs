@@ -107,7 +107,9 @@ public sealed partial class MenuLevel : Behaviour
         zoneUnlocker = GameObject.Find(ZoneUnlocker.LEVEL_BASE)?.GetComponent<ZoneUnlocker>();
         if (m_levelScrob is null || zoneUnlocker is null)
         {
-            Log.Error("MenuLevel on '" + GameHost.PathOf(GameObject) + "': " + (zoneUnlocker is null
+            // Said once a run: the map is visited again and again.
+            string path = GameHost.PathOf(GameObject);
+            Log.Once(LogLevel.Error, "MenuLevel.unbound:" + path, "MenuLevel on '" + path + "': " + (zoneUnlocker is null
                 ? "no chapter controller on \"" + ZoneUnlocker.LEVEL_BASE + "\""
                 : "no level bound (the chapter has no level at this position)") + "; the card is hidden.");
             GameObject.SetActive(false);

@@ -44,7 +44,8 @@ public sealed partial class ZoneUnlocker
         {
             next.OnClick.RemoveListener(NextChapter);
             next.OnClick.AddListener(NextChapter);
-            var last = chapter.objectives.Count > 0 ? chapter.objectives[^1]?.levelScrob : null;
+            int lastPosition = LastLevelPosition(chapter);
+            var last = lastPosition >= 0 ? chapter.objectives[lastPosition]!.levelScrob : null;
             bool lastAnalysed = last is not null && ClueAnalyzedPersistentManager.Instance!.HasClueAnalyzed(last.GetLevelId());
             if (lastAnalysed && m_chapterIndex + 1 < m_chapterScrobs.Count)
             {
@@ -105,15 +106,21 @@ public sealed partial class ZoneUnlocker
         ReloadScene();
     }
 
-    /// <summary>The frontier: the unlocked levels of the shown chapter, minus one, or 0 when none is unlocked.</summary>
+    /// <summary>The frontier: the position of the shown chapter's furthest unlocked level, or 0 when none is unlocked.</summary>
     public int GetLastUnlockedLevel()
     {
         if (Chapter is not { } chapter) return 0;
-        int count = 0;
-        foreach (var objective in chapter.objectives)
-            if (objective?.levelScrob is { } level && LevelUnlockedPersistentManager.Instance!.GetLevelUnlocked(level.GetLevelId())) count++;
-        return Math.Max(count - 1, 0);
+        int frontier = 0;
+        for (int i = 0; i < chapter.objectives.Count; i++)
+            if (chapter.objectives[i]?.levelScrob is { } level && LevelUnlockedPersistentManager.Instance!.GetLevelUnlocked(level.GetLevelId())) frontier = i;
+        return frontier;
     }
+
+    /// <summary>Position of the chapter's first level that has a record, or -1; a level whose record is missing is passed over.</summary>
+    public static int FirstLevelPosition(ChapterScrob chapter) => chapter.objectives.FindIndex(o => o?.levelScrob is not null);
+
+    /// <summary>Position of the chapter's last level that has a record, or -1: the one whose analysis ends the chapter.</summary>
+    public static int LastLevelPosition(ChapterScrob chapter) => chapter.objectives.FindLastIndex(o => o?.levelScrob is not null);
 
     /// <summary>Position, within its own chapter, of the level played last; 0 when no level matches.</summary>
     public int GetLastLevelPlayed()
@@ -139,12 +146,12 @@ public sealed partial class ZoneUnlocker
     /// <summary>Whether the level at the frontier has this id.</summary>
     public bool IsLastClueFoundLevel(string levelId) => levelId.Length > 0 && GetLastUnlockedLevelName() == levelId;
 
-    /// <summary>Whether this is the last chapter's level at the shown chapter's last position.</summary>
+    /// <summary>Whether this is the last chapter's last level that has a record: the one whose analysis finishes the game.</summary>
     public bool IsGameLastLevel(string levelId)
     {
-        if (m_chapterScrobs.Count == 0 || m_chapterScrobs[^1] is not { } last || Chapter is not { } shown) return false;
-        int position = shown.objectives.Count - 1;
-        return position >= 0 && position < last.objectives.Count && last.objectives[position]?.levelScrob?.GetLevelId() == levelId;
+        if (m_chapterScrobs.Count == 0 || m_chapterScrobs[^1] is not { } last || Chapter is null) return false;
+        int position = LastLevelPosition(last);
+        return position >= 0 && last.objectives[position]!.levelScrob!.GetLevelId() == levelId;
     }
 
     /// <summary>Whether this is the id of the last chapter.</summary>
@@ -173,24 +180,28 @@ public sealed partial class ZoneUnlocker
     }
 
     private static string FirstLevelId(ChapterScrob chapter) =>
-        chapter.objectives.Count > 0 ? chapter.objectives[0]?.levelScrob?.GetLevelId() ?? string.Empty : string.Empty;
+        FirstLevelPosition(chapter) is var first and >= 0 ? chapter.objectives[first]!.levelScrob!.GetLevelId() : string.Empty;
 
     private static string FileOf(ChapterScrob chapter) => "content/" + nameof(ChapterScrob) + "/" + chapter.name + ".json";
 
-    // Invalid content is shown as far as it goes: levels beyond the cards get none, cards beyond the levels are hidden.
+    // Invalid content is shown as far as it goes: levels beyond the cards get none, cards beyond the levels are hidden,
+    // a level whose record is missing is passed over. Said once a run, not at every visit of the map.
     private void ReportInvalid(ChapterScrob chapter)
     {
         if (!m_reported.Add(chapter.name)) return;
         int levels = chapter.objectives.Count;
         if (levels != LEVELS_PER_CHAPTER)
-            Log.Error("ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has " + levels + " levels; a chapter has exactly " + LEVELS_PER_CHAPTER + ".");
+            Report(LogLevel.Error, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has " + levels + " levels; a chapter has exactly " + LEVELS_PER_CHAPTER + ".");
         int cards = Math.Min(m_levels.Length, levelsContainer?.ChildCount ?? 0);
         if (levels > cards)
-            Log.Error("ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has " + levels + " levels for " + cards + " cards; the levels from position " + cards + " on have no card.");
+            Report(LogLevel.Error, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has " + levels + " levels for " + cards + " cards; the levels from position " + cards + " on have no card.");
         for (int i = 0; i < levels; i++)
             if (chapter.objectives[i]?.levelScrob is null)
-                Log.Error("ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has no level at position " + i + "; that card stays hidden.");
+                Report(LogLevel.Error, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has no level at position " + i + "; that card is hidden and the chapter goes on without it.");
         if (chapter.sequence.Count == 0)
-            Log.Warning("ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has no sequences; its chapter intro does not play.");
+            Report(LogLevel.Warning, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has no sequences; its chapter intro does not play.");
     }
+
+    private static void Report(LogLevel level, ChapterScrob chapter, string message) =>
+        Log.Once(level, "zone-invalid:" + chapter.name + ":" + message, message);
 }

@@ -180,6 +180,31 @@ public class ChapterControllerTests
     }
 
     [Fact]
+    public void TheChapterGoesOnAroundALevelWhoseRecordIsMissing_AndItsCardComesBackWithTheRecord()
+    {
+        using var w = new MapWorld();
+        var missing = w.Chapters[0].objectives[1].levelScrob!;
+        w.Chapters[0].objectives[1].levelScrob = null;
+        var first = w.Level(0, 0);
+        w.Flag("LEVEL_UNLOCKED_" + first.name);
+        w.Flag("CLUE_FOUND_" + first.name);
+        w.Flag("CLUE_ANALYZED_" + first.name);
+        for (int visit = 0; visit < 3; visit++) w.Open();
+
+        // The level after the missing one is open, and is the frontier.
+        Assert.False(w.Map.m_levels[1].ActiveSelf);
+        Assert.True(w.Card(2).m_levelButton!.GameObject.ActiveSelf);
+        Assert.Equal(2, w.Map.GetLastUnlockedLevel());
+        Assert.Single(w.Host.LogLines, l => l.Message.Contains("no level at position 1"));
+
+        // With the record back, its card is open again (its previous level is analysed).
+        w.Chapters[0].objectives[1].levelScrob = missing;
+        w.Open();
+        Assert.True(w.Card(1).GameObject.ActiveSelf);
+        Assert.True(w.Card(1).m_levelButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void UnexpectedProgressValuesNeverBreakTheMap()
     {
         using var w = new MapWorld();
