@@ -51,24 +51,29 @@ public sealed class EpilogueManager : Singleton<EpilogueManager>, IEpiloguePlaye
     /// <summary>True from the start of the epilogue to its end.</summary>
     public bool IsRunning => m_running;
 
-    /// <summary>Shows the epilogue from its first page under its music.</summary>
+    /// <summary>
+    /// Shows the epilogue from its first page under its music. Without an epilogue record (a damaged file) the
+    /// finished game still rolls its credits, on a panel without pages; that is said once a run.
+    /// </summary>
     public void StartEpilogue()
     {
-        if (epilogueScrob is null)
-        {
-            Log.Warning($"EpilogueManager on '{GameHost.PathOf(GameObject)}' has no epilogue record; the epilogue is skipped.");
-            epiloguePanel?.SetActive(false);
-            return;
-        }
         sequenceIndex = 0;
         epiloguePanel?.SetActive(true);
         var audio = AudioManager.Instance;
         currentMusicName = audio?.MusicName ?? string.Empty;
+        sentences.Clear();
+        if (epilogueScrob is null)
+        {
+            Log.Once(LogLevel.Warning, "epilogue-missing:" + GameHost.PathOf(GameObject),
+                $"EpilogueManager on '{GameHost.PathOf(GameObject)}' has no epilogue record; the credits roll without it.");
+            m_running = true;
+            Credits()?.SetShouldScroll(true, true);
+            return;
+        }
         audio?.Stop(currentMusicName);
         audio?.Play(epilogueScrob.musicName);
 
         string lang = GameStateManager.CurrentLanguage;
-        sentences.Clear();
         foreach (var page in epilogueScrob.sequences) sentences.Enqueue(SentenceIn(page, lang));
         m_running = true;
         DisplayNextSequence();
@@ -87,8 +92,8 @@ public sealed class EpilogueManager : Singleton<EpilogueManager>, IEpiloguePlaye
         }
         string text = sentences.Dequeue();
         if (sentenceBox is not null) sentenceBox.Value = text;
-        var pages = epilogueScrob!.sequences;
-        var page = sequenceIndex < pages.Count ? pages[sequenceIndex] : null;
+        var pages = epilogueScrob?.sequences;
+        var page = pages is not null && sequenceIndex < pages.Count ? pages[sequenceIndex] : null;
         if (background is not null) background.Sprite = page?.background;
         if (righPicture is not null)
         {

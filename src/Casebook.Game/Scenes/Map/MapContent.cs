@@ -55,7 +55,7 @@ internal sealed class MapContent
     private static T? Optional<T>(ContentDatabase db, string name) where T : ContentRecord
     {
         if (db.TryGet<T>(name, out var record)) return record;
-        Log.Warning($"Map: content/{typeof(T).Name}/{name}.json is missing; the map goes on without it.");
+        Log.Once(LogLevel.Warning, $"map-missing:{typeof(T).Name}/{name}", $"Map: content/{typeof(T).Name}/{name}.json is missing; the map goes on without it.");
         return null;
     }
 }

@@ -70,6 +70,23 @@ public class EpilogueTests
         Assert.False(w.EpilogueManager.IsRunning);
     }
 
+    [Fact]
+    public void WithoutAnEpilogueRecordTheFinishedGameStillRollsItsCredits_SaidOnce()
+    {
+        using var w = Map(1);
+        w.EpilogueManager.epilogueScrob = null;
+        for (int time = 0; time < 3; time++)
+        {
+            w.EpilogueManager.StartEpilogue();
+            Assert.True(w.EpiloguePanel.ActiveSelf);
+            Assert.True(w.Credits.m_shouldScroll);
+            w.EpilogueManager.DisplayNextSequence();
+            Assert.False(w.EpilogueManager.IsRunning);
+            Assert.Equal(1, w.Host.Prefs.GetInt("epiloguePlayed"));
+        }
+        Assert.Single(w.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("no epilogue record"));
+    }
+
     [Theory]
     [InlineData("WOLOF", "")]
     [InlineData("fr", "Page 1 en français.")]
