@@ -53,9 +53,10 @@ internal static class LeaderboardFile
     public const int MaxBytes = 64 * 1024;
 
     /// <summary>
-    /// The file's whole lines, or null when it is missing or was set aside. An empty or undecodable file is named
-    /// once and moved aside; a last line without its line break (the file was cut) is left out, since it may hold
-    /// a shortened score; a file too big for a board is read up to <see cref="MaxBytes"/>. Unreadable: logged, empty.
+    /// The file's whole lines, or null when it is missing or empty. An empty or undecodable file is named once and
+    /// moved aside (the legible lines of an undecodable one are still returned); a last line without its line break
+    /// (the file was cut) is left out, since it may hold a shortened score; a file too big for a board is read up to
+    /// <see cref="MaxBytes"/>. Unreadable: logged, empty.
     /// </summary>
     public static string[]? ReadLines(string path)
     {
@@ -77,14 +78,18 @@ internal static class LeaderboardFile
         if (length == 0) return SetAside(path, "is empty");
         if (length > MaxBytes)
             Log.Once(LogLevel.Warning, "leaderboard-size:" + path, $"LeaderboardSystem: {path} is {length} bytes, far more than a board; only its first {MaxBytes} bytes are read and it is saved back as a board.");
+        int whole = length > MaxBytes ? bytes.AsSpan().LastIndexOf((byte)'\n') + 1 : bytes.Length;
         string text;
         try
         {
-            text = s_strictUtf8.GetString(bytes, 0, length > MaxBytes ? bytes.AsSpan().LastIndexOf((byte)'\n') + 1 : bytes.Length);
+            text = s_strictUtf8.GetString(bytes, 0, whole);
         }
         catch (DecoderFallbackException)
         {
-            return SetAside(path, "is not UTF-8 text");
+            // Set aside for whoever looks into it, but its legible lines (the player's best among them) still count.
+            SetAside(path, "is not UTF-8 text");
+            text = string.Join('\n', Encoding.UTF8.GetString(bytes, 0, whole).Split('\n').Where(l => !l.Contains('\uFFFD')));
+            if (whole > 0 && bytes[whole - 1] == (byte)'\n') text += "\n";
         }
         var lines = new List<string>(text.Split('\n'));
         string tail = lines[^1];
@@ -122,7 +127,7 @@ internal static class LeaderboardFile
         try
         {
             File.Move(path, aside, overwrite: true);
-            Log.Warning($"LeaderboardSystem: {path} {problem}; moved it to {aside} and made a new board.");
+            Log.Warning($"LeaderboardSystem: {path} {problem}; moved it to {aside} and saved a new board.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -131,7 +136,7 @@ internal static class LeaderboardFile
         return null;
     }
 
-    /// <summary>The entries of the lines that are exactly "name,integer"; the others are counted in <paramref name="malformed"/>.</summary>
+    /// <summary>The entries of the lines that are exactly "name,integer" (a name without control characters); the others are counted in <paramref name="malformed"/>.</summary>
     public static List<LeaderboardEntry> Parse(string[] lines, out int malformed)
     {
         var entries = new List<LeaderboardEntry>(lines.Length);
@@ -139,7 +144,8 @@ internal static class LeaderboardFile
         foreach (var line in lines)
         {
             var parts = line.Split(',');
-            if (parts.Length == 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score))
+            // A control character (a stray line break) in a name would break the line when saved back.
+            if (parts.Length == 2 && !parts[0].Any(char.IsControl) && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score))
                 entries.Add(new LeaderboardEntry(parts[0], score));
             else
                 malformed++;
@@ -149,23 +155,31 @@ internal static class LeaderboardFile
 
     /// <summary>
     /// The best score still legible on a line of <paramref name="playerName"/> that did not parse as an entry
-    /// ("You,52000,x", "You,52000abc"), or null when there is none.
+    /// ("You,52000,x", "You,52000abc", or run into the line before it by a damaged line break), or null when there is none.
     /// </summary>
     public static int? SalvageScore(string[] lines, string playerName)
     {
         int? best = null;
         foreach (var line in lines)
         {
-            int comma = line.IndexOf(',');
-            if (comma < 0 || line.AsSpan(0, comma).Trim().ToString() != playerName) continue;
-            var rest = line.AsSpan(comma + 1).TrimStart();
-            int digits = 0;
-            if (digits < rest.Length && rest[digits] == '-') digits++;
-            while (digits < rest.Length && char.IsAsciiDigit(rest[digits])) digits++;
-            if (int.TryParse(rest[..digits], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score) && (best is null || score > best))
-                best = score;
+            for (int start = 0; start < line.Length; start++)
+            {
+                if (start > 0 && !char.IsControl(line[start - 1])) continue;
+                if (ScoreAfterName(line.AsSpan(start), playerName) is int score && (best is null || score > best)) best = score;
+            }
         }
         return best;
+    }
+
+    private static int? ScoreAfterName(ReadOnlySpan<char> text, string playerName)
+    {
+        int comma = text.IndexOf(',');
+        if (comma < 0 || !text[..comma].Trim().SequenceEqual(playerName)) return null;
+        var rest = text[(comma + 1)..].TrimStart();
+        int digits = 0;
+        if (digits < rest.Length && rest[digits] == '-') digits++;
+        while (digits < rest.Length && char.IsAsciiDigit(rest[digits])) digits++;
+        return int.TryParse(rest[..digits], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score) ? score : null;
     }
 
     /// <summary>

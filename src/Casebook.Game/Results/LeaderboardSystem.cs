@@ -95,8 +95,18 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
             LeaderboardFile.Delete(FilePath(_levelName));
             GenerateLeaderboard(_levelName, best);
         }
+        // The best only grows, so the previous copy's is never above the true one: a damaged digit cannot lower it.
+        int? previous = LeaderboardFile.BestInBackup(FilePath(_levelName), PLAYER_NAME);
         foreach (var entry in m_leaderboard)
-            if (entry.Name == PLAYER_NAME && entry.Score < _playerScore) entry.Score = _playerScore;
+        {
+            if (entry.Name != PLAYER_NAME) continue;
+            if (previous > entry.Score)
+            {
+                Log.Warning($"LeaderboardSystem: the player's best on the board of '{_levelName}' is below its previous copy's; {previous} is kept.");
+                entry.Score = previous.Value;
+            }
+            if (entry.Score < _playerScore) entry.Score = _playerScore;
+        }
         SortByScore(m_leaderboard);
         SaveLeaderboard();
     }
@@ -110,8 +120,9 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
         var lines = LeaderboardFile.ReadLines(path);
         if (lines is null)
         {
-            // Generation saves the board; if saving failed the generated board is simply kept.
-            GenerateLeaderboard(_levelName, playerScore);
+            // Generation saves the board; if saving failed the generated board is simply kept. A board lost since
+            // its last save still has its previous copy's best.
+            GenerateLeaderboard(_levelName, Max(playerScore, LeaderboardFile.BestInBackup(path, PLAYER_NAME)) ?? playerScore);
             return;
         }
         m_lastLines = lines;
@@ -120,10 +131,11 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
         KeepToBoardSize(path);
     }
 
-    // A board shows the rivals and the player; a file holding more (grown or planted) is cut back to that.
+    // A board shows the rivals and the player once; a file holding more (grown, planted or damaged) is cut back to that.
     private void KeepToBoardSize(string path)
     {
-        if (m_leaderboard.Count <= LEADERBOARD_ENTRIES_COUNT + 1) return;
+        int players = m_leaderboard.Count(e => e.Name == PLAYER_NAME);
+        if (m_leaderboard.Count - players <= LEADERBOARD_ENTRIES_COUNT && players <= 1) return;
         SortByScore(m_leaderboard);
         var kept = new List<LeaderboardEntry>(LEADERBOARD_ENTRIES_COUNT + 1);
         bool player = false;
