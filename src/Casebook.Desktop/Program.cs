@@ -39,6 +39,8 @@ public static class Program
         });
         host.MakeProcessDefault();
         host.Log.Write(LogLevel.Info, $"Casebook starting; data folder '{dataFolder}'.");
+        if (options.UndoReset && !Casebook.Game.Settings.ResetUndo.Undo(host))
+            host.Log.Write(LogLevel.Warning, "--undo-reset: there is no reset to take back (a level was finished since, or none was made).");
         var launch = new GameLaunchOptions
         {
             Scene = options.Scene,

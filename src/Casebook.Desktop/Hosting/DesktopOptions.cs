@@ -16,6 +16,7 @@ public sealed record DesktopOptions
     public bool Realtime { get; init; }
     public bool Autoplay { get; init; }
     public bool TimeChallenge { get; init; }
+    public bool UndoReset { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool ShowHelp { get; init; }
@@ -34,6 +35,7 @@ public sealed record DesktopOptions
         "  --realtime            with --headless, keep the wall clock\n" +
         "  --autoplay            a bot plays as a player would: the whole game to the credits, or one level with --scene LEVEL_ID\n" +
         "  --time-challenge      play the level against the clock\n" +
+        "  --undo-reset          take back the last progress reset (possible until a level is finished after it)\n" +
         "  --size WxH            window size (default 1280x720)\n";
 
     /// <summary>Parses the arguments; on a bad argument returns null and an error message.</summary>
@@ -88,6 +90,9 @@ public sealed record DesktopOptions
                     break;
                 case "--time-challenge":
                     o = o with { TimeChallenge = true };
+                    break;
+                case "--undo-reset":
+                    o = o with { UndoReset = true };
                     break;
                 case "--size":
                     var parts = (Next() ?? "").Split('x');

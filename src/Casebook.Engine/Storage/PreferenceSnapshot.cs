@@ -52,12 +52,12 @@ internal static class PreferenceSnapshot
     }
 
     /// <summary>Writes <paramref name="values"/> as the new snapshot, durably, replacing the old one in one step.</summary>
-    public static void Save(string path, IReadOnlyDictionary<string, PreferenceValue> values)
+    public static void Save(string path, IReadOnlyDictionary<string, PreferenceValue> values, int backups = Backups)
     {
         var buffer = new ArrayBufferWriter<byte>(4096);
         using (var writer = new Utf8JsonWriter(buffer, PreferenceJson.SnapshotOptions))
             Write(writer, values);
-        SavedFile.Replace(path, buffer.WrittenMemory, Backups);
+        SavedFile.Replace(path, buffer.WrittenMemory, backups);
     }
 
     /// <summary>Deletes temporary files of saves cut short by a kill.</summary>

@@ -159,6 +159,26 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>Writes every value, durably, to a file of the snapshot's form (a copy the player can go back to).</summary>
+    public void SaveCopy(string path)
+    {
+        lock (m_gate) PreferenceSnapshot.Save(path, m_values, backups: 0);
+    }
+
+    /// <summary>
+    /// Replaces every value with those of a copy written by <see cref="SaveCopy"/>; durable once this returns. False
+    /// (nothing changed) when there is no such file; a damaged copy gives what it still holds (logged). I/O failures throw.
+    /// </summary>
+    public bool RestoreCopy(string path)
+    {
+        if (!File.Exists(path)) return false;
+        var copy = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        PreferenceSnapshot.Load(path, copy, m_log, readOnly: true);
+        DeleteAll();
+        foreach (var (key, value) in copy) Set(key, value);
+        return true;
+    }
+
     /// <summary>Folds the journal into the snapshot and closes the files. Later changes stay in memory only.</summary>
     public void Dispose()
     {

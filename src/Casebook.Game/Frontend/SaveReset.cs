@@ -6,10 +6,10 @@ namespace Casebook.Game.Frontend;
 /// <summary>A button target that erases the stored progress and starts over from the splash screen.</summary>
 public sealed class SaveReset : Behaviour
 {
-    /// <summary>Deletes every stored key, then loads "SplashScreen".</summary>
+    /// <summary>Erases the progress (it can be taken back until the next level end), then loads "SplashScreen".</summary>
     public void DeleteSave()
     {
-        Host.Prefs.DeleteAll();
+        ResetUndo.Reset(Host, textFiles: false);
         Host.Scenes.LoadScene(PauseSettingManager.SPLASH_SCENE);
     }
 }

@@ -139,13 +139,13 @@ public sealed class PauseSettingManager : Behaviour
     }
 
     /// <summary>
-    /// The confirmation's yes: empties the store and deletes the text files the game wrote in the data folder, then
-    /// starts over from the splash screen so that everything is rebuilt from the first-start state.
+    /// The confirmation's yes: empties the store and the text files the game wrote in the data folder (kept aside so
+    /// the reset can be taken back until the next level end), then starts over from the splash screen so that
+    /// everything is rebuilt from the first-start state.
     /// </summary>
     public void ResetProgress()
     {
-        Host.Prefs.DeleteAll();
-        ProgressFiles.DeleteTextFiles(Host.DataFolder);
+        ResetUndo.Reset(Host);
         ClosePausePanel();
         Host.Scenes.LoadScene(SPLASH_SCENE);
     }

@@ -41,7 +41,7 @@ public sealed class SettingsCtrlr : Behaviour
     /// <summary>Empties the store, locks every level but the first of each chapter, then starts over from the splash screen.</summary>
     public void Reset()
     {
-        Host.Prefs.DeleteAll();
+        ResetUndo.Reset(Host, textFiles: false);
         foreach (var chapter in m_chapters)
             for (int i = 1; i < chapter.objectives.Count; i++)
                 if (chapter.objectives[i].levelScrob is { } level) level.isUnlocked = false;

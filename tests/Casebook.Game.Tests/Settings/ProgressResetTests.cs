@@ -53,6 +53,33 @@ public class ProgressResetTests
     }
 
     [Fact]
+    public void AResetCanBeTakenBackUntilTheNextLevelEnd()
+    {
+        using var world = new FrontWorld();
+        var data = world.Host.DataFolder;
+        string board = Path.Combine(data, "leaderboard_1-1-Beach.txt");
+        File.WriteAllText(board, "You,52000\n");
+        File.WriteAllText(board + ".1", "You,50000\n");
+        world.Host.Prefs.SetInt("TOTAL_STARS", 12);
+
+        ConfirmReset(world);
+        Assert.False(world.Host.Prefs.HasKey("TOTAL_STARS"));
+        Assert.False(File.Exists(board + ".1"));
+        Assert.True(ResetUndo.CanUndo(world.Host));
+
+        Assert.True(ResetUndo.Undo(world.Host));
+        Assert.Equal(12, world.Host.Prefs.GetInt("TOTAL_STARS"));
+        Assert.Equal("You,52000\n", File.ReadAllText(board));
+        Assert.Equal("You,50000\n", File.ReadAllText(board + ".1"));
+        Assert.False(ResetUndo.CanUndo(world.Host));
+
+        ConfirmReset(world);
+        ResetUndo.Forget(world.Host);
+        Assert.False(ResetUndo.Undo(world.Host));
+        Assert.False(world.Host.Prefs.HasKey("TOTAL_STARS"));
+    }
+
+    [Fact]
     public void AResetWithNoTextFilesEmptiesTheStoreAndStartsOverFromTheSplashScreen()
     {
         using var world = new FrontWorld();

@@ -23,6 +23,8 @@ public sealed partial class HiddenObjectsManager
         score?.AddScore(m_accuracyBonus);
         score?.AddScore(m_clueScore);
         SetSpeedbarFrame(false);
+        // A finished level is new progress: a reset before it can no longer be taken back.
+        Settings.ResetUndo.Forget(Host);
         if (!m_isModeContreMontre) EventManager.Instance?.TriggerSceneCompleted();
         if (Timer.HasInstance) Timer.Instance?.StopTime();
         if (TimeScore.HasInstance) TimeScore.Instance?.StopCountdown();
