@@ -38,6 +38,8 @@ internal sealed class PreferenceFiles : IDisposable
     public static PreferenceFiles Open(string folder, Dictionary<string, PreferenceValue> values, LogBook log)
     {
         Directory.CreateDirectory(folder);
+        RemoveLink(Path.Combine(folder, StoreLock.FileName), log);
+        RemoveLink(Path.Combine(folder, PreferenceStore.JournalFileName), log);
         var folderLock = StoreLock.Acquire(folder);
         PreferenceJournal? journal = null;
         try
@@ -61,6 +63,16 @@ internal sealed class PreferenceFiles : IDisposable
             folderLock.Dispose();
             throw;
         }
+    }
+
+    // The files opened in place (the lock, the journal) would be opened through a link planted under their name, and
+    // the journal appended to its target: a link there is never the game's, so it goes.
+    private static void RemoveLink(string path, LogBook log)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null) return;
+        log.Write(LogLevel.Warning, $"Preferences: {path} is a link to {info.LinkTarget}, not a file of the game; removed it.");
+        File.Delete(path);
     }
 
     /// <summary>

@@ -53,6 +53,21 @@ public sealed class SavedFileTests : IDisposable
         Assert.False(File.Exists(SavedFile.BackupPath(snapshot, 4)));
     }
 
+    [Theory]
+    [InlineData(PreferenceStore.JournalFileName)]
+    [InlineData(StoreLock.FileName)]
+    public void AStoreNeverWritesThroughALinkPlantedUnderAFileItOpensInPlace(string name)
+    {
+        string victim = m_outside.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(m_folder.File(name), victim);
+        using (var store = new PreferenceStore(m_folder.Path, m_log)) store.SetInt("stars", 3);
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Single(m_log.Snapshot(), e => e.Level == LogLevel.Warning && e.Message.Contains(m_folder.File(name)));
+        using var reopened = new PreferenceStore(m_folder.Path, m_log);
+        Assert.Equal(3, reopened.GetInt("stars"));
+    }
+
     [Fact]
     public void LeftoversOfDeadWritersAreRemoved_ThoseOfLiveOnesKept()
     {
