@@ -35,6 +35,7 @@ public class InputMonkeyTests
         var hands = new BotHands(host.Input);
         var memory = new List<long>();
         var routines = new List<int>();
+        var logLines = new List<int>();
         for (int pass = 0; pass < Passes; pass++)
         {
             foreach (string scene in scenes)
@@ -44,6 +45,10 @@ public class InputMonkeyTests
                 Assert.True(host.ExceptionCount == 0, $"pass {pass}, scene {scene}: " + string.Join("\n", host.LogLines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message).Take(5)));
             }
             host.Load(scenes[0], 5);
+            // The log is a bounded ring that fills up over the passes: checked, then emptied so it is not measured.
+            Assert.DoesNotContain(host.LogLines, l => l.Level >= LogLevel.Error);
+            logLines.Add(host.LogLines.Count);
+            host.Log.Clear();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
@@ -51,8 +56,7 @@ public class InputMonkeyTests
             routines.Add(host.Routines.Count);
         }
 
-        Assert.DoesNotContain(host.LogLines, l => l.Level >= LogLevel.Error);
-        string trend = $"{scenes.Count} scenes: memory {string.Join(", ", memory)}; routines {string.Join(", ", routines)}";
+        string trend = $"{scenes.Count} scenes: memory {string.Join(", ", memory)}; routines {string.Join(", ", routines)}; log lines {string.Join(", ", logLines)}";
         for (int pass = 2; pass < Passes; pass++)
         {
             Assert.True(memory[pass] <= memory[1] * 1.05, trend);
