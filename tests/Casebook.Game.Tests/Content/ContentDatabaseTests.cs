@@ -148,10 +148,12 @@ public class ContentDatabaseTests
     }
 
     [Theory]
-    [InlineData("{ \"maxStars\": 3 ", "not valid JSON")]
-    [InlineData("", "not valid JSON")]
-    [InlineData("[ { \"maxStars\": 3 } ]", "the file holds a list, not an object")]
-    public void AFileThatIsNotAJsonObjectIsOneErrorAndLoadsNothing(string text, string problem)
+    [InlineData("", "not valid JSON", -1)]
+    [InlineData("[ { \"maxStars\": 3 } ]", "the file holds a list, not an object", -1)]
+    [InlineData("{ \"maxStars\": 3 ", "not valid JSON", 3)]
+    [InlineData("{ \"maxStars\": 4, \"levelMusicName\": \"Musi", "not valid JSON", 4)]
+    [InlineData("{ \"maxStars\": 5, \"sequence\": [ { \"sequenceId\": \"a\" }, { \"seq", "not valid JSON", 5)]
+    public void AFileThatIsNotWholeJsonIsOneError_AndKeepsTheFieldsBeforeTheDamage(string text, string problem, int maxStars)
     {
         using var folder = new ContentFolder()
             .Write("content/LevelScrob/Broken.json", text)
@@ -159,7 +161,9 @@ public class ContentDatabaseTests
         var db = folder.Load();
 
         Assert.StartsWith("content/LevelScrob/Broken.json: " + problem, Assert.Single(db.Errors));
-        Assert.Equal(["Good"], db.All<LevelScrob>().Select(l => l.name));
+        Assert.Equal(maxStars < 0 ? null : (int?)maxStars, db.TryGet<LevelScrob>("Broken", out var level) ? level.maxStars : (int?)null);
+        if (text.Contains("sequenceId")) Assert.Equal(["a", ""], level!.sequence.Select(q => q.sequenceId));
+        Assert.Contains("Good", db.All<LevelScrob>().Select(l => l.name));
     }
 
     [Fact]
@@ -215,8 +219,9 @@ public class ContentDatabaseTests
         folder.Write("content/LevelScrob/a.json", "{}").Write("content/LevelScrob/c1.json", "{}");
         var db = folder.Load();
 
-        Assert.Equal(["B", "a", "a-b", "b", "c1", "c2", "c4", "c5", "c6"], db.All<ChapterScrob>().Select(c => c.GetChapterId()));
-        Assert.Equal(11, db.Count);
+        Assert.Equal(["B", "a", "a-b", "b", "c1", "c2", "c3", "c4", "c5", "c6"], db.All<ChapterScrob>().Select(c => c.GetChapterId()));
+        Assert.Empty(db.Get<ChapterScrob>("c3")!.objectives);
+        Assert.Equal(12, db.Count);
         Assert.Same(db.Get<LevelScrob>("c1"), db.Get<ChapterScrob>("c1")!.objectives[0].levelScrob);
         Assert.NotSame(db.Get<ChapterScrob>("a"), db.Get<LevelScrob>("a"));
         Assert.Empty(db.All<IntroScrob>());

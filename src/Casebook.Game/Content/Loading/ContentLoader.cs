@@ -33,11 +33,8 @@ internal static class ContentLoader
         foreach (var f in files)
         {
             f.WaitParsed();
-            if (f.Record is null)
-            {
-                errors.Add(f.Error!);
-                continue;
-            }
+            if (f.Error is not null) errors.Add(f.Error);
+            if (f.Record is null) continue;
             warnings.AddRange(f.Warnings);
             if (!tables.TryGetValue(f.Type, out var byName)) tables[f.Type] = byName = new Dictionary<string, ContentRecord>(StringComparer.Ordinal);
             byName.Add(f.Name, f.Record);
@@ -107,14 +104,42 @@ internal static class ContentLoader
         return workers;
     }
 
-    /// <summary>Reads and binds one file; any fault leaves it without a record and with one error line.</summary>
+    /// <summary>
+    /// The file's JSON; for a damaged file, what it holds before the damage, with one line saying so (and null, with the
+    /// file's error set, when nothing is legible).
+    /// </summary>
+    private static JsonDocument? ParseOrSalvage(ReadOnlyMemory<byte> bytes, ParsedFile file)
+    {
+        try
+        {
+            return JsonDocument.Parse(bytes, s_json);
+        }
+        catch (JsonException e)
+        {
+            var options = new JsonReaderOptions { CommentHandling = s_json.CommentHandling, AllowTrailingCommas = s_json.AllowTrailingCommas };
+            var legible = JsonSalvage.Prefix(bytes.Span, options);
+            var doc = legible is null ? null : JsonDocument.Parse(legible);
+            if (doc?.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                doc?.Dispose();
+                file.Error = $"{file.Path}: not valid JSON: {e.Message}";
+                return null;
+            }
+            // An error with a record: the file is damaged, and still counts for what it holds.
+            file.Error = $"{file.Path}: not valid JSON ({e.Message}); the fields before the damage are kept";
+            return doc;
+        }
+    }
+
+    /// <summary>Reads and binds one file; a fault that leaves nothing legible leaves it without a record and with one error line.</summary>
     private static void Parse(ParsedFile file)
     {
         try
         {
             ReadOnlyMemory<byte> bytes = File.ReadAllBytes(file.FullPath);
             if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
-            using var doc = JsonDocument.Parse(bytes, s_json);
+            using var doc = ParseOrSalvage(bytes, file);
+            if (doc is null) return;
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -127,7 +152,7 @@ internal static class ContentLoader
             plan.Populate(root, record, ctx);
             record.name = file.Name;
             ContentChecks.Check(root, record, ctx);
-            file.Warnings = ctx.Warnings;
+            file.Warnings.AddRange(ctx.Warnings);
             file.Fixups = ctx.Fixups;
             file.Record = record;
         }

@@ -1,6 +1,9 @@
 namespace Casebook.Game.Content;
 
-/// <summary>The outcome of reading one content file: its record with pending fixups, or the one error that rejected it.</summary>
+/// <summary>
+/// The outcome of reading one content file: its record with pending fixups, or the one error that rejected it; a
+/// damaged file read as far as it goes has both.
+/// </summary>
 internal sealed class ParsedFile : IDisposable
 {
     private readonly ManualResetEventSlim m_parsed = new();
