@@ -27,7 +27,21 @@ public class InputMonkeyTests
     [Fact]
     public void RandomInputOnEverySceneFaultsNothingAndGrowsNothing()
     {
-        using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 3, EchoLevel = null });
+        string folder = HeadlessHost.NewTempFolder();
+        try
+        {
+            Monkey(folder);
+        }
+        finally
+        {
+            // The game fills its data folder with the sound cache: a hundred megabytes left behind on every run.
+            HeadlessHost.TryDeleteFolder(folder, recursive: true);
+        }
+    }
+
+    private static void Monkey(string folder)
+    {
+        using var host = new HeadlessHost(new HostOptions { DataFolder = folder, Seed = 3, EchoLevel = null });
         host.MakeCurrent();
         CasebookGame.Install(host, new GameLaunchOptions());
         var scenes = host.Scenes.SceneNames;

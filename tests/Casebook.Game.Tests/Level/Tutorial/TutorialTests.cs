@@ -142,7 +142,21 @@ public class TutorialVisitTests
     [Fact]
     public void LeavingTheTutorialLevelEndsItsRoutines()
     {
-        using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, EchoLevel = null });
+        string folder = HeadlessHost.NewTempFolder();
+        try
+        {
+            VisitAndLeave(folder);
+        }
+        finally
+        {
+            // The game fills its data folder with the sound cache: a hundred megabytes left behind on every run.
+            HeadlessHost.TryDeleteFolder(folder, recursive: true);
+        }
+    }
+
+    private static void VisitAndLeave(string folder)
+    {
+        using var host = new HeadlessHost(new HostOptions { DataFolder = folder, Seed = 1, EchoLevel = null });
         host.MakeCurrent();
         CasebookGame.Install(host, new GameLaunchOptions { Scene = "MenuLevel_v2" });
         host.Step(30);
