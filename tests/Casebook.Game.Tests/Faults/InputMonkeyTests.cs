@@ -10,8 +10,9 @@ namespace Casebook.Game.Tests.Faults;
 public sealed class InputMonkeyCollection;
 
 /// <summary>
-/// Random taps, drags, wheel turns, pinches and keys on every scene of the game, pass after pass: no exception, no
-/// error line, and neither managed memory nor live routines may grow once the first pass has warmed everything up.
+/// Random taps, drags, wheel turns, pinches and keys on every scene of the game, the same ones pass after pass: no
+/// exception, no error line, and neither managed memory nor live routines may grow once the first pass has warmed
+/// everything up.
 /// $CASEBOOK_MONKEY_ACTIONS sets the actions per scene and pass (the nightly-sized run asks for 3,000).
 /// </summary>
 /// <remarks>Alone in its collection: the memory it measures is the whole process's.</remarks>
@@ -45,15 +46,18 @@ public class InputMonkeyTests
         host.MakeCurrent();
         CasebookGame.Install(host, new GameLaunchOptions());
         var scenes = host.Scenes.SceneNames;
-        var random = new Random(3);
         var hands = new BotHands(host.Input);
         var memory = new List<long>();
         var routines = new List<int>();
         var logLines = new List<int>();
         for (int pass = 0; pass < Passes; pass++)
         {
-            foreach (string scene in scenes)
+            for (int s = 0; s < scenes.Count; s++)
             {
+                string scene = scenes[s];
+                // Every pass plays a scene the same actions: the first fills the caches they touch, so a later pass
+                // that needs more memory or routines than the one before holds on to something.
+                var random = new Random(3 + s);
                 host.Load(scene, 5);
                 for (int a = 0; a < Actions; a++) Play(host, Act(hands, host, random));
                 Assert.True(host.ExceptionCount == 0, $"pass {pass}, scene {scene}: " + string.Join("\n", host.LogLines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message).Take(5)));
