@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Casebook.Engine;
@@ -9,7 +10,16 @@ namespace Casebook.Engine;
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
+    // Every folder NewTempFolder made, removed when the process ends: tests that hand a host their own folder (to
+    // start a second host on it) would otherwise leave it, sound cache and all, a hundred megabytes a time.
+    private static readonly ConcurrentDictionary<string, bool> s_tempFolders = new(StringComparer.Ordinal);
+
     private readonly bool m_ownsFolder;
+
+    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        foreach (string folder in s_tempFolders.Keys) TryDeleteFolder(folder, recursive: true);
+    };
 
     public HeadlessHost(HostOptions? options = null, float frameSeconds = 1f / 60f)
         : base(options ?? DefaultOptions())
@@ -31,6 +41,7 @@ public sealed class HeadlessHost : GameHost
     {
         var dir = Path.Combine(Path.GetTempPath(), "casebook-test-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(dir);
+        s_tempFolders[dir] = true;
         return dir;
     }
 
@@ -156,7 +167,8 @@ public sealed class HeadlessHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
-        if (m_ownsFolder && !KeepDataFolder) TryDeleteFolder(DataFolder, recursive: true);
+        if (KeepDataFolder) s_tempFolders.TryRemove(DataFolder, out _);
+        else if (m_ownsFolder) TryDeleteFolder(DataFolder, recursive: true);
     }
 
     /// <summary>Removes a test folder, tolerating a file a worker thread is still writing there (a sound being cached).</summary>
