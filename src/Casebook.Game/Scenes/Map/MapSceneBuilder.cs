@@ -64,6 +64,7 @@ public static class MapSceneBuilder
         MapPanelsBuilder.ClueFound(parts.Canvas, map);
         MapPanelsBuilder.NotEnoughStars(parts.Canvas, ui);
         MapPanelsBuilder.ChapterUnlock(parts.Canvas, ui);
+        MiniGames.MiniGameFrameBuilder.Build(parts.Canvas, ui, parts.Mode);
         ChapterIntroLayerBuilder.Build(parts.Canvas, parts.ObjectiveBar, records.Cast);
         ClueDialogueLayerBuilder.Build(parts.Canvas, records.Cast);
         ui.epiloguePanel = EpiloguePanelBuilder.Build(parts.Canvas, records.Epilogue).epiloguePanel;
