@@ -92,6 +92,7 @@ public sealed partial class MiniGameUIManager
         SetShown(m_anticipationScreen, false);
         SetShown(m_inGameScreen, true);
         SetShown(m_winPopUpScreen, true);
+        MiniGameSounds.Play(MiniGameSounds.BOARD_WON);
     }
 
     /// <summary>Hides the three screens.</summary>
