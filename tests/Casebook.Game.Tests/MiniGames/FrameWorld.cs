@@ -21,7 +21,23 @@ public sealed class FakeBoard : MiniGameController
     public override string StandAloneSceneName => "FakeBoard";
     protected override GameObject? StandAloneWinPopUp => null;
 
-    protected override void SetupBoard(LevelScrob level) => Setups++;
+    /// <summary>Seconds of play after which the board wins by itself; negative for never.</summary>
+    public float winAfter = -1f;
+
+    private float m_played;
+
+    protected override void SetupBoard(LevelScrob level)
+    {
+        Setups++;
+        m_played = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (winAfter < 0f || !IsInGame) return;
+        m_played += Time.DeltaTime;
+        if (m_played >= winAfter) Win();
+    }
 
     public void Win() => StartCoroutine(WinSequence());
 }
