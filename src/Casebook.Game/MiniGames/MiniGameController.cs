@@ -35,7 +35,7 @@ public abstract class MiniGameController : Behaviour
     protected abstract GameObject? StandAloneWinPopUp { get; }
 
     /// <summary>Whether the controller runs in its own stand-alone scene rather than on the map.</summary>
-    public bool IsStandAlone => Host.Scenes.ActiveScene.Name == StandAloneSceneName;
+    public bool IsStandAlone => Scenes.MiniGames.MiniGameScenes.StandAloneName(Host.Scenes.ActiveScene.Name) == StandAloneSceneName;
 
     protected override void OnEnable()
     {

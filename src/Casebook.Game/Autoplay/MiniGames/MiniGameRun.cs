@@ -20,7 +20,7 @@ internal sealed class MiniGameRun
     public const float WIN_GRACE_SECONDS = 3f;
 
     /// <summary>Seconds a player spends reading the anticipation screen.</summary>
-    public const float READ_SECONDS = 1.2f;
+    public const float READ_SECONDS = 1.6f;
 
     private readonly MiniGameBotKit m_kit;
     private readonly Func<GameObject, float, IEnumerator> m_tap;
@@ -81,7 +81,7 @@ internal sealed class MiniGameRun
         BotVoice.Say(host, string.Create(CultureInfo.InvariantCulture,
             $"autoplay: minigame kind={kind} level={level.name} moves={m_kit.Moves} seconds={seconds:0.0}"));
         // The clue picture on the pop-up is looked at before going on.
-        if (Control(ui.m_winPopUpScreen, "ContinueButton") is { } next) yield return m_tap(next, 1.5f);
+        if (Control(ui.m_winPopUpScreen, "ContinueButton") is { } next) yield return m_tap(next, 2f);
     }
 
     private static GameObject? Control(GameObject? screen, string name)
