@@ -53,7 +53,8 @@ internal sealed class MiniGameRun
             Stuck = "the anticipation screen has no play control";
             yield break;
         }
-        yield return m_tap(play, READ_SECONDS);
+        yield return Pause(READ_SECONDS);
+        yield return m_tap(play, 0f);
         for (float waited = 0f; !BotEyes.Shows(ui.m_inGameScreen) && waited < 3f; waited += host.Time.UnscaledDeltaTime) yield return null;
         var kind = level.selectedMiniGame;
         m_kit.Moves = 0;
@@ -81,7 +82,15 @@ internal sealed class MiniGameRun
         BotVoice.Say(host, string.Create(CultureInfo.InvariantCulture,
             $"autoplay: minigame kind={kind} level={level.name} moves={m_kit.Moves} seconds={seconds:0.0}"));
         // The clue picture on the pop-up is looked at before going on.
-        if (Control(ui.m_winPopUpScreen, "ContinueButton") is { } next) yield return m_tap(next, 2f);
+        yield return Pause(2f);
+        if (Control(ui.m_winPopUpScreen, "ContinueButton") is { } next) yield return m_tap(next, 0f);
+    }
+
+    // The game's own clock, not the wall's: a slow machine still shows each screen for as long.
+    private IEnumerator Pause(float seconds)
+    {
+        var time = m_kit.Host.Time;
+        for (double until = time.UnscaledTime + seconds; time.UnscaledTime < until;) yield return null;
     }
 
     private static GameObject? Control(GameObject? screen, string name)

@@ -103,9 +103,10 @@ internal static class MiniGameFrameBuilder
         energy.WordWrap = false;
         ui.m_energyTMP = energy;
 
-        var titleBox = LevelStyle.PillBox(bar.Transform, "TitleBox", new Vector2(0.5f, 0.5f), new Vector2(170f, 0f), new Vector2(900f, 110f));
+        // Between the gauge and the close control, with room for both on a 4:3 screen.
+        var titleBox = LevelStyle.PillBox(bar.Transform, "TitleBox", new Vector2(0.5f, 0.5f), new Vector2(200f, 0f), new Vector2(760f, 110f));
         titleBox.GetComponent<Image>()!.RaycastTarget = false;
-        var title = LevelStyle.Label(titleBox.Transform, "Title", string.Empty, 48f, PanelStyle.Cream, Vector2.Zero, new Vector2(840f, 96f));
+        var title = LevelStyle.Label(titleBox.Transform, "Title", string.Empty, 48f, PanelStyle.Cream, Vector2.Zero, new Vector2(700f, 96f));
         title.WordWrap = false;
         title.AutoSize = true;
         title.MaxFontSize = 48f;
@@ -167,7 +168,7 @@ internal static class MiniGameFrameBuilder
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelPopIn>();
         var c = card.Transform;
-        LevelStyle.Caption(c, "Heading", "ANALYSE THE CLUE", "ANALYSE THE CLUE", "ANALYSE L'INDICE", 60f, PanelStyle.Accent, new Vector2(0f, 350f), new Vector2(900f, 80f));
+        LevelStyle.Caption(c, "Heading", "ANALYSE THE CLUE", "ANALYZE THE CLUE", "ANALYSE L'INDICE", 60f, PanelStyle.Accent, new Vector2(0f, 350f), new Vector2(900f, 80f));
         var title = LevelStyle.Label(c, "Title", string.Empty, 44f, PanelStyle.Ink, new Vector2(0f, 270f), new Vector2(1080f, 70f));
         title.WordWrap = false;
         title.AutoSize = true;
@@ -203,10 +204,10 @@ internal static class MiniGameFrameBuilder
         card.AddComponent<PanelPopIn>();
         var c = card.Transform;
         LevelStyle.Icon(c, "Trophy", "trophy", 120f, new Vector2(0f, 330f));
-        LevelStyle.Caption(c, "Title", "CLUE ANALYSED", "CLUE ANALYSED!", "INDICE ANALYSÉ !", 64f, PanelStyle.Green, new Vector2(0f, 220f), new Vector2(880f, 90f));
-        var glow = LevelStyle.Icon(c, "Sparkles", "sparkles", 470f, new Vector2(0f, -10f));
-        glow.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("SparklePulse", 1.08f, 1.6f);
+        LevelStyle.Caption(c, "Title", "CLUE ANALYSED", "CLUE ANALYZED!", "INDICE ANALYSÉ !", 64f, PanelStyle.Green, new Vector2(0f, 220f), new Vector2(880f, 90f));
         ui.m_popUpClueImage = Framed(c, "Clue", LevelStyle.Centre, new Vector2(0f, -10f), 340f);
+        foreach (var (name, at, size) in new[] { ("SparkleLeft", new Vector2(-200f, 110f), 110f), ("SparkleRight", new Vector2(205f, -120f), 90f) })
+            LevelStyle.Icon(c, name, "sparkles", size, at).GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse(name + "Pulse", 1.15f, 1.3f);
 
         var energy = LevelStyle.PillBox(c, "Energy", LevelStyle.Centre, new Vector2(-300f, -310f), new Vector2(220f, 96f));
         energy.GetComponent<Image>()!.RaycastTarget = false;
