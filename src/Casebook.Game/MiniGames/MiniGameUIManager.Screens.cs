@@ -74,7 +74,7 @@ public sealed partial class MiniGameUIManager
         string levelMusic = m_levelScrob?.levelMusicName ?? string.Empty;
         if (audio is not null && levelMusic.Length > 0)
         {
-            audio.Stop(ChapterMusic());
+            if (ChapterMusic() is { Length: > 0 } chapterMusic) audio.Stop(chapterMusic);
             audio.Play(levelMusic);
             m_levelMusic = levelMusic;
         }
@@ -114,7 +114,7 @@ public sealed partial class MiniGameUIManager
         if (m_levelMusic.Length > 0 && SceneAudio() is { } audio)
         {
             audio.Stop(m_levelMusic);
-            audio.Play(ChapterMusic());
+            if (ChapterMusic() is { Length: > 0 } chapterMusic) audio.Play(chapterMusic);
         }
         m_levelMusic = string.Empty;
         if (Scenes.FindObjectOfType<TutoMiniGameManager>(includeInactive: true) is { } hand) hand.ResetValues();
