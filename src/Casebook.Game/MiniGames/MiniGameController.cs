@@ -139,9 +139,6 @@ public abstract class MiniGameController : Behaviour
     // Set by the first win of a board, so a storm of taps on its last move never wins it twice.
     private bool m_hasWon;
 
-    /// <summary>Whether the board set up last has been won.</summary>
-    protected bool HasWon => m_hasWon;
-
     /// <summary>The common end of a won board: right-answer feedback, play over, a pause, then the win pop-up. Runs
     /// once per board; a later call ends at once.</summary>
     protected IEnumerator WinSequence()
