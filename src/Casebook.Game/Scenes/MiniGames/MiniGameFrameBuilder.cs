@@ -38,17 +38,12 @@ internal static class MiniGameFrameBuilder
     private static void InGame(Transform root, MiniGameUIManager ui, MenuUIManager menu)
     {
         var screen = LevelStyle.Layer(root, "InGameScreen");
-        var back = screen.AddComponent<Image>();
-        back.Color = Wood;
-        // The table the boards lie on.
-        var table = GameObject.CreateUI("Table", screen.Transform);
-        table.RectTransform!.Stretch(28f, 28f, 28f, TopBarHeight + 12f);
-        var felt = table.AddComponent<Image>();
-        felt.Color = Felt;
-        felt.CornerRadius = 36f;
-        felt.OutlineWidth = 8f;
-        felt.OutlineColor = Color.Hex("#7A5230");
-        felt.RaycastTarget = false;
+        // The table the boards lie on, framed in wood: one picture over the whole screen, so the frame costs a single
+        // full-screen fill on top of the map.
+        var table = screen.AddComponent<Image>();
+        table.Color = Felt;
+        table.OutlineWidth = 28f;
+        table.OutlineColor = Wood;
 
         var board = GameObject.CreateUI("Boards", screen.Transform);
         board.RectTransform!.Stretch(40f, 40f, 40f, TopBarHeight + 24f);
@@ -75,6 +70,16 @@ internal static class MiniGameFrameBuilder
         bar.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, TopBarHeight), new Vector2(0.5f, 1f));
         bar.RectTransform.AnchorMin = new Vector2(0f, 1f);
         bar.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        var wood = bar.AddComponent<Image>();
+        wood.Color = Wood;
+        wood.RaycastTarget = false;
+        var rim = GameObject.CreateUI("Rim", bar.Transform);
+        rim.RectTransform!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 8f), new Vector2(0.5f, 1f));
+        rim.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        rim.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        var rimImg = rim.AddComponent<Image>();
+        rimImg.Color = Color.Hex("#7A5230");
+        rimImg.RaycastTarget = false;
 
         var cover = Framed(bar.Transform, "LevelCover", new Vector2(0f, 0.5f), new Vector2(110f, 0f), 130f);
         ui.m_levelCoverImage = cover;
