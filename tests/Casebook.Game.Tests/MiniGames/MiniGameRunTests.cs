@@ -12,6 +12,11 @@ public sealed class MiniGameRunTests
     {
     }
 
+    private static IEnumerator NoMove()
+    {
+        yield break;
+    }
+
     private static (MiniGameRun Run, Routine Routine) Start(FrameWorld w)
     {
         var hands = new BotHands(w.Host.Input);
@@ -21,7 +26,8 @@ public sealed class MiniGameRunTests
             yield return new WaitForSecondsRealtime(pause);
             if (eyes.TapPointOn(target) is { } p) yield return hands.Tap(p);
         }
-        var run = new MiniGameRun(new MiniGameBotKit(w.Host, hands, eyes, new Random(1)), Tap);
+        // The fake boards win by themselves: a bot that makes no move stands in for the kind's own.
+        var run = new MiniGameRun(new MiniGameBotKit(w.Host, hands, eyes, new Random(1)), Tap, (_, _) => NoMove());
         var runner = new GameObject("Runner").AddComponent<Runner>();
         return (run, runner.StartCoroutine(run.Play(w.Ui)));
     }

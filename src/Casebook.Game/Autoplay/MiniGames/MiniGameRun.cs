@@ -24,12 +24,15 @@ internal sealed class MiniGameRun
 
     private readonly MiniGameBotKit m_kit;
     private readonly Func<GameObject, float, IEnumerator> m_tap;
+    private readonly Func<MiniGameType, MiniGameBotKit, IEnumerator> m_bot;
 
     /// <param name="tap">How the map run taps a control after a pause.</param>
-    public MiniGameRun(MiniGameBotKit kit, Func<GameObject, float, IEnumerator> tap)
+    /// <param name="bot">Who plays a board of a kind; the kind's own bot when not given.</param>
+    public MiniGameRun(MiniGameBotKit kit, Func<GameObject, float, IEnumerator> tap, Func<MiniGameType, MiniGameBotKit, IEnumerator>? bot = null)
     {
         m_kit = kit;
         m_tap = tap;
+        m_bot = bot ?? MiniGameBots.Play;
     }
 
     /// <summary>Why the last board was not won, or null.</summary>
@@ -60,8 +63,8 @@ internal sealed class MiniGameRun
         m_kit.Moves = 0;
         double started = host.Time.UnscaledTime;
         var runner = host.Scenes.FindObjectOfType<AutoplayBot>(includeInactive: true);
-        var bot = runner is not null ? runner.StartCoroutine(MiniGameBots.Play(kind, m_kit)) : null;
-        if (bot is null) yield return MiniGameBots.Play(kind, m_kit);
+        var bot = runner is not null ? runner.StartCoroutine(m_bot(kind, m_kit)) : null;
+        if (bot is null) yield return m_bot(kind, m_kit);
         double? doneAt = null;
         while (!BotEyes.Shows(ui.m_winPopUpScreen) && host.Time.UnscaledTime - started < PLAY_LIMIT_SECONDS && BotEyes.Shows(ui.m_inGameScreen))
         {

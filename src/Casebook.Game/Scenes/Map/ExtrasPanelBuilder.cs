@@ -42,7 +42,7 @@ internal static class ExtrasPanelBuilder
         grid.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, -130f), new Vector2(1200f, 400f));
         extras.m_clueGrid = grid.Transform;
         var none = LevelStyle.Caption(c, "NoClue", "EXTRAS NO CLUE", "No clue analysed yet: analyse one on its level card.",
-            "Aucun indice analysé pour l'instant : analysez-en un sur sa carte de niveau.", 36f, PanelStyle.Outline, new Vector2(0f, -100f), new Vector2(1150f, 60f));
+            "Aucun indice analysé pour l'instant : analyses-en un sur sa carte de niveau.", 36f, PanelStyle.Outline, new Vector2(0f, -100f), new Vector2(1150f, 60f));
         none.RaycastTarget = false;
         extras.m_noClueText = none.GameObject;
 
