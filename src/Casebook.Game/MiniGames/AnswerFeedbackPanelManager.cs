@@ -19,6 +19,16 @@ public sealed class AnswerFeedbackPanelManager : Behaviour
 
     private Routine? m_invalidFade;
 
+    // The pictures' authored opacities, which the fades scale from 1 down to 0.
+    private float m_validAlpha = 1f;
+    private float m_invalidAlpha = 1f;
+
+    protected override void Awake()
+    {
+        if (m_validImage is not null) m_validAlpha = m_validImage.Color.A;
+        if (m_invalidImage is not null) m_invalidAlpha = m_invalidImage.Color.A;
+    }
+
     protected override void OnEnable() => EventManager.onAnswerGiven += OnAnswerGiven;
 
     protected override void OnDisable()
@@ -37,20 +47,20 @@ public sealed class AnswerFeedbackPanelManager : Behaviour
         if (isValid)
         {
             SFXPlayer.Instance?.PlayWinClip();
-            if (m_validImage is not null) StartCoroutine(Fade(m_validImage));
+            if (m_validImage is not null) StartCoroutine(Fade(m_validImage, m_validAlpha));
             return;
         }
         SFXPlayer.Instance?.PlayLoseClip();
-        if (m_invalidImage is not null) m_invalidFade = StartCoroutine(Fade(m_invalidImage));
+        if (m_invalidImage is not null) m_invalidFade = StartCoroutine(Fade(m_invalidImage, m_invalidAlpha));
     }
 
-    private IEnumerator Fade(Image image)
+    private IEnumerator Fade(Image image, float authored)
     {
         image.GameObject.SetActive(true);
         for (float t = 0f; t < FADEOUT_DELAY; t += Time.DeltaTime)
         {
             if (!image.Exists()) yield break;
-            image.Color = image.Color.WithAlpha(1f - t / FADEOUT_DELAY);
+            image.Color = image.Color.WithAlpha(authored * (1f - t / FADEOUT_DELAY));
             yield return null;
         }
         if (image.Exists()) image.GameObject.SetActive(false);

@@ -198,4 +198,22 @@ public sealed class MiniGameFrameTests
         Assert.False(w.Ui.m_inGameScreen!.ActiveSelf);
         Assert.Equal((0, false, 5), (w.Completions, w.Analysed(0), w.Balance));
     }
+
+    [Fact]
+    public void AWrongAnswerFadesItsPictureFromItsOwnOpacityOverASecondThenHidesIt()
+    {
+        using var w = new FrameWorld();
+        w.Analyse(0);
+        w.Play();
+        var feedback = w.Ui.m_inGameScreen!.GetComponent<AnswerFeedbackPanelManager>()!;
+        var image = feedback.m_invalidImage!;
+        float authored = image.Color.A;
+        EventManager.Instance!.TriggerOnAnswerGiven(false);
+        Assert.True(image.GameObject.ActiveSelf);
+        w.Host.StepSeconds(0.5f);
+        Assert.InRange(image.Color.A, authored * 0.45f, authored * 0.55f);
+        w.Host.StepSeconds(0.6f);
+        Assert.False(image.GameObject.ActiveSelf);
+        Assert.False(feedback.m_validImage!.GameObject.ActiveSelf);
+    }
 }

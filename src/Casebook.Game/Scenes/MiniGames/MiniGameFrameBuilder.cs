@@ -125,23 +125,21 @@ internal static class MiniGameFrameBuilder
         close.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(-96f, 0f), new Vector2(120f, 120f));
     }
 
-    // The right and wrong answers: a tinted full-screen glow with a big mark, fading out over a second.
+    // The right and wrong answers: a tinted full-screen glow fading out over a second, light enough to keep the board
+    // in sight.
     private static void Feedback(GameObject screen)
     {
         var feedback = screen.AddComponent<AnswerFeedbackPanelManager>();
-        feedback.m_validImage = FeedbackImage(screen.Transform, "ValidImage", PanelStyle.Green, "check-mark-button");
-        feedback.m_invalidImage = FeedbackImage(screen.Transform, "InvalidImage", PanelStyle.Accent, "cross-mark");
+        feedback.m_validImage = FeedbackImage(screen.Transform, "ValidImage", PanelStyle.Green);
+        feedback.m_invalidImage = FeedbackImage(screen.Transform, "InvalidImage", PanelStyle.Accent);
     }
 
-    private static Image FeedbackImage(Transform screen, string name, Color tint, string emoji)
+    private static Image FeedbackImage(Transform screen, string name, Color tint)
     {
         var go = LevelStyle.Layer(screen, name);
         var img = go.AddComponent<Image>();
-        img.Color = tint.WithAlpha(0.35f);
+        img.Color = tint.WithAlpha(0.3f);
         img.RaycastTarget = false;
-        var group = go.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        LevelStyle.Icon(go.Transform, "Mark", emoji, 300f);
         go.SetActive(false);
         return img;
     }
