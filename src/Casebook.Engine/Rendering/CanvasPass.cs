@@ -5,16 +5,21 @@ namespace Casebook.Engine;
 /// <summary>
 /// Walks one canvas depth-first in sibling order and appends a command per visible graphic: inactive objects and
 /// disabled graphics are skipped, canvas group alphas multiply down the tree, masks narrow the clip rectangle of
-/// what lies below them, and whatever falls outside its clip rectangle is culled.
+/// what lies below them, and whatever falls outside its clip rectangle is culled. A plain opaque picture over the
+/// whole screen (a full-screen page) drops what the canvas painted before it, which it hides anyway.
 /// </summary>
 internal sealed class CanvasPass
 {
     private DrawList? m_list;
     private Matrix3x2 m_toScreen;
+    private int m_canvasStart;
+    private RectF m_screen;
 
     public void Run(Canvas canvas, DrawList list, RectF screen)
     {
         m_list = list;
+        m_canvasStart = list.Count;
+        m_screen = screen;
         m_toScreen = canvas.EffectiveCamera is { } cam
             ? ScreenSpace.FromCamera(cam, screen.Width, screen.Height)
             : ScreenSpace.FromEngineScreen(screen.Height);
@@ -107,6 +112,17 @@ internal sealed class CanvasPass
         cmd.Clipped = clipped;
         cmd.Clip = clip;
         cmd.Source = image;
+        if (HidesAllBefore(image, cmd, filled, clipped)) m_list.CoverFrom(m_canvasStart);
+    }
+
+    // A plain colour, opaque, square-cornered, axis-aligned and unclipped, covering the whole screen.
+    private bool HidesAllBefore(Image image, in DrawCommand cmd, bool filled, bool clipped)
+    {
+        if (image.Sprite is not null || filled || clipped || cmd.Color.A < 1f || cmd.CornerRadius > 0f) return false;
+        if (cmd.ToScreen.M12 != 0f || cmd.ToScreen.M21 != 0f) return false;
+        var b = ScreenSpace.Bounds(cmd.Rect, cmd.ToScreen);
+        const float Slack = 0.5f;
+        return b.XMin <= m_screen.XMin + Slack && b.YMin <= m_screen.YMin + Slack && b.XMax >= m_screen.XMax - Slack && b.YMax >= m_screen.YMax - Slack;
     }
 
     private void EmitText(Text text, in Matrix3x2 toScreen, float alpha, RectF clip, bool clipped)

@@ -45,4 +45,14 @@ public sealed class DrawList
 
     /// <summary>Removes the last command (one that turned out invisible).</summary>
     internal void RemoveLast() => Count--;
+
+    /// <summary>Keeps the last command in place of those from <paramref name="start"/> on, which it hides.</summary>
+    internal void CoverFrom(int start)
+    {
+        int last = Count - 1;
+        if (start >= last) return;
+        m_commands[start] = m_commands[last];
+        Array.Clear(m_commands, start + 1, last - start);
+        Count = start + 1;
+    }
 }

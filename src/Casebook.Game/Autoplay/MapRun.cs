@@ -2,7 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Autoplay.MiniGames;
 using Casebook.Game.Map;
+using Casebook.Game.MiniGames;
 using Casebook.Game.Progress;
 
 namespace Casebook.Game.Autoplay;
@@ -116,6 +118,17 @@ internal sealed class MapRun
         int cost = card.StarCost;
         yield return Tap(button, 0.2f);
         m_wasBusy = true;
+        yield return null;
+        if (MiniGameUIManager.Existing() is { } screens && MiniGameRun.Anticipating(screens))
+        {
+            var run = new MiniGameRun(new MiniGameBotKit(m_host, m_hands, m_eyes, m_random), Tap);
+            yield return run.Play(screens);
+            if (run.Stuck is { } why)
+            {
+                Stuck = why;
+                yield break;
+            }
+        }
         // The analysis is granted a moment after the tap; the card then shows its clue button.
         for (float waited = 0f; waited < 3f && m_view.Alive; waited += m_host.Time.UnscaledDeltaTime)
         {

@@ -1,6 +1,7 @@
 using Casebook.Engine;
 using Casebook.Game.Map;
 using Casebook.Game.Level;
+using Casebook.Game.MiniGames;
 using Casebook.Game.Results;
 using Casebook.Game.Story;
 
@@ -24,6 +25,7 @@ internal sealed class MapView
         ClueDialogue = scenes.FindObjectOfType<ClueFoundMenuDialogue>(includeInactive: true);
         Epilogue = scenes.FindObjectOfType<EpilogueManager>(includeInactive: true);
         Credits = scenes.FindObjectOfType<CreditsScrolling>(includeInactive: true);
+        MiniGames = scenes.FindObjectOfType<MiniGameUIManager>(includeInactive: true);
         foreach (var card in map.m_levels)
             if (card.Exists() && card.GetComponent<MenuLevel>() is { } level) Cards.Add(level);
     }
@@ -34,6 +36,9 @@ internal sealed class MapView
     public ClueFoundMenuDialogue? ClueDialogue { get; }
     public EpilogueManager? Epilogue { get; }
     public CreditsScrolling? Credits { get; }
+
+    /// <summary>The mini-game screens, or null on a map without them.</summary>
+    public MiniGameUIManager? MiniGames { get; }
 
     /// <summary>The cards of the strip, in chapter order.</summary>
     public List<MenuLevel> Cards { get; } = new();

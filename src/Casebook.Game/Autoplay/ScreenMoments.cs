@@ -2,6 +2,7 @@ using Casebook.Engine;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Level;
 using Casebook.Game.Map;
+using Casebook.Game.MiniGames;
 using Casebook.Game.Progress;
 
 namespace Casebook.Game.Autoplay;
@@ -9,7 +10,8 @@ namespace Casebook.Game.Autoplay;
 /// <summary>
 /// Watches the screens while the game is played (by the bot or by hand) and asks the host for a picture the first
 /// time each state has shown for a moment: a level's dialogue, Begin panel, play, zoom, hint, clue box, results
-/// counting and counted, the time-challenge panel; the map, its panels, dialogues, epilogue and credits. A picture
+/// counting and counted, the time-challenge panel; the map, its panels, dialogues, each mini-game's screens, epilogue
+/// and credits. A picture
 /// per state and language, named "language-scene-state", so a run leaves a folder that shows every screen.
 /// </summary>
 public sealed class ScreenMoments : Behaviour
@@ -83,7 +85,8 @@ public sealed class ScreenMoments : Behaviour
     private void MapStates(MapView v)
     {
         string chapter = "chapter" + (v.Map.m_chapterIndex + 1) + "-";
-        bool dialogue = v.DialogueShown;
+        // The mini-game screens cover the map: they count as a dialogue for the map's own pictures.
+        bool dialogue = v.DialogueShown || v.MiniGames is { } screens && (BotEyes.Shows(screens.m_anticipationScreen) || BotEyes.Shows(screens.m_inGameScreen));
         // The map once per step of the chapter: which card is the frontier, and whether its clue is in hand.
         string step = "map";
         if (v.Frontier is { } frontier)
@@ -104,8 +107,27 @@ public sealed class ScreenMoments : Behaviour
         bool flying = false;
         foreach (var star in Host.Scenes.FindObjectsOfType<StarAnim>()) flying |= star.GameObject.ActiveInHierarchy;
         Show(chapter + "stars-flying", flying, 0.25f);
+        MiniGameStates(v);
         if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageTurn is not null, 1.5f);
         Show("credits", v.CreditsRolling, 3f);
+    }
+
+    // Each board once per kind and language: its anticipation screen, play under way, a wrong move, the hint hand, the win.
+    private void MiniGameStates(MapView v)
+    {
+        if (v.MiniGames is not { } ui) return;
+        var menu = v.Panels;
+        var level = ui.m_levelScrob ?? menu?.m_levelScrobReference;
+        if (level is null) return;
+        string kind = "minigame-" + level.selectedMiniGame + "-";
+        Show(kind + "anticipation", BotEyes.Shows(ui.m_anticipationScreen), 0.4f);
+        bool playing = ui.m_isInGame && BotEyes.Shows(ui.m_inGameScreen);
+        Show(kind + "mid-game", playing, 3f);
+        var feedback = ui.m_inGameScreen?.GetComponent<AnswerFeedbackPanelManager>();
+        Show(kind + "wrong", playing && BotEyes.Shows(feedback?.m_invalidImage?.GameObject), 0.2f);
+        var hand = Host.Scenes.FindObjectOfType<TutoMiniGameManager>(includeInactive: true);
+        Show(kind + "hint-hand", playing && BotEyes.Shows(hand?.m_indicator), 0.5f);
+        Show(kind + "win-pop-up", BotEyes.Shows(ui.m_winPopUpScreen), 0.5f);
     }
 
     /// <summary>True once the panel has stood still for a moment (its counts and fills are done).</summary>

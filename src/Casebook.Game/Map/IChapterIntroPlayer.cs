@@ -7,4 +7,7 @@ public interface IChapterIntroPlayer
 {
     /// <summary>Receives the chapter the map shows; its first sequence is the intro.</summary>
     void SetChapter(ChapterScrob chapter);
+
+    /// <summary>The chapter it was given, whose music the map plays; null before any.</summary>
+    ChapterScrob? ShownChapter => null;
 }

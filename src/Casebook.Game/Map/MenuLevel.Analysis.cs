@@ -14,7 +14,11 @@ public sealed partial class MenuLevel
     /// <summary>Requests the clue analysis: refused, launched as a mini-game, or (mini-games off) granted at once.</summary>
     public void AnalyzeClue()
     {
+        // Every card shares the one success flag: a wait left running by an analysis closed unwon on another card
+        // would take this card's win for its own and record a clue never analysed.
         StopCompletionWait();
+        foreach (var other in zoneUnlocker?.m_levels ?? [])
+            if (other.Exists() && other.GetComponent<MenuLevel>() is { } card && card != this) card.StopCompletionWait();
         if (m_levelScrob is null) return;
         int balance = Balance, cost = StarCost;
         bool analysed = ClueAnalyzed;

@@ -1,12 +1,11 @@
 using Casebook.Engine;
-using Casebook.Game.Content;
 using Casebook.Game.Progress;
 using Vornik;
 
 namespace Casebook.Game.Map;
 
 /// <summary>The map's panels: not enough stars, settings, chapter unlock, epilogue, and the end effect of an unlock.</summary>
-public sealed class MenuUIManager : Singleton<MenuUIManager>
+public sealed partial class MenuUIManager : Singleton<MenuUIManager>
 {
     public GameObject? notEnoughStarPanel;
     public GameObject? settingsPanel;
@@ -15,9 +14,6 @@ public sealed class MenuUIManager : Singleton<MenuUIManager>
 
     /// <summary>The effect shown when a card's padlock has opened.</summary>
     public GameObject? m_vfxEnd;
-
-    /// <summary>The level of the running mini-game.</summary>
-    public LevelScrob? m_levelScrobReference;
 
     public PersistentBool isMiniGameSucceed = ProgressKeys.Flag(ProgressKeys.IS_MINI_GAME_SUCCEED);
 

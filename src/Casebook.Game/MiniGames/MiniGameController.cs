@@ -35,7 +35,7 @@ public abstract class MiniGameController : Behaviour
     protected abstract GameObject? StandAloneWinPopUp { get; }
 
     /// <summary>Whether the controller runs in its own stand-alone scene rather than on the map.</summary>
-    public bool IsStandAlone => Host.Scenes.ActiveScene.Name == StandAloneSceneName;
+    public bool IsStandAlone => Scenes.MiniGames.MiniGameScenes.StandAloneName(Host.Scenes.ActiveScene.Name) == StandAloneSceneName;
 
     protected override void OnEnable()
     {
@@ -77,6 +77,7 @@ public abstract class MiniGameController : Behaviour
     public void InitMiniGame(LevelScrob level)
     {
         m_levelScrob = level;
+        m_hasWon = false;
         if (level.selectedMiniGame != Kind)
         {
             Log.Error("LevelScrob, named " + level.name + ", is not set to MiniGameType." + Kind);
@@ -135,9 +136,15 @@ public abstract class MiniGameController : Behaviour
     /// <summary>Whether the frame around the mini-game is in play (idle time counts only then).</summary>
     protected static bool IsInGame => MiniGameUIManager.IsInGameNow;
 
-    /// <summary>The common end of a won board: right-answer feedback, play over, a pause, then the win pop-up.</summary>
+    // Set by the first win of a board, so a storm of taps on its last move never wins it twice.
+    private bool m_hasWon;
+
+    /// <summary>The common end of a won board: right-answer feedback, play over, a pause, then the win pop-up. Runs
+    /// once per board; a later call ends at once.</summary>
     protected IEnumerator WinSequence()
     {
+        if (m_hasWon) yield break;
+        m_hasWon = true;
         EventManager.Instance!.TriggerOnAnswerGiven(true);
         MiniGameUIManager.SetInGame(false);
         yield return new WaitForSeconds(PUZZLE_TRANSITION_DELAY);

@@ -16,6 +16,13 @@ public static class MiniGameSounds
     public const string BLOCK_SLIDE = "minigame block slide";
     public const string BOARD_WON = "minigame board won";
 
-    /// <summary>Plays one of the sounds above, when the scene has a sound registry.</summary>
-    public static void Play(string name) => AudioManager.Instance?.Play(name);
+    /// <summary>Every name above.</summary>
+    public static IReadOnlyList<string> All { get; } =
+        [CARD_FLIP, TILE_TURN, PIECE_LIFT, PIECE_DROP, PIECE_WRONG, STACK_FLICK, STACK_SWEEP, TILE_SWAP, BLOCK_SLIDE, BOARD_WON];
+
+    /// <summary>Plays one of the sounds above, when the scene has a sound registry (none is made for it).</summary>
+    public static void Play(string name)
+    {
+        if (AudioManager.HasInstance) AudioManager.Instance!.Play(name);
+    }
 }

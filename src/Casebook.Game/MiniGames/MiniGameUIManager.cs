@@ -1,6 +1,7 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Map;
+using Casebook.Game.Progress;
 using Vornik;
 
 namespace Casebook.Game.MiniGames;
@@ -16,6 +17,28 @@ public sealed partial class MiniGameUIManager : Singleton<MiniGameUIManager>, IM
 
     /// <summary>A mini-game is being played; the controllers count idle time only while it is true.</summary>
     public bool m_isInGame;
+
+    public Text? m_anticipationTitleTMP;
+    public Text? m_inGameTitleTMP;
+    public Text? m_anticipationStarToAnalyzeCountTMP;
+    public Image? m_anticipationLevelCoverImage;
+    public Image? m_levelCoverImage;
+    public Image? m_anticipationClueImage;
+    public Image? m_popUpClueImage;
+
+    /// <summary>The energy gauge of the in-game frame; display only.</summary>
+    public Slider? m_energySlider;
+    public Text? m_energyTMP;
+    public Text? m_popUpEnergyTMP;
+
+    /// <summary>The energy gauge's range.</summary>
+    public int m_isInGameSliderMaxValue = 20;
+    public int m_isInGameSliderMinValue;
+
+    /// <summary>The mode switches (random mini-games); the map's record.</summary>
+    public GameModeConfig? m_gameModeConfig;
+
+    public PersistentBool isMiniGameSucceed = ProgressKeys.Flag(ProgressKeys.IS_MINI_GAME_SUCCEED);
 
     /// <summary>Whether the screens of the running game are in play; false where no screens exist (a stand-alone scene
     /// counts idle time through its own flag).</summary>
@@ -35,5 +58,6 @@ public sealed partial class MiniGameUIManager : Singleton<MiniGameUIManager>, IM
 
     private static Shared State => GameHost.Current.GetState<Shared>();
 
-    private static MiniGameUIManager? Existing() => GameHost.Current.Scenes.FindObjectOfType<MiniGameUIManager>(includeInactive: true);
+    /// <summary>The map's screens, without making any where the scene has none.</summary>
+    internal static MiniGameUIManager? Existing() => GameHost.Current.Scenes.FindObjectOfType<MiniGameUIManager>(includeInactive: true);
 }

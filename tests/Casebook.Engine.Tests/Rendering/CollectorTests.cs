@@ -246,4 +246,26 @@ public class CollectorTests
 
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-2f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("translucent", false)]
+    [InlineData("rounded", false)]
+    [InlineData("smaller", false)]
+    public void AnOpaqueFullScreenPageDropsWhatItsCanvasPaintedBeforeIt(string page, bool hides)
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        var below = Canvas("Below", sortingOrder: 0);
+        Panel("other canvas", below.Transform, Vector2.Zero, new Vector2(50, 50));
+        var ui = Canvas("Ui", sortingOrder: 1);
+        Panel("map", ui.Transform, Vector2.Zero, new Vector2(400, 400));
+        var cover = Panel("page", ui.Transform, Vector2.Zero, new Vector2(page == "smaller" ? 1900 : 1920, 1080),
+            page == "translucent" ? new Color(0f, 0f, 0f, 0.9f) : Color.Black);
+        if (page == "rounded") cover.CornerRadius = 20f;
+        Panel("on page", cover.Transform, Vector2.Zero, new Vector2(100, 100));
+
+        string[] expected = hides ? ["other canvas", "page", "on page"] : ["other canvas", "map", "page", "on page"];
+        Assert.Equal(expected, Names(Collect(host)));
+    }
 }

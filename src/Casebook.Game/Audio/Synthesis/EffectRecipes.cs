@@ -33,7 +33,7 @@ internal static class EffectRecipes
             "LevelUp" => LevelUp(fx(1.5)),
             "Correct" => Correct(fx(0.6)),
             "Wrong" => Wrong(fx(0.45)),
-            _ => null,
+            _ => MiniGameEffectRecipes.Render(key, fx),
         };
     }
 

@@ -22,7 +22,7 @@ public static class SoundCatalog
         "WinGame", "LoseGame", "TickButton", "sfx/WinGame", "sfx/LoseGame", "sfx/TickButton",
         "Combo", "HintReady", "Hint", "StarFill", "StarEarned", "Coin", "Whoosh", "Unlock", "PageTurn", "Typing",
         "Victory", "Fail", "Analyse", "Toast", "LevelUp", "Correct", "Wrong",
-    });
+    }.Concat(MiniGames.MiniGameSounds.All).ToArray());
 
     /// <summary>Music first, then effects.</summary>
     public static IReadOnlyList<string> All { get; } = Array.AsReadOnly(Music.Concat(Effects).ToArray());

@@ -9,7 +9,7 @@ namespace Casebook.Game.Scenes.Map;
 
 /// <summary>
 /// The developer's panel on the map, opened with F9: reset the progress, unlock every level, find the frontier
-/// level's clue, add stars, and open the library's test screen. It asks no confirmation: it is a tool, not a menu.
+/// level's clue, add stars, and open the library's test screen or the mini-game test menu. It asks no confirmation: it is a tool, not a menu.
 /// </summary>
 internal static class DebugPanelBuilder
 {
@@ -39,15 +39,17 @@ internal static class DebugPanelBuilder
         LevelStyle.Icon(c, "Icon", "toolbox", 84f, new Vector2(-200f, 360f));
         LevelStyle.Caption(c, "Title", "DEBUG", "DEBUG", "DEBUG", 64f, PanelStyle.Ink, new Vector2(40f, 360f), new Vector2(360f, 90f));
 
-        cheat.btnReset = Row(c, "ResetButton", PanelStyle.Accent, "restart", "DEBUG RESET", "Reset progress", "Réinitialiser la progression", 220f, null);
+        cheat.btnReset = Row(c, "ResetButton", PanelStyle.Accent, "restart", "DEBUG RESET", "Reset progress", "Réinitialiser la progression", 260f, null);
         var host = canvas.GameObject.Host;
-        cheat.btnUnlockAllLevel = Row(c, "UnlockAllButton", PanelStyle.Green, "unlocked", "DEBUG UNLOCK ALL", "Unlock all levels", "Débloquer tous les niveaux", 100f, null);
-        cheat.findLevelClue = Row(c, "FindClueButton", PanelStyle.Green, "magnifying-glass", "DEBUG FIND CLUE", "Find this level's clue", "Trouver l'indice du niveau", -20f, null);
-        cheat.addStar = Row(c, "AddStarsButton", PanelStyle.Green, "star", "DEBUG ADD STARS", "+3 stars", "+3 étoiles", -140f, null);
-        Row(c, "TestScreenButton", PanelStyle.Ink, "toolbox", "DEBUG TEST SCREEN", "Library test screen", "Écran de test de la bibliothèque", -260f,
+        cheat.btnUnlockAllLevel = Row(c, "UnlockAllButton", PanelStyle.Green, "unlocked", "DEBUG UNLOCK ALL", "Unlock all levels", "Débloquer tous les niveaux", 150f, null);
+        cheat.findLevelClue = Row(c, "FindClueButton", PanelStyle.Green, "magnifying-glass", "DEBUG FIND CLUE", "Find this level's clue", "Trouver l'indice du niveau", 40f, null);
+        cheat.addStar = Row(c, "AddStarsButton", PanelStyle.Green, "star", "DEBUG ADD STARS", "+3 stars", "+3 étoiles", -70f, null);
+        Row(c, "TestScreenButton", PanelStyle.Ink, "toolbox", "DEBUG TEST SCREEN", "Library test screen", "Écran de test de la bibliothèque", -180f,
             () => host.Scenes.LoadScene(TestEnergySystemBuilder.SceneName));
+        Row(c, "MiniGameTestButton", PanelStyle.Ink, "play-button", "DEBUG MINI GAMES", "Mini-game test menu", "Menu de test des mini-jeux", -290f,
+            () => host.Scenes.LoadScene(FlowScenes.MiniGames));
         LevelStyle.Caption(c, "Hint", "DEBUG HINT", "F9 or Esc to close", "F9 ou Échap pour fermer", 36f, PanelStyle.Outline,
-            new Vector2(0f, -370f), new Vector2(760f, 60f)).RaycastTarget = false;
+            new Vector2(0f, -385f), new Vector2(760f, 50f)).RaycastTarget = false;
 
         var close = PanelStyle.RoundIconButton(c, "CloseButton", PanelStyle.Accent, "cross-mark", 104f, toggle.Hide);
         close.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-36f, -36f), new Vector2(104f, 104f));

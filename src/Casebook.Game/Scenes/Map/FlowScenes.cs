@@ -5,14 +5,15 @@ using Casebook.Game.Core.Navigation;
 using Casebook.Game.Frontend;
 using Casebook.Game.Map;
 using Casebook.Game.Scenes.Level;
+using Casebook.Game.Scenes.MiniGames;
 using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.Map;
 
 /// <summary>
 /// The small scenes around the map: the teaser (a picture and a line; any tap goes on to the city map), the city map
-/// of Dakar with its way back to the chapter map, and the older flow's level menu and mini-game hub, each a title
-/// and a button back to the chapter map.
+/// of Dakar with its way back to the chapter map, and the older flow's level menu and mini-game hub (the developer's
+/// mini-game test menu), each a title and a button back to the chapter map.
 /// </summary>
 public static class FlowScenes
 {
@@ -34,7 +35,7 @@ public static class FlowScenes
         scenes.Register(TeaserScreen, BuildTeaser);
         scenes.Register(DakarMap, BuildDakarMap);
         scenes.Register(LevelsMenu, _ => BuildTitled("LEVELS MENU", "LEVELS", "NIVEAUX", "open-book"));
-        scenes.Register(MiniGames, _ => BuildTitled("MINI GAMES", "MINI-GAMES", "MINI-JEUX", "magnifying-glass"));
+        scenes.Register(MiniGames, _ => MiniGameTestMenuBuilder.Build(BuildTitled("MINI GAMES", "MINI-GAMES", "MINI-JEUX", "magnifying-glass")));
     }
 
     /// <summary>The teaser: what comes next in the story; any tap opens the city map.</summary>
@@ -72,8 +73,8 @@ public static class FlowScenes
         BackButton(canvas);
     }
 
-    /// <summary>A scene of the older flow: its title over a picture, and a way back to the chapter map.</summary>
-    public static void BuildTitled(string key, string english, string french, string emoji)
+    /// <summary>A scene of the older flow: its title over a picture, and a way back to the chapter map. Returns its canvas.</summary>
+    public static Transform BuildTitled(string key, string english, string french, string emoji)
     {
         var canvas = Canvas("#3A2414");
         var card = PanelStyle.Card(canvas, "Card", new Vector2(1000f, 560f));
@@ -81,6 +82,7 @@ public static class FlowScenes
         PanelStyle.Icon(card.Transform, "Picture", emoji, new Vector2(220f, 220f), new Vector2(0f, 100f));
         LevelStyle.Caption(card.Transform, "Title", key, english, french, 72f, PanelStyle.Ink, new Vector2(0f, -100f), new Vector2(900f, 100f));
         BackButton(canvas);
+        return canvas;
     }
 
     private static Transform Canvas(string background)

@@ -14,8 +14,8 @@ namespace Casebook.Game.Scenes.Map;
 
 /// <summary>
 /// Builds the chapter map: the chapter's plan as a backdrop, the title card, the star balance, the strip of six
-/// level cards, the chapter arrows, the current objective, the teaser and settings buttons, the pop-up panels, the
-/// chapter intro and clue dialogue layers, the epilogue, and the map's managers with every authored field set.
+/// level cards, the chapter arrows, the current objective, the teaser, settings and extras buttons, the pop-up panels,
+/// the mini-game screens, the chapter intro and clue dialogue layers, the epilogue, and the map's managers with every authored field set.
 /// The components' creation calls run once the build is over.
 /// </summary>
 public static class MapSceneBuilder
@@ -64,6 +64,8 @@ public static class MapSceneBuilder
         MapPanelsBuilder.ClueFound(parts.Canvas, map);
         MapPanelsBuilder.NotEnoughStars(parts.Canvas, ui);
         MapPanelsBuilder.ChapterUnlock(parts.Canvas, ui);
+        ExtrasPanelBuilder.Build(parts);
+        MiniGames.MiniGameFrameBuilder.Build(parts.Canvas, ui, parts.Mode);
         ChapterIntroLayerBuilder.Build(parts.Canvas, parts.ObjectiveBar, records.Cast);
         ClueDialogueLayerBuilder.Build(parts.Canvas, records.Cast);
         ui.epiloguePanel = EpiloguePanelBuilder.Build(parts.Canvas, records.Epilogue).epiloguePanel;

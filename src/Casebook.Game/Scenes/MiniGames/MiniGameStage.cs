@@ -8,8 +8,9 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Scenes.MiniGames;
 
 /// <summary>
-/// The frame of a mini-game's stand-alone scene: camera, canvas, the win pop-up the controller shows, and a way back
-/// to the chapter map. The mini-game itself is built by its own builder and shown at once.
+/// The frame of a mini-game's stand-alone scene: camera, canvas, the table the board lies on, the win pop-up the
+/// controller shows (play again, or back to the map), and a way back to the chapter map. The mini-game itself is
+/// built by its own builder and shown at once.
 /// </summary>
 public static class MiniGameStage
 {
@@ -22,9 +23,15 @@ public static class MiniGameStage
         var canvasGo = GameObject.CreateUI("Canvas");
         canvasGo.AddComponent<Canvas>();
         var canvas = canvasGo.Transform;
-        var popUp = GameObject.CreateUI("WinPopUp", canvas);
-        popUp.RectTransform!.Stretch();
-        popUp.SetActive(false);
+        var table = GameObject.CreateUI("Table", canvas);
+        table.RectTransform!.Stretch(28f, 28f, 28f, 28f);
+        var felt = table.AddComponent<Image>();
+        felt.Color = MiniGameFrameBuilder.Felt;
+        felt.CornerRadius = 36f;
+        felt.OutlineWidth = 8f;
+        felt.OutlineColor = Color.Hex("#7A5230");
+        felt.RaycastTarget = false;
+        var popUp = WinPopUp(canvas, sceneName);
         var root = build(canvas, popUp);
         root.SetActive(true);
         popUp.Transform.SetAsLastSibling();
@@ -40,5 +47,25 @@ public static class MiniGameStage
         var title = LevelStyle.Caption(parent, "Title", key, english, french, 64f, PanelStyle.Cream, Vector2.Zero, new Vector2(1500f, 110f));
         title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1500f, 110f));
         return title;
+    }
+
+    // The stand-alone win: a card over a veil, to play the puzzle again or go back to the map.
+    private static GameObject WinPopUp(Transform canvas, string sceneName)
+    {
+        var popUp = LevelStyle.Layer(canvas, "WinPopUp");
+        LevelStyle.Veil(popUp.Transform, 0.6f);
+        var card = PanelStyle.Card(popUp.Transform, "Card", new Vector2(900f, 640f));
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelPopIn>();
+        var c = card.Transform;
+        LevelStyle.Icon(c, "Trophy", "trophy", 190f, new Vector2(0f, 150f));
+        LevelStyle.Caption(c, "Title", "PUZZLE SOLVED", "PUZZLE SOLVED!", "PUZZLE RÉSOLU !", 64f, PanelStyle.Green, new Vector2(0f, -10f), new Vector2(800f, 90f));
+        var host = canvas.GameObject.Host;
+        LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "PLAY AGAIN", "REJOUER", new Vector2(380f, 110f), new Vector2(-200f, -190f),
+            () => host.Scenes.LoadScene(sceneName));
+        LevelStyle.WideButton(c, "MapButton", PanelStyle.Green, "map", "BACK TO MAP", "MAP", "CARTE", new Vector2(380f, 110f), new Vector2(200f, -190f),
+            () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
+        popUp.SetActive(false);
+        return popUp;
     }
 }

@@ -56,6 +56,8 @@ public sealed class IntroDialogueManager : Singleton<IntroDialogueManager>, ICha
     /// <summary>The shown chapter, given by the chapter controller.</summary>
     public ChapterScrob? m_chapterScrob;
 
+    public ChapterScrob? ShownChapter => m_chapterScrob;
+
     /// <summary>Lines of the intro, in the chosen language.</summary>
     public Queue<string> sentences = new();
 

@@ -1,0 +1,30 @@
+using Casebook.Game.Content;
+
+namespace Casebook.Game.MiniGames;
+
+public sealed partial class MiniGameUIManager
+{
+    public const string DRAG_AND_DROP_TITTLE_FR = "Assemble l’indice";
+    public const string OBJECT_STACK_TITTLE_FR = "Déplace les objets pour trouver l'indice";
+    public const string PAIR_GAME_TITTLE_FR = "Associe les paires";
+    public const string ROTATE_PUZZLE_TITTLE_FR = "Tape les pièces pour les tourner";
+    public const string DRAG_AND_DROP_TITTLE_EN = "Reassemble the clue";
+    public const string OBJECT_STACK_TITTLE_EN = "Move the objects to find the clue";
+    public const string PAIR_GAME_TITTLE_EN = "Match pairs";
+    public const string ROTATE_PUZZLE_TITTLE_EN = "Tap to turn the puzzle pieces";
+
+    /// <summary>The instruction of a kind in "fr" or "en"; null for another language or a kind outside 0 to 3, where the
+    /// titles keep their text.</summary>
+    public static string? TitleFor(MiniGameType kind, string lang) => (lang, kind) switch
+    {
+        ("fr", MiniGameType.DragAndDropPuzzleGame) => DRAG_AND_DROP_TITTLE_FR,
+        ("fr", MiniGameType.ObjectStackGame) => OBJECT_STACK_TITTLE_FR,
+        ("fr", MiniGameType.PairGame) => PAIR_GAME_TITTLE_FR,
+        ("fr", MiniGameType.RotatePuzzleGame) => ROTATE_PUZZLE_TITTLE_FR,
+        ("en", MiniGameType.DragAndDropPuzzleGame) => DRAG_AND_DROP_TITTLE_EN,
+        ("en", MiniGameType.ObjectStackGame) => OBJECT_STACK_TITTLE_EN,
+        ("en", MiniGameType.PairGame) => PAIR_GAME_TITTLE_EN,
+        ("en", MiniGameType.RotatePuzzleGame) => ROTATE_PUZZLE_TITTLE_EN,
+        _ => null,
+    };
+}
