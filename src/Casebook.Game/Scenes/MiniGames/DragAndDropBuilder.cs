@@ -1,4 +1,8 @@
+using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.MiniGames;
+using Casebook.Game.Scenes.Level;
+using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.MiniGames;
 
@@ -6,7 +10,14 @@ namespace Casebook.Game.Scenes.MiniGames;
 public static class DragAndDropBuilder
 {
     /// <summary>The stand-alone scene's name.</summary>
-    public const string SceneName = "DragDropPuzzleGame";
+    public const string SceneName = DragAndDropController.SCENE_NAME;
+
+    private static readonly Color TrayColour = PanelStyle.Ink.WithAlpha(0.55f);
+    private static readonly Color BoardWood = Color.Hex("#6B4226");
+    private static readonly Color HoleColour = Color.Hex("#000000").WithAlpha(0.22f);
+    private const float GridPadding = 18f;
+    private const float PieceGap = 12f;
+    private const float GridsApart = 70f;
 
     /// <summary>Builds the mini-game object, hidden, under <paramref name="parent"/>, and returns it; in a stand-alone
     /// scene its controller shows <paramref name="standAloneWinPopUp"/> when the board is won.</summary>
@@ -14,8 +25,118 @@ public static class DragAndDropBuilder
     {
         var root = GameObject.CreateUI("DragAndDropMiniGame", parent);
         root.RectTransform!.Stretch();
+        bool standAlone = standAloneWinPopUp is not null;
+        if (standAlone) MiniGameStage.Title(root.Transform, "REASSEMBLE THE CLUE", "Reassemble the clue", "Assemble l’indice");
+
+        var container = GameObject.CreateUI("Container", root.Transform);
+        if (standAlone) container.RectTransform!.Stretch(80f, 180f, 80f, 180f);
+        else container.RectTransform!.Stretch(50f, 50f, 50f, 50f);
+
+        var pieces = Grid(container.Transform, "Pieces", TrayColour, PieceGap, null);
+        var slots = Grid(container.Transform, "Slots", BoardWood, 0f, PanelStyle.Ink);
+        var dragLayer = LevelStyle.Layer(root.Transform, "DragLayer");
+
+        var controller = root.AddComponent<DragAndDropController>();
+        controller.m_container = container.RectTransform;
+        controller.m_containerSpacing = GridsApart;
+        controller.m_imagesContainer = pieces;
+        controller.m_slotsContainer = slots;
+        controller.m_dragLayer = dragLayer.Transform;
+        controller.m_pieceTemplate = Piece;
+        controller.m_slotTemplate = Slot;
+        controller.m_placeHolderTemplate = PlaceHolder;
+        controller.m_winPopUp = standAloneWinPopUp;
+        controller.m_standAloneLevel = standAlone ? MiniGameStage.LevelFor(controller.Kind) : null;
+        if (TutoMiniGameManager.HasInstance)
+        {
+            TutoMiniGameManager.Instance!.m_dragAndDropImageContainer = pieces.GameObject;
+            TutoMiniGameManager.Instance.m_dragAndDropSlotContainer = slots.GameObject;
+        }
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A grid that fills from its upper-left corner on a rounded backing of its own.</summary>
+    private static GridLayoutGroup Grid(Transform parent, string name, Color backing, float gap, Color? outline)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(400f, 400f));
+        var image = go.AddComponent<Image>();
+        image.Color = backing;
+        image.CornerRadius = 26f;
+        if (outline is { } ink)
+        {
+            image.OutlineWidth = 6f;
+            image.OutlineColor = ink;
+        }
+        var grid = go.AddComponent<GridLayoutGroup>();
+        grid.Padding = new Padding(GridPadding, GridPadding, GridPadding, GridPadding);
+        grid.Spacing = new Vector2(gap, gap);
+        grid.StartCorner = GridLayoutGroup.Corner.UpperLeft;
+        grid.StartAxis = GridLayoutGroup.Axis.Horizontal;
+        return grid;
+    }
+
+    /// <summary>A piece: a shadow shown while lifted, the picture on a cream card, and a gold outline under the pointer.</summary>
+    private static GameObject Piece(Transform parent)
+    {
+        var go = GameObject.CreateUI("Piece", parent);
+        var hit = go.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var shadow = GameObject.CreateUI("Shadow", go.Transform);
+        var shade = shadow.AddComponent<Image>();
+        shade.Color = PanelStyle.Ink.WithAlpha(0.45f);
+        shade.CornerRadius = 10f;
+        shade.RaycastTarget = false;
+        shadow.RectTransform!.Stretch(12f, -14f, -12f, 14f);
+        shadow.SetActive(false);
+        var card = GameObject.CreateUI("Card", go.Transform);
+        var cardImage = card.AddComponent<Image>();
+        cardImage.Color = PanelStyle.Tile;
+        cardImage.CornerRadius = 8f;
+        cardImage.OutlineWidth = 3f;
+        cardImage.OutlineColor = PanelStyle.Outline;
+        cardImage.RaycastTarget = false;
+        card.RectTransform!.Stretch();
+        var picture = GameObject.CreateUI("Picture", go.Transform);
+        var pictureImage = picture.AddComponent<Image>();
+        pictureImage.RaycastTarget = false;
+        picture.RectTransform!.Stretch(3f, 3f, 3f, 3f);
+        var outline = GameObject.CreateUI("Outline", go.Transform);
+        var ring = outline.AddComponent<Image>();
+        ring.Color = Color.Clear;
+        ring.CornerRadius = 10f;
+        ring.OutlineWidth = 6f;
+        ring.OutlineColor = LevelStyle.Gold;
+        ring.RaycastTarget = false;
+        outline.RectTransform!.Stretch(-4f, -4f, -4f, -4f);
+        var drag = go.AddComponent<Drag>();
+        drag.m_hitArea = hit;
+        drag.m_picture = pictureImage;
+        drag.m_shadow = shadow;
+        drag.m_outline = outline;
+        return go;
+    }
+
+    /// <summary>A slot: one square of the checkerboard.</summary>
+    private static GameObject Slot(Transform parent)
+    {
+        var go = GameObject.CreateUI("Slot", parent);
+        var image = go.AddComponent<Image>();
+        var slot = go.AddComponent<DragDropSlot>();
+        slot.m_image = image;
+        return go;
+    }
+
+    /// <summary>The hole a lifted piece leaves in the pieces grid.</summary>
+    private static GameObject PlaceHolder(Transform parent)
+    {
+        var go = GameObject.CreateUI("PlaceHolder", parent);
+        var image = go.AddComponent<Image>();
+        image.Color = HoleColour;
+        image.CornerRadius = 8f;
+        image.RaycastTarget = false;
+        return go;
     }
 
     /// <summary>The stand-alone scene: the mini-game on a canvas of its own, with its own win pop-up.</summary>

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Casebook.Engine;
+
+namespace Casebook.Game.MiniGames;
+
+public sealed partial class DragAndDropController
+{
+    protected override void Update()
+    {
+        FitCells();
+        UpdateTuto();
+    }
+
+    /// <summary>A press on a piece counts as progress: the hand goes away and the idle time restarts.</summary>
+    internal void OnPiecePressed()
+    {
+        AllowNextHint();
+        s_time = 0f;
+    }
+
+    /// <summary>A release counts as progress too.</summary>
+    internal void OnPieceReleased()
+    {
+        AllowNextHint();
+        s_time = 0f;
+    }
+
+    /// <summary>A piece has landed on its own slot; the last one wins the board, once.</summary>
+    internal void OnPieceSettled()
+    {
+        if (m_winStarted || Drag.s_totalPieceCount == 0 || Drag.s_placedPuzzlePiecesCount < Drag.s_totalPieceCount) return;
+        m_winStarted = true;
+        StartCoroutine(WinSequence());
+    }
+
+    /// <summary>Shows the hand once the board has been idle long enough: on the dragged piece's slot, else on a piece to take.</summary>
+    private void UpdateTuto()
+    {
+        if (!IsInGame) return;
+        s_time += Host.Time.DeltaTime;
+        if (Hand is not { } hand || !hand.m_canShowIndication) return;
+        if (s_dragged is { } dragged && m_dragImages.Contains(dragged.GameObject))
+        {
+            if (s_time <= Tuning.dragDropShowSecondIndicationThreshold) return;
+            var slot = m_imageSlots.Find(s => s.Exists() && s.Name == dragged.Name);
+            if (slot is null) return;
+            hand.m_canShowIndication = false;
+            hand.PlaceIndicator(slot);
+            StartCoroutine(hand.UpAndDownObjectMovement());
+            return;
+        }
+        if (s_time <= Tuning.dragDropShowIndicationThreshold) return;
+        var target = FirstPieceToTake();
+        if (target is null) return;
+        hand.m_canShowIndication = false;
+        hand.Point(target, m_ratio);
+        StartCoroutine(hand.UpAndDownObjectMovement());
+    }
+
+    /// <summary>The first piece still lying in the pieces grid that can be taken.</summary>
+    private GameObject? FirstPieceToTake()
+    {
+        if (m_imagesContainer is not { } grid) return null;
+        for (int i = 0; i < grid.Transform.ChildCount; i++)
+        {
+            var child = grid.Transform.GetChild(i).GameObject;
+            if (child.ActiveInHierarchy && child.GetComponent<Drag>() is { IsPlaced: false, IsReturning: false, m_hitArea.RaycastTarget: true }) return child;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Cells as large as the container allows for both grids side by side, in the picture's proportions; refitted when
+    /// the container changes size.
+    /// </summary>
+    private void FitCells()
+    {
+        if (m_container is null || m_imagesContainer is not { } pieces || m_slotsContainer is not { } slots) return;
+        var room = m_container.Size;
+        if (room == m_fittedFor || blocksPerLineX < 1 || blocksPerLineY < 1 || m_tilePixels.X <= 0f || m_tilePixels.Y <= 0f) return;
+        m_fittedFor = room;
+        float tw = m_tilePixels.X, th = m_tilePixels.Y;
+        float widthLeft = room.X - m_containerSpacing - GridFrame(pieces, 0) - GridFrame(slots, 0);
+        float heightLeft = room.Y - MathF.Max(GridFrame(pieces, 1), GridFrame(slots, 1));
+        // Rows bound the height (not the column count), so a tall board fits as well as a wide one.
+        float scale = MathF.Max(0.01f, MathF.Min(widthLeft / (2 * blocksPerLineX * tw), heightLeft / (blocksPerLineY * th)));
+        m_cellSize = new Vector2(MathF.Floor(scale * tw), MathF.Floor(scale * th));
+        var piecesSize = Size(pieces);
+        var slotsSize = Size(slots);
+        float total = piecesSize.X + m_containerSpacing + slotsSize.X;
+        Place(pieces, -total * 0.5f + piecesSize.X * 0.5f, piecesSize);
+        Place(slots, total * 0.5f - slotsSize.X * 0.5f, slotsSize);
+        foreach (var go in m_dragImages)
+            if (go.Exists() && go.Transform.Parent == m_dragLayer) go.RectTransform!.SizeDelta = m_cellSize;
+    }
+
+    private int Count(int axis) => axis == 0 ? blocksPerLineX : blocksPerLineY;
+
+    /// <summary>Padding and gaps of a grid along an axis: its size beyond its cells.</summary>
+    private float GridFrame(GridLayoutGroup grid, int axis) =>
+        grid.Padding.Along(axis) + (axis == 0 ? grid.Spacing.X : grid.Spacing.Y) * (Count(axis) - 1);
+
+    private Vector2 Size(GridLayoutGroup grid) => new(
+        GridFrame(grid, 0) + m_cellSize.X * blocksPerLineX,
+        GridFrame(grid, 1) + m_cellSize.Y * blocksPerLineY);
+
+    private void Place(GridLayoutGroup grid, float x, Vector2 size)
+    {
+        grid.CellSize = m_cellSize;
+        grid.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0f), size, new Vector2(0.5f, 0.5f));
+    }
+}
