@@ -54,7 +54,7 @@ public sealed class Drag : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     public ActionEvent onPointerEnter { get; } = new();
     public ActionEvent onPointerExit { get; } = new();
 
-    private static readonly List<GameObject> s_hits = new(16);
+    private readonly List<GameObject> m_hits = new(16);
     private int m_pointerId;
     private Vector2 m_grabOffset;
     private Tween? m_move;
@@ -161,9 +161,9 @@ public sealed class Drag : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     private DragDropSlot? SlotUnder(Vector3 point)
     {
         if (m_hitArea?.Canvas is not { } canvas) return null;
-        s_hits.Clear();
-        Host.Pointer.RaycastAll(canvas.WorldToScreen(new Vector2(point.X, point.Y)), s_hits);
-        foreach (var hit in s_hits)
+        m_hits.Clear();
+        Host.Pointer.RaycastAll(canvas.WorldToScreen(new Vector2(point.X, point.Y)), m_hits);
+        foreach (var hit in m_hits)
         {
             if (hit.Transform.IsChildOf(Transform)) continue;
             if (hit.GetComponent<DragDropSlot>() is { } slot && slot.Transform.Parent == m_dragAndDropController?.m_slotsContainer?.Transform) return slot;

@@ -38,23 +38,29 @@ public sealed partial class DragAndDropController
     {
         if (!IsInGame) return;
         s_time += Host.Time.DeltaTime;
-        if (Hand is not { } hand || !hand.m_canShowIndication) return;
         if (s_dragged is { } dragged && m_dragImages.Contains(dragged.GameObject))
         {
-            if (s_time <= Tuning.dragDropShowSecondIndicationThreshold) return;
-            var slot = m_imageSlots.Find(s => s.Exists() && s.Name == dragged.Name);
-            if (slot is null) return;
+            if (s_time <= Tuning.dragDropShowSecondIndicationThreshold || HintHand() is not { m_canShowIndication: true } hand) return;
+            if (SlotNamed(dragged.Name) is not { } slot) return;
             hand.m_canShowIndication = false;
             hand.PlaceIndicator(slot);
             StartCoroutine(hand.UpAndDownObjectMovement());
             return;
         }
-        if (s_time <= Tuning.dragDropShowIndicationThreshold) return;
+        if (s_time <= Tuning.dragDropShowIndicationThreshold || HintHand() is not { m_canShowIndication: true } idleHand) return;
         var target = FirstPieceToTake();
         if (target is null) return;
-        hand.m_canShowIndication = false;
-        hand.Point(target, m_ratio);
-        StartCoroutine(hand.UpAndDownObjectMovement());
+        idleHand.m_canShowIndication = false;
+        idleHand.Point(target, m_ratio);
+        StartCoroutine(idleHand.UpAndDownObjectMovement());
+    }
+
+    // A loop, not a lambda: a closure over the dragged piece would be allocated on every frame.
+    private GameObject? SlotNamed(string name)
+    {
+        foreach (var slot in m_imageSlots)
+            if (slot.Exists() && slot.Name == name) return slot;
+        return null;
     }
 
     /// <summary>The first piece still lying in the pieces grid that can be taken.</summary>

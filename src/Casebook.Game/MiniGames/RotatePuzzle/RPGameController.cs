@@ -173,7 +173,7 @@ public sealed class RPGameController : MiniGameController
     {
         if (!IsInGame) return;
         s_time += Host.Time.DeltaTime;
-        if (Hand is not { } hand || s_time <= Tuning.rotatePuzzleShowIndicationThreshold || !hand.m_canShowIndication) return;
+        if (s_time <= Tuning.rotatePuzzleShowIndicationThreshold || HintHand() is not { m_canShowIndication: true } hand) return;
         var target = m_puzzleTiles.Find(t => t.Exists() && t.GetComponent<Button>() is { Interactable: true } && t.GetComponent<RPTile>() is { IsUpright: false });
         if (target is null) return;
         hand.m_canShowIndication = false;
