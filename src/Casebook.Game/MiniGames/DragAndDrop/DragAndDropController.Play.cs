@@ -30,6 +30,7 @@ public sealed partial class DragAndDropController
     {
         if (m_winStarted || Drag.s_totalPieceCount == 0 || Drag.s_placedPuzzlePiecesCount < Drag.s_totalPieceCount) return;
         m_winStarted = true;
+        m_slotsContainer?.Transform.DoPunchScale(new Vector3(0.04f, 0.04f, 0f), 0.45f, 5);
         StartCoroutine(WinSequence());
     }
 
@@ -40,19 +41,15 @@ public sealed partial class DragAndDropController
         s_time += Host.Time.DeltaTime;
         if (s_dragged is { } dragged && m_dragImages.Contains(dragged.GameObject))
         {
-            if (s_time <= Tuning.dragDropShowSecondIndicationThreshold || HintHand() is not { m_canShowIndication: true } hand) return;
+            if (s_time <= Mode.dragDropShowSecondIndicationThreshold || HintHand() is not { m_canShowIndication: true } hand) return;
             if (SlotNamed(dragged.Name) is not { } slot) return;
             hand.m_canShowIndication = false;
             hand.PlaceIndicator(slot);
             StartCoroutine(hand.UpAndDownObjectMovement());
             return;
         }
-        if (s_time <= Tuning.dragDropShowIndicationThreshold || HintHand() is not { m_canShowIndication: true } idleHand) return;
-        var target = FirstPieceToTake();
-        if (target is null) return;
-        idleHand.m_canShowIndication = false;
-        idleHand.Point(target, m_ratio);
-        StartCoroutine(idleHand.UpAndDownObjectMovement());
+        if (s_time <= Mode.dragDropShowIndicationThreshold || HintHand() is not { m_canShowIndication: true }) return;
+        if (FirstPieceToTake() is { } target) TryBobHandOn(target, m_ratio);
     }
 
     // A loop, not a lambda: a closure over the dragged piece would be allocated on every frame.

@@ -119,6 +119,8 @@ public sealed partial class DragAndDropController : MiniGameController
     public void SetImage(LevelScrob level)
     {
         ClearMiniGame();
+        // A hand still pointing at the last board goes away with it.
+        AllowNextHint();
         var settings = ClueTiles.SettingsOr(nameof(DragAndDropController), level, level.dragAndDropPuzzleGameSettings,
             nameof(LevelScrob.dragAndDropPuzzleGameSettings));
         blocksPerLineX = settings.m_blocksPerLine;

@@ -80,6 +80,8 @@ public sealed class RPGameController : MiniGameController
     public void SetImage(LevelScrob level)
     {
         ClearBoard();
+        // A hand still pointing at the last board goes away with it.
+        AllowNextHint();
         s_hasWon = false;
         m_winStarted = false;
         m_fittedFor = new Vector2(-1f);
@@ -173,12 +175,9 @@ public sealed class RPGameController : MiniGameController
     {
         if (!IsInGame) return;
         s_time += Host.Time.DeltaTime;
-        if (s_time <= Tuning.rotatePuzzleShowIndicationThreshold || HintHand() is not { m_canShowIndication: true } hand) return;
+        if (s_time <= Mode.rotatePuzzleShowIndicationThreshold || HintHand() is not { m_canShowIndication: true }) return;
         var target = m_puzzleTiles.Find(t => t.Exists() && t.GetComponent<Button>() is { Interactable: true } && t.GetComponent<RPTile>() is { IsUpright: false });
-        if (target is null) return;
-        hand.m_canShowIndication = false;
-        hand.Point(target, m_ratio);
-        StartCoroutine(hand.UpAndDownObjectMovement());
+        if (target is not null) TryBobHandOn(target, m_ratio);
     }
 
     /// <summary>Solved when every tile is upright at the same moment; the win is reported once.</summary>
@@ -197,6 +196,7 @@ public sealed class RPGameController : MiniGameController
     {
         // The last turn lands before the board says it is solved.
         while (m_puzzleTiles.Exists(t => t.Exists() && t.GetComponent<RPTile>() is { IsTurning: true })) yield return null;
+        m_containImages?.Transform.DoPunchScale(new Vector3(0.04f, 0.04f, 0f), 0.45f, 5);
         yield return WinSequence();
     }
 }

@@ -46,12 +46,6 @@ public static class DragAndDropBuilder
         controller.m_slotTemplate = Slot;
         controller.m_placeHolderTemplate = PlaceHolder;
         controller.m_winPopUp = standAloneWinPopUp;
-        controller.m_standAloneLevel = standAlone ? MiniGameStage.LevelFor(controller.Kind) : null;
-        if (TutoMiniGameManager.HasInstance)
-        {
-            TutoMiniGameManager.Instance!.m_dragAndDropImageContainer = pieces.GameObject;
-            TutoMiniGameManager.Instance.m_dragAndDropSlotContainer = slots.GameObject;
-        }
         root.SetActive(false);
         return root;
     }

@@ -49,8 +49,6 @@ public static class RotatePuzzleBuilder
         controller.m_containImages = grid;
         controller.m_tileTemplate = Tile;
         controller.m_WinPop_up = standAloneWinPopUp;
-        controller.m_standAloneLevel = standAlone ? MiniGameStage.LevelFor(controller.Kind) : null;
-        if (TutoMiniGameManager.HasInstance) TutoMiniGameManager.Instance!.m_rotatePuzzleContainer = tiles;
         root.SetActive(false);
         return root;
     }

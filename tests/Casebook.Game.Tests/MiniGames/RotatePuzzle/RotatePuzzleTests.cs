@@ -195,6 +195,30 @@ public class RotatePuzzleTests
     }
 
     [Fact]
+    public void ATileTurnedByAPressRatherThanAButtonLeavesTheIdleTimeAlone()
+    {
+        using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
+        var board = Board(world);
+        board.m_tileTemplate = parent =>
+        {
+            var go = GameObject.CreateUI("Tile", parent);
+            go.AddComponent<Image>();
+            var picture = GameObject.CreateUI("Picture", go.Transform).AddComponent<Image>();
+            go.AddComponent<RPTile>().m_picture = picture;
+            go.AddComponent<RPRotateImage>();
+            return go;
+        };
+        world.Analyze(TileBoardWorld.Level(MiniGameType.RotatePuzzleGame));
+        var tile = Tiles(world)[4];
+        int before = tile.QuarterTurns;
+        world.Host.StepSeconds(1f);
+        float idle = RPGameController.s_time;
+        Tap(world, tile);
+        Assert.Equal((before + 1) % 4, tile.QuarterTurns);
+        Assert.True(RPGameController.s_time > idle);
+    }
+
+    [Fact]
     public void TheBotTapsEachTileUprightAndWins()
     {
         using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName, seed: 5);
