@@ -9,6 +9,14 @@ namespace Casebook.Game.Tests.MiniGames.DragAndDrop;
 /// <summary>The drag-and-drop puzzle, played with mouse drags on its stand-alone scene.</summary>
 public class DragAndDropTests
 {
+    /// <summary>The stand-alone scene on a 3 × 3 board of a test level.</summary>
+    private static TileBoardWorld Open(int seed = 1)
+    {
+        var world = new TileBoardWorld(DragAndDropBuilder.SceneName, seed);
+        world.Analyze(TileBoardWorld.Level(MiniGameType.DragAndDropPuzzleGame));
+        return world;
+    }
+
     private static DragAndDropController Board(TileBoardWorld world) => world.Host.Scenes.FindObjectOfType<DragAndDropController>()!;
 
     private static Drag Piece(TileBoardWorld world, string name) => Board(world).m_dragImages.Single(p => p.Name == name).GetComponent<Drag>()!;
@@ -31,9 +39,22 @@ public class DragAndDropTests
     }
 
     [Fact]
-    public void TheShippedBoardHasNinePiecesAndACheckerboardOfNineSlots()
+    public void TheShippedBoardIsCutWithoutComplaint()
     {
         using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        var board = Board(world);
+        var settings = board.m_levelScrob!.dragAndDropPuzzleGameSettings!;
+        int count = settings.m_blocksPerLine * settings.m_blocksPerColumn;
+        Assert.Equal(count, board.m_dragImages.Count);
+        Assert.Equal(count, board.m_imageSlots.Count);
+        Assert.Equal(count, Drag.s_totalPieceCount);
+        Assert.Empty(world.Errors());
+    }
+
+    [Fact]
+    public void ANineSlotBoardIsACheckerboardInThePicturesLayout()
+    {
+        using var world = Open();
         var board = Board(world);
         Assert.Equal(9, board.m_dragImages.Count);
         Assert.Equal(9, Drag.s_totalPieceCount);
@@ -42,13 +63,12 @@ public class DragAndDropTests
         Assert.Equal([b, a, b, a, b, a, b, a, b], board.m_imageSlots.Select(s => s.GetComponent<Image>()!.Color));
         // The slots keep the picture's layout, top strip first.
         Assert.Equal(["0_2", "1_2", "2_2", "0_1", "1_1", "2_1", "0_0", "1_0", "2_0"], board.m_imageSlots.Select(s => s.Name));
-        Assert.Empty(world.Errors());
     }
 
     [Fact]
     public void AnEvenColumnCountGivesVerticalStripes()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         world.Analyze(TileBoardWorld.Level(MiniGameType.DragAndDropPuzzleGame, columns: 4, rows: 2));
         var board = Board(world);
         var b = board.m_tileColorB;
@@ -61,7 +81,7 @@ public class DragAndDropTests
     [Fact]
     public void AWrongDropFlashesThatSlotAndTheDroppedPieceFliesBackToItsOwnCell()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var board = Board(world);
         var piece = Piece(world, "1_1");
         var grid = board.m_imagesContainer!.Transform;
@@ -88,7 +108,7 @@ public class DragAndDropTests
     [Fact]
     public void ALiftedPieceRidesAboveTheSlotsWithOnePlaceholderHoldingItsCellEveryTime()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var host = world.Host;
         var board = Board(world);
         var piece = Piece(world, "0_0");
@@ -121,7 +141,7 @@ public class DragAndDropTests
     [Fact]
     public void EachPieceSnapsOntoItsOwnSlotForGoodAndTheNinthWinsOnce()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var board = Board(world);
         var names = board.m_imageSlots.Select(s => s.Name).ToList();
         foreach (var name in names)
@@ -151,7 +171,7 @@ public class DragAndDropTests
     [Fact]
     public void ATapStormOverThePiecesLeavesEveryPieceInItsCellWithOnePlaceholderEach()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var host = world.Host;
         var board = Board(world);
         var random = new Random(11);
@@ -180,7 +200,7 @@ public class DragAndDropTests
     [Fact]
     public void TheHandPointsAtAPieceWhenIdleAndAtTheDraggedPiecesSlotWhenHeldTooLong()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var host = world.Host;
         var hand = world.AddHand();
         var board = Board(world);
@@ -209,7 +229,7 @@ public class DragAndDropTests
     [Fact]
     public void ClosingTheBoardMidDragPutsThePieceBack()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var host = world.Host;
         var board = Board(world);
         var piece = Piece(world, "1_2");
@@ -233,7 +253,7 @@ public class DragAndDropTests
     [Fact]
     public void ALevelOfAnotherKindIsRefusedWithItsLine()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         var before = Board(world).m_dragImages.ToList();
         world.Analyze(TileBoardWorld.Level(MiniGameType.ObjectStackGame));
         Assert.Contains("LevelScrob, named T-Level, is not set to MiniGameType.DragAndDropPuzzleGame", world.Errors());
@@ -251,7 +271,7 @@ public class DragAndDropTests
     [MemberData(nameof(BadBoards))]
     public void ABoardThatCannotBeCutSaysWhyInOneLineAndIsNeverWon(LevelScrob level, string why)
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName);
+        using var world = Open();
         int before = world.Errors().Count();
         world.Analyze(level);
         world.Host.StepSeconds(3f);
@@ -268,7 +288,7 @@ public class DragAndDropTests
     [Fact]
     public void TheBotDragsEveryPieceHomeTryingAWrongSlotNowAndThen()
     {
-        using var world = new TileBoardWorld(DragAndDropBuilder.SceneName, seed: 4);
+        using var world = Open(seed: 4);
         int moves = world.PlayBot(MiniGameType.DragAndDropPuzzleGame, seed: 2);
         Assert.Equal(9, Drag.s_placedPuzzlePiecesCount);
         Assert.InRange(moves, 10, 20);

@@ -22,13 +22,23 @@ public class RotatePuzzleTests
 
     private static int TapsToUpright(RPTile tile) => (4 - tile.QuarterTurns) % 4;
 
+    [Fact]
+    public void TheShippedBoardIsCutWithoutComplaint()
+    {
+        using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
+        var settings = Board(world).m_levelScrob!.rotatePuzzleGameSettings!;
+        Assert.Equal(settings.m_blocksPerLine * settings.m_blocksPerColumn, Tiles(world).Count);
+        Assert.Empty(world.Errors());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheShippedBoardStartsWithNineTilesEachAQuarterOrAHalfTurnAway(int seed)
+    public void ANineTileBoardStartsWithEachTileAQuarterOrAHalfTurnAway(int seed)
     {
         using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName, seed);
+        world.Analyze(TileBoardWorld.Level(MiniGameType.RotatePuzzleGame));
         var tiles = Tiles(world);
         Assert.Equal(9, tiles.Count);
         Assert.All(tiles, t => Assert.Contains(t.QuarterTurns, new[] { 1, 2 }));
