@@ -185,6 +185,17 @@ public class RotatePuzzleTests
     }
 
     [Fact]
+    public void ALevelWithoutSettingsPlaysTheDefaultBoardAndSaysSo()
+    {
+        using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
+        var level = TileBoardWorld.Level(MiniGameType.RotatePuzzleGame);
+        level.rotatePuzzleGameSettings = null;
+        world.Analyze(level);
+        Assert.Contains(world.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("T-Level") && l.Message.Contains("rotatePuzzleGameSettings"));
+        Assert.Equal(9, Tiles(world).Count);
+    }
+
+    [Fact]
     public void TheIdleHandPointsAtTheFirstCrookedTileAndTheNextTapHidesIt()
     {
         using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
