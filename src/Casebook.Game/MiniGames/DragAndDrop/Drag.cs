@@ -45,6 +45,9 @@ public sealed class Drag : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     /// <summary>The piece of the picture.</summary>
     public Image? m_picture;
 
+    /// <summary>The card the picture lies on.</summary>
+    public Image? m_card;
+
     /// <summary>Its placeholder, made at the first drag and reused.</summary>
     public GameObject? m_placeHolder;
 

@@ -30,8 +30,19 @@ public sealed partial class DragAndDropController
     {
         if (m_winStarted || Drag.s_totalPieceCount == 0 || Drag.s_placedPuzzlePiecesCount < Drag.s_totalPieceCount) return;
         m_winStarted = true;
-        m_slotsContainer?.Transform.DoPunchScale(new Vector3(0.04f, 0.04f, 0f), 0.45f, 5);
+        RevealWholePicture();
         StartCoroutine(WinSequence());
+    }
+
+    /// <summary>The seams between the placed pieces close and the emptied pieces grid fades back.</summary>
+    private void RevealWholePicture()
+    {
+        var tiles = new List<(Image Card, Image Picture)>();
+        foreach (var go in m_dragImages)
+            if (go.Exists() && go.GetComponent<Drag>() is { m_card: { } card, m_picture: { } picture }) tiles.Add((card, picture));
+        TileReveal.Seamless(tiles);
+        if (m_imagesContainer is { } pieces) pieces.GameObject.GetOrAddComponent<CanvasGroup>().DoFade(EMPTIED_TRAY_ALPHA, TileReveal.REVEAL_SECONDS);
+        m_slotsContainer?.Transform.DoPunchScale(new Vector3(0.04f, 0.04f, 0f), 0.45f, 5);
     }
 
     /// <summary>Shows the hand once the board has been idle long enough: on the dragged piece's slot, else on a piece to take.</summary>

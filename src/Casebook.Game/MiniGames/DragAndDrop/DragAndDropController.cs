@@ -17,6 +17,9 @@ public sealed partial class DragAndDropController : MiniGameController
     /// <summary>Seconds a wrong drop's slot flash takes to fade.</summary>
     public const float PUZZLE_WRONG_ANSWER_FEEBACK_TIME = 0.7f;
 
+    /// <summary>Opacity of the pieces grid once every piece has left it.</summary>
+    private const float EMPTIED_TRAY_ALPHA = 0.35f;
+
     /// <summary>The rectangle holding the two grids side by side.</summary>
     public RectTransform? m_container;
 
@@ -200,6 +203,7 @@ public sealed partial class DragAndDropController : MiniGameController
         m_imageSlots = new List<GameObject>();
         m_placeHolders = new List<GameObject>();
         if (m_winPopUp.Exists()) m_winPopUp!.SetActive(false);
+        if (m_imagesContainer?.GetComponent<CanvasGroup>() is { } tray) tray.Alpha = 1f;
     }
 
     // Hidden at once so the grids lay out only the new board; the objects go at the end of the frame.

@@ -33,6 +33,7 @@ public sealed class RPGameController : MiniGameController
     public float m_ratio = 1f;
 
     private Vector2 m_fittedFor = new(-1f);
+    private Vector2? m_tileSpacing;
     private bool m_winStarted;
 
     public override MiniGameType Kind => MiniGameType.RotatePuzzleGame;
@@ -93,6 +94,9 @@ public sealed class RPGameController : MiniGameController
             Log.Error("RPGameController: the rotate puzzle has no tile grid or tile template; the board stays empty.");
             return;
         }
+        // A solved board closed its gaps; the next one opens them again.
+        m_tileSpacing ??= grid.Spacing;
+        grid.Spacing = m_tileSpacing.Value;
         grid.CellConstraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.ConstraintCount = Math.Max(1, blocksPerLineX);
         FitCells();
@@ -192,11 +196,31 @@ public sealed class RPGameController : MiniGameController
         StartCoroutine(Win());
     }
 
+    /// <summary>The gaps between the tiles close and the tiles grow into them, so the picture shows whole.</summary>
+    private void RevealWholePicture()
+    {
+        if (m_containImages is not { } grid) return;
+        var tiles = new List<(Image Card, Image Picture)>();
+        foreach (var go in m_puzzleTiles)
+            if (go.Exists() && go.GetComponent<Image>() is { } card && go.GetComponent<RPTile>()?.m_picture is { } picture) tiles.Add((card, picture));
+        float gap = grid.Spacing.X;
+        var cell = grid.CellSize;
+        int columns = blocksPerLineX, rows = blocksPerLineY;
+        var whole = new Vector2(cell.X * columns + gap * (columns - 1), cell.Y * rows + gap * (rows - 1));
+        TileReveal.Seamless(tiles, t =>
+        {
+            float g = gap * (1f - t);
+            grid.Spacing = new Vector2(g, g);
+            grid.CellSize = new Vector2((whole.X - g * (columns - 1)) / columns, (whole.Y - g * (rows - 1)) / rows);
+        }).SetTarget(grid);
+        grid.Transform.DoPunchScale(new Vector3(0.04f, 0.04f, 0f), 0.45f, 5);
+    }
+
     private IEnumerator Win()
     {
         // The last turn lands before the board says it is solved.
         while (m_puzzleTiles.Exists(t => t.Exists() && t.GetComponent<RPTile>() is { IsTurning: true })) yield return null;
-        m_containImages?.Transform.DoPunchScale(new Vector3(0.04f, 0.04f, 0f), 0.45f, 5);
+        RevealWholePicture();
         yield return WinSequence();
     }
 }

@@ -107,6 +107,7 @@ public static class DragAndDropBuilder
         var drag = go.AddComponent<Drag>();
         drag.m_hitArea = hit;
         drag.m_picture = pictureImage;
+        drag.m_card = cardImage;
         drag.m_shadow = shadow;
         drag.m_outline = outline;
         return go;

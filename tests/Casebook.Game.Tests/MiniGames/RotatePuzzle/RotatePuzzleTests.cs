@@ -83,14 +83,23 @@ public class RotatePuzzleTests
         Assert.Equal([true], world.Answers);
         Assert.All(tiles, t => Assert.Equal(0f, t.Transform.LocalRotation % 360f, 3));
         Assert.False(world.WinShown);
+        var grid = Board(world).m_containImages!;
+        var gaps = grid.Spacing;
         world.Host.StepSeconds(MiniGameController.PUZZLE_TRANSITION_DELAY + 0.1f);
         Assert.True(world.WinShown);
+        // The seams have closed on the whole picture.
+        Assert.Equal(Vector2.Zero, grid.Spacing);
 
         // Solved: taps turn nothing and win nothing more.
         Tap(world, tiles[4], 5);
         Assert.True(tiles[4].IsUpright);
         world.Host.StepSeconds(2f);
         Assert.Equal([true], world.Answers);
+
+        // The next board opens its seams again.
+        world.Analyze(TileBoardWorld.Level(MiniGameType.RotatePuzzleGame));
+        Assert.Equal(gaps, grid.Spacing);
+        Assert.False(world.WinShown);
     }
 
     [Fact]
