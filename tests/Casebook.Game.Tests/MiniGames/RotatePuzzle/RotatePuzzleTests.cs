@@ -69,6 +69,8 @@ public class RotatePuzzleTests
     {
         using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
         var tiles = Tiles(world);
+        var grid = Board(world).m_containImages!;
+        var gaps = grid.Spacing;
         // An upright tile turned once more stands crooked again.
         Tap(world, tiles[0], TapsToUpright(tiles[0]));
         Assert.True(tiles[0].IsUpright);
@@ -83,8 +85,6 @@ public class RotatePuzzleTests
         Assert.Equal([true], world.Answers);
         Assert.All(tiles, t => Assert.Equal(0f, t.Transform.LocalRotation % 360f, 3));
         Assert.False(world.WinShown);
-        var grid = Board(world).m_containImages!;
-        var gaps = grid.Spacing;
         world.Host.StepSeconds(MiniGameController.PUZZLE_TRANSITION_DELAY + 0.1f);
         Assert.True(world.WinShown);
         // The seams have closed on the whole picture.
