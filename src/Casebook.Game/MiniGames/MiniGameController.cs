@@ -47,6 +47,8 @@ public abstract class MiniGameController : Behaviour
     {
         EventManager.onMiniGameAnalyze -= InitMiniGame;
         EventManager.onMiniGameRetry -= InitMiniGame;
+        // Leaving the stand-alone scene mid-game must not leave the next scene believing a board is in play.
+        if (m_standAloneLevel is not null) MiniGameUIManager.SetInGame(false);
     }
 
     /// <summary>In the stand-alone scene the controller starts its own board with its authored level.</summary>

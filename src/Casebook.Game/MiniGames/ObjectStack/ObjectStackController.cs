@@ -76,13 +76,6 @@ public sealed partial class ObjectStackController : MiniGameController
 
     protected override void Update() => UpdateTuto();
 
-    // Leaving the stand-alone scene mid-game must not leave the next scene believing a board is in play.
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (m_standAloneLevel is not null) MiniGameUIManager.SetInGame(false);
-    }
-
     protected override void SetupBoard(LevelScrob level) => PopulateImagesContainer(Images(level));
 
     /// <summary>Takes the heap away and forgets the touch, the idle time and a win in progress.</summary>

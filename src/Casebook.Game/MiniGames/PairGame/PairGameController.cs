@@ -84,13 +84,6 @@ public sealed partial class PairGameController : MiniGameController
 
     protected override void Update() => UpdateTuto();
 
-    // Leaving the stand-alone scene mid-game must not leave the next scene believing a board is in play.
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (m_standAloneLevel is not null) MiniGameUIManager.SetInGame(false);
-    }
-
     protected override void SetupBoard(LevelScrob level)
     {
         ClearMiniGame();

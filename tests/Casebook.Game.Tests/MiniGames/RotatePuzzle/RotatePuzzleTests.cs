@@ -204,6 +204,18 @@ public class RotatePuzzleTests
         Assert.Equal(9, Tiles(world).Count);
     }
 
+    [Theory]
+    [InlineData(RotatePuzzleBuilder.SceneName)]
+    [InlineData(DragAndDropBuilder.SceneName)]
+    public void LeavingTheStandAloneBoardMidGameEndsThePlay(string scene)
+    {
+        using var world = new TileBoardWorld(scene);
+        Assert.True(MiniGameUIManager.IsInGameNow);
+        world.Host.Scenes.Register("Elsewhere", _ => { });
+        world.Host.Load("Elsewhere");
+        Assert.False(MiniGameUIManager.IsInGameNow);
+    }
+
     [Fact]
     public void TheIdleHandPointsAtTheFirstCrookedTileAndTheNextTapHidesIt()
     {
