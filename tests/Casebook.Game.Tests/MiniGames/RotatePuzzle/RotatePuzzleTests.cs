@@ -130,8 +130,8 @@ public class RotatePuzzleTests
             foreach (var tile in tiles) Tap(world, tile, TapsToUpright(tile));
         }
         Assert.True(RPGameController.s_hasWon);
-        // More storm through the win sequence.
-        for (int i = 0; i < 120; i++) host.Tap(tiles[i % tiles.Count].GameObject);
+        // More storm through the win sequence, until the pop-up covers the board.
+        for (int i = 0; i < 120 && !world.WinShown; i++) host.Tap(tiles[i % tiles.Count].GameObject);
         host.StepSeconds(2f);
         Assert.Equal([true], world.Answers);
         Assert.True(world.WinShown);
