@@ -38,26 +38,26 @@ internal static class LighthouseBackdrop
         svg.Path(path, Color.Hex("#FFC27A").WithAlpha(0.6f));
 
         // The twin hills: the far one bare, the near one with the lighthouse.
-        var far = new SvgPath().MoveTo(w * 0.3f, h).QuadTo(w * 0.42f, hy - 200f, w * 0.52f, hy - 160f).QuadTo(w * 0.6f, hy - 120f, w * 0.66f, h).Close();
+        var far = new SvgPath().MoveTo(w * 0.3f, h).QuadTo(w * 0.42f, hy - 110f, w * 0.5f, hy - 100f).QuadTo(w * 0.6f, hy - 80f, w * 0.66f, h).Close();
         svg.Path(far, BackdropPalette.Shade(p[3], 0.6f));
-        var hill = new SvgPath().MoveTo(w * 0.45f, h + 10f).CubicTo(w * 0.55f, hy - 260f, w * 0.7f, hy - 420f, w * 0.78f, hy - 420f).CubicTo(w * 0.88f, hy - 420f, w * 0.96f, hy - 300f, w + 10f, hy - 240f).LineTo(w + 10f, h + 10f).Close();
+        var hill = new SvgPath().MoveTo(w * 0.45f, h + 10f).CubicTo(w * 0.55f, hy - 100f, w * 0.7f, hy - 200f, w * 0.78f, hy - 200f).CubicTo(w * 0.88f, hy - 200f, w * 0.96f, hy - 140f, w + 10f, hy - 100f).LineTo(w + 10f, h + 10f).Close();
         svg.Path(hill, svg.Vertical((0f, BackdropPalette.Light(p[3], 0.1f)), (1f, BackdropPalette.Shade(p[3], 0.6f))));
         var grass = new SvgPath();
         for (int i = 0; i < 160; i++)
         {
-            float x = c.Dice.Range(w * 0.55f, w), y = c.Dice.Range(hy - 360f, h);
+            float x = c.Dice.Range(w * 0.6f, w), y = c.Dice.Range(hy - 150f, h);
             grass.MoveTo(x, y).LineTo(x + c.Dice.Range(-8f, 8f), y - c.Dice.Range(16f, 34f));
         }
         svg.Stroke(grass, BackdropPalette.Shade(p[3], 0.7f), 3f);
         var rocks = new SvgPath();
-        for (int i = 0; i < 14; i++) rocks.Ellipse(c.Dice.Range(w * 0.55f, w), c.Dice.Range(hy - 200f, h - 300f), c.Dice.Range(30f, 70f), c.Dice.Range(18f, 40f));
+        for (int i = 0; i < 14; i++) rocks.Ellipse(c.Dice.Range(w * 0.6f, w), c.Dice.Range(hy - 100f, h - 300f), c.Dice.Range(30f, 70f), c.Dice.Range(18f, 40f));
         svg.Path(rocks, p[4]);
         // The path up the hill.
-        var trail = new SvgPath().MoveTo(w * 0.58f, h).QuadTo(w * 0.7f, hy + 100f, w * 0.74f, hy - 380f);
+        var trail = new SvgPath().MoveTo(w * 0.58f, h).QuadTo(w * 0.7f, hy + 150f, w * 0.74f, hy - 190f);
         svg.Stroke(trail, BackdropPalette.Light(p[3], 0.35f), 40f);
 
         // The lighthouse: a white tower, its gallery, the lit lantern and its beam; the keeper's house.
-        float lx = w * 0.78f, base0 = hy - 410f, top = base0 - 560f;
+        float lx = w * 0.78f, base0 = hy - 190f, top = base0 - MathF.Min(560f, base0 - 160f);
         svg.Path(new SvgPath().Polygon(lx - 420f, top + 80f, lx, top + 80f - 40f, lx - 1500f, top - 200f), Color.Hex("#FFF2B0").WithAlpha(0.22f));
         svg.Path(new SvgPath().Polygon(lx - 80f, base0, lx + 80f, base0, lx + 55f, top + 120f, lx - 55f, top + 120f), svg.Horizontal((0f, p[5]), (1f, BackdropPalette.Shade(p[5], 0.75f))));
         svg.Rect(lx - 80f, top + 100f, 160f, 26f, Color.Hex("#3A3A3A"));
@@ -73,7 +73,7 @@ internal static class LighthouseBackdrop
         c.Surface("house_sill", "sill", base0 - 60f, lx + 120f, lx + 190f, 0f, 0);
         c.Surface("lighthouse_foot", "ground", base0 + 10f, lx - 300f, lx + 460f, 30f, 0);
         // A bench and a low wall at the lookout halfway up.
-        float ly = hy + 40f;
+        float ly = hy + 160f;
         svg.Rect(w * 0.6f, ly, 520f, 70f, Color.Hex("#CFC2A8"));
         svg.Rect(w * 0.6f, ly - 14f, 520f, 18f, Color.Hex("#E4D9C2"));
         c.Surface("lookout_wall", "sill", ly - 14f, w * 0.6f + 10f, w * 0.6f + 510f, 0f, 1);

@@ -37,9 +37,9 @@ internal static class MonumentBackdrop
         svg.Path(lights, Color.Hex("#FFE08A"));
 
         // The hill and the steps climbing to the pedestal.
-        var hill = new SvgPath().MoveTo(-10f, h).LineTo(-10f, hy + 40f).CubicTo(w * 0.3f, hy - 80f, w * 0.4f, hy * 0.62f, cx, hy * 0.6f).CubicTo(w * 0.64f, hy * 0.62f, w * 0.74f, hy - 80f, w + 10f, hy + 40f).LineTo(w + 10f, h).Close();
+        var hill = new SvgPath().MoveTo(-10f, h).LineTo(-10f, hy + 40f).CubicTo(w * 0.3f, hy - 40f, w * 0.4f, hy - 150f, cx, hy - 150f).CubicTo(w * 0.64f, hy - 150f, w * 0.74f, hy - 40f, w + 10f, hy + 40f).LineTo(w + 10f, h).Close();
         svg.Path(hill, svg.Vertical((0f, BackdropPalette.Light(p[3], 0.1f)), (1f, BackdropPalette.Shade(p[3], 0.55f))));
-        float pedY = hy * 0.62f;
+        float pedY = hy - 130f;
         var steps = new SvgPath().Polygon(cx - 120f, pedY, cx + 120f, pedY, cx + 520f, h, cx - 520f, h);
         svg.Path(steps, svg.Vertical((0f, BackdropPalette.Shade(p[4], 0.85f)), (1f, p[4])));
         var treads = new SvgPath();
@@ -55,7 +55,10 @@ internal static class MonumentBackdrop
         // The bronze family: the woman behind, her arm and cloth flung back; the man striding, the child held high.
         var bronze = p[2];
         var dark = BackdropPalette.Shade(bronze, 0.6f);
-        float fy = pedY - 90f;
+        float fy = pedY - 90f, scale = (fy - 90f) / 1180f;
+        svg.BeginGroup(cx, fy, scale);
+        cx = 0f;
+        fy = 0f;
         var woman = new SvgPath().MoveTo(cx - 150f, fy).LineTo(cx - 100f, fy - 420f).QuadTo(cx - 130f, fy - 560f, cx - 60f, fy - 600f)
             .LineTo(cx - 360f, fy - 700f).LineTo(cx - 380f, fy - 660f).LineTo(cx - 60f, fy - 520f).LineTo(cx - 10f, fy - 420f).LineTo(cx - 40f, fy).Close();
         svg.Path(woman, dark);
@@ -70,6 +73,11 @@ internal static class MonumentBackdrop
         svg.Path(child, bronze);
         svg.Ellipse(cx + 200f, fy - 1080f, 34f, 40f, bronze);
         svg.Stroke(new SvgPath().MoveTo(cx + 30f, fy - 640f).QuadTo(cx + 60f, fy - 500f, cx + 20f, fy - 380f), Color.Hex("#D9A060").WithAlpha(0.7f), 10f);
+        // The sunset catching the bronze on the side facing it.
+        svg.Stroke(new SvgPath().MoveTo(cx - 100f, fy - 420f).QuadTo(cx - 130f, fy - 560f, cx - 60f, fy - 600f).MoveTo(cx - 10f, fy - 360f).QuadTo(cx - 40f, fy - 560f, cx + 10f, fy - 700f),
+            Color.Hex("#F2B06A").WithAlpha(0.6f), 12f);
+        svg.EndGroup();
+        cx = w * 0.52f;
 
         // The esplanade at the foot of the steps with lamps and visitors.
         float espY = hy + (h - hy) * 0.3f;

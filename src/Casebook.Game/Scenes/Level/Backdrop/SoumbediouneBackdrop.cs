@@ -21,13 +21,13 @@ internal static class SoumbediouneBackdrop
         float hy = c.HorizonY, w = c.W, h = c.H;
         float shore = hy + (h - hy) * 0.22f;
 
-        c.Sky(hy, BackdropPalette.Mix(p[0], Color.Hex("#7FB8D8"), 0.5f), p[1]);
+        svg.Rect(0f, 0f, w, hy + 2f, svg.Vertical((0f, Color.Hex("#6FA8D0")), (0.6f, p[0]), (1f, p[1])));
         svg.Ellipse(w * 0.12f, hy * 0.62f, 300f, 300f, svg.Radial((0f, Color.Hex("#FFE6A8").WithAlpha(0.8f)), (1f, Color.Hex("#FFE6A8").WithAlpha(0f))));
         svg.Ellipse(w * 0.12f, hy * 0.62f, 80f, 80f, Color.Hex("#FFF1C4"));
         for (int i = 0; i < 3; i++) c.Cloud(c.Dice.Range(0.3f, 0.95f) * w, c.Dice.Range(0.15f, 0.5f) * hy, c.Dice.Range(90f, 150f), Color.Hex("#FFF4E0").WithAlpha(0.8f));
 
         // The cliff on the right with the corniche's houses and a road along its top.
-        var cliff = new SvgPath().MoveTo(w * 0.55f, hy + 4f).CubicTo(w * 0.62f, hy - 160f, w * 0.7f, hy - 260f, w * 0.8f, hy - 280f).LineTo(w + 10f, hy - 300f).LineTo(w + 10f, shore + 20f).Close();
+        var cliff = new SvgPath().MoveTo(w * 0.55f, hy + 4f).CubicTo(w * 0.62f, hy - 160f, w * 0.7f, hy - 260f, w * 0.8f, hy - 280f).LineTo(w + 10f, hy - 300f).LineTo(w + 10f, shore - 10f).QuadTo(w * 0.8f, hy + 20f, w * 0.6f, hy + 4f).Close();
         svg.Path(cliff, svg.Vertical((0f, BackdropPalette.Light(p[4], 0.15f)), (1f, BackdropPalette.Shade(p[4], 0.7f))));
         var strata = new SvgPath();
         for (int i = 0; i < 12; i++) { float y = hy - 240f + i * 26f, x = w * 0.68f + c.Dice.Range(-60f, 60f); strata.MoveTo(x, y).LineTo(x + c.Dice.Range(200f, 500f), y + c.Dice.Range(-10f, 10f)); }
@@ -41,7 +41,7 @@ internal static class SoumbediouneBackdrop
         svg.Rect(w * 0.72f, hy - 280f, w * 0.3f, 16f, Color.Hex("#8C8479"));
 
         // The cove: calm water with pirogues at anchor.
-        svg.Rect(0f, hy, w * 0.9f, shore - hy + 4f, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.8f)), (1f, BackdropPalette.Light(p[2], 0.35f))));
+        svg.Rect(0f, hy, w, shore - hy + 4f, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.8f)), (1f, BackdropPalette.Light(p[2], 0.35f))));
         var glints = new SvgPath();
         for (int i = 0; i < 40; i++) glints.Ellipse(c.Dice.Range(0f, w * 0.6f), c.Dice.Range(hy + 6f, shore - 10f), c.Dice.Range(12f, 40f), 3f);
         svg.Path(glints, Color.Hex("#FFE9B8").WithAlpha(0.5f));

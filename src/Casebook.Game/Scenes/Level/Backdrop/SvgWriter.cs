@@ -104,6 +104,15 @@ internal sealed class SvgWriter
         m_body.Append('>').Append(System.Security.SecurityElement.Escape(text)).Append("</text>");
     }
 
+    /// <summary>
+    /// Starts a group of shapes drawn around (0, 0) and placed at (<paramref name="x"/>, <paramref name="y"/>) at
+    /// <paramref name="scale"/>; <see cref="EndGroup"/> closes it.
+    /// </summary>
+    public void BeginGroup(float x, float y, float scale) =>
+        m_body.Append("<g transform=\"translate(").Append(N(x)).Append(' ').Append(N(y)).Append(") scale(").Append(N(scale)).Append(")\">");
+
+    public void EndGroup() => m_body.Append("</g>");
+
     /// <summary>True while nothing has been drawn.</summary>
     public bool IsEmpty => m_body.Length == 0;
 
