@@ -11,8 +11,9 @@ internal static class PlaceKit
     /// <summary>
     /// A Senegalese pirogue seen from the side, its keel at <paramref name="y"/>: a long hull rising to a pointed prow,
     /// painted in bands with a zigzag frieze and a flag at the bow. <paramref name="flip"/> points the prow left.
+    /// Its <paramref name="name"/>, when given, is painted along the hull (the owner's saint, a blessing, the home port).
     /// </summary>
-    public static void Pirogue(SvgWriter s, float x, float y, float len, Color a, Color b, bool flip, ArtDice dice)
+    public static void Pirogue(SvgWriter s, float x, float y, float len, Color a, Color b, bool flip, ArtDice dice, string? name = null)
     {
         float d = flip ? -1f : 1f, hh = len * 0.16f;
         float X(float t) => x + d * (t - 0.5f) * len;
@@ -32,12 +33,16 @@ internal static class PlaceKit
         s.Path(zig, Color.White.WithAlpha(0.85f));
         s.Path(new SvgPath().MoveTo(X(0.12f), y - hh * 0.1f).LineTo(X(0.8f), y - hh * 0.1f).LineTo(X(0.78f), y - hh * 0.32f).LineTo(X(0.16f), y - hh * 0.3f).Close(),
             BackdropPalette.Shade(a, 0.6f));
+        if (name is not null && len >= 400f) s.Text(X(0.46f), y - hh * 0.13f, hh * 0.2f, Color.White.WithAlpha(0.9f), name, bold: true);
         // The gunwale's dark line, then a pole with a pennant at the prow.
         s.Stroke(new SvgPath().MoveTo(X(0.02f), y - hh * 1.08f).LineTo(X(0.97f), y - hh * 1.22f), BackdropPalette.Shade(b, 0.5f), len * 0.012f);
         float px = X(0.97f), py = y - hh * 1.5f;
         s.Stroke(new SvgPath().MoveTo(px, py).LineTo(px, py - hh * 1.6f), Color.Hex("#4A3222"), len * 0.01f);
         s.Path(new SvgPath().Polygon(px, py - hh * 1.6f, px + d * hh * 0.9f, py - hh * 1.4f, px, py - hh * 1.15f), dice.Chance(0.5f) ? Color.Hex("#2E8B57") : Color.Hex("#F2C230"));
     }
+
+    /// <summary>Names painted on pirogues along the coast.</summary>
+    public static readonly string[] BoatNames = { "SERIGNE TOUBA", "MAME DIARRA", "YOFF", "BAYE LAYE", "DIEUREDIEUF", "NDEYE FATOU", "SOPE NABI" };
 
     /// <summary>A passer-by in a boubou, feet at <paramref name="footY"/>: a head, a flared robe and a headscarf or cap.</summary>
     public static void Figure(SvgWriter s, float x, float footY, float height, Color robe, Color skin, bool scarf)

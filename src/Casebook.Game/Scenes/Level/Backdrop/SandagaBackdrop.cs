@@ -83,6 +83,16 @@ internal static class SandagaBackdrop
             svg.Stroke(boards, BackdropPalette.Shade(p[3], 0.5f), 4f);
             c.Surface("counter" + (i + 1), "counter", counterY, x + 20f, x + sw - 20f, 0f, 1);
             PlaceKit.Basket(svg, x + sw * 0.2f, counterY, 60f, Color.Hex("#D9B26A"));
+            // A heap of produce at the far end of the counter: tomatoes, onions, peppers by stall.
+            Color[] produce = { Color.Hex("#D7263D"), Color.Hex("#C98B4A"), Color.Hex("#2E8B57"), Color.Hex("#F2A33A") };
+            var heap = new SvgPath();
+            for (int k = 0; k < 10; k++)
+            {
+                int row = k < 4 ? 0 : k < 7 ? 1 : k < 9 ? 2 : 3;
+                int col = k - (row == 0 ? 0 : row == 1 ? 4 : row == 2 ? 7 : 9);
+                heap.Circle(x + sw * 0.62f + col * 34f + row * 17f, counterY - 16f - row * 28f, 17f);
+            }
+            svg.Path(heap, produce[i % produce.Length]);
         }
         c.Surface("ground", "ground", h - 300f, w * 0.02f, w * 0.98f, h - 300f - counterY - 200f, 1);
 

@@ -49,7 +49,7 @@ internal static class SoumbediouneBackdrop
 
         // The beach with the pirogues drawn up in a crowd, nets drying between them.
         svg.Rect(0f, shore, w, h - shore, svg.Vertical((0f, BackdropPalette.Shade(p[3], 0.82f)), (1f, p[3])));
-        svg.Path(new SvgPath().MoveTo(0f, shore - 6f).WaveTo(0f, w * 0.9f, shore, 7f, 180f).LineTo(w * 0.9f, shore + 16f).WaveTo(w * 0.9f, 0f, shore + 18f, -5f, -140f).Close(), Color.White.WithAlpha(0.75f));
+        svg.Path(new SvgPath().MoveTo(0f, shore - 6f).WaveTo(0f, w, shore, 7f, 180f).LineTo(w, shore + 16f).WaveTo(w, 0f, shore + 18f, -5f, -140f).Close(), Color.White.WithAlpha(0.75f));
         c.Speckles(0f, shore + 20f, w, h - shore, 300, 2f, 5f, BackdropPalette.Shade(p[3], 0.7f).WithAlpha(0.5f));
         float back = shore + 150f, front = shore + (h - shore) * 0.55f;
         for (int i = 0; i < 6; i++)
@@ -64,7 +64,7 @@ internal static class SoumbediouneBackdrop
         {
             float x = w * (0.16f + 0.34f * i) + c.Dice.Range(-30f, 30f), len = 780f;
             svg.Ellipse(x, front + 8f, len * 0.45f, 24f, Color.Black.WithAlpha(0.18f));
-            PlaceKit.Pirogue(svg, x, front, len, p.Accent(i), p.Accent(i + 3), i == 1, c.Dice);
+            PlaceKit.Pirogue(svg, x, front, len, p.Accent(i), p.Accent(i + 3), i == 1, c.Dice, PlaceKit.BoatNames[i + 3]);
             c.Surface("pirogue" + (i + 1), "boat", front - len * 0.17f, x - len * 0.34f, x + len * 0.34f, 0f, 1);
         }
         // A fish seller's table with basins between the boats.
@@ -73,6 +73,15 @@ internal static class SoumbediouneBackdrop
         svg.Path(new SvgPath().Rect(tx + 20f, ty + 26f, 20f, 110f).Rect(tx + 420f, ty + 26f, 20f, 110f), Color.Hex("#6B4A2A"));
         svg.Ellipse(tx + 110f, ty - 8f, 90f, 26f, Color.Hex("#3C7FB1"));
         svg.Ellipse(tx + 110f, ty - 14f, 70f, 14f, Color.Hex("#C8D8E0"));
+        // The morning's catch laid out in the basin and on the boards.
+        var fish = new SvgPath();
+        for (int i = 0; i < 9; i++)
+        {
+            float fx = tx + 60f + (i % 5) * 22f + (i / 5) * 12f, fy = ty - 18f - (i / 5) * 8f;
+            fish.Ellipse(fx, fy, 26f, 7f).Polygon(fx + 24f, fy, fx + 36f, fy - 8f, fx + 36f, fy + 8f);
+        }
+        svg.Path(fish, Color.Hex("#9FB4C0"));
+        PlaceKit.Figure(svg, tx + 520f, ty + 130f, 240f, Color.Hex("#8E44AD"), Color.Hex("#4E3224"), true);
         c.Surface("fish_table", "counter", ty, tx + 200f, tx + 450f, 0f, 1);
         c.Surface("sand_back", "ground", back + 80f, w * 0.02f, w * 0.98f, 40f, 0);
         c.Surface("sand_front", "ground", h - 50f, w * 0.02f, w * 0.98f, h - front - 160f, 2);

@@ -76,7 +76,7 @@ internal static class YoffBackdrop
         {
             float x = w * xs[i] + c.Dice.Range(-30f, 30f), len = c.Dice.Range(700f, 820f);
             svg.Ellipse(x, rowY + 10f, len * 0.45f, 26f, Color.Black.WithAlpha(0.18f));
-            PlaceKit.Pirogue(svg, x, rowY, len, p.Accent(i), p.Accent(i + 2), i % 2 == 1, c.Dice);
+            PlaceKit.Pirogue(svg, x, rowY, len, p.Accent(i), p.Accent(i + 2), i % 2 == 1, c.Dice, PlaceKit.BoatNames[i]);
             c.Surface("pirogue" + (i + 1), "boat", rowY - len * 0.16f * 1.08f, x - len * 0.36f, x + len * 0.36f, 0f, 1);
         }
         PlaceKit.Crate(svg, w * 0.48f, rowY + 150f, 180f, 120f, Color.Hex("#A9794A"));
