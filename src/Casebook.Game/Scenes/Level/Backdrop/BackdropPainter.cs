@@ -56,7 +56,7 @@ public static class BackdropPainter
     public static BackdropArt Paint(LevelSceneScrob scene)
     {
         var size = PictureSize(scene);
-        var canvas = Painted(scene, size);
+        var canvas = Painted(scene, size, propShadows: true);
         var picture = Sprite.FromSvg("backdrop-" + scene.name, canvas.Svg.Finish(), size);
         var front = canvas.Front.IsEmpty ? null : Sprite.FromSvg("foreground-" + scene.name, canvas.Front.Finish(), size);
         return new BackdropArt(picture, front);
@@ -77,17 +77,18 @@ public static class BackdropPainter
     /// <summary>
     /// The whole backdrop, foreground included, as one SVG document cropped to <paramref name="view"/> (picture units,
     /// origin at the top-left) and sized <paramref name="size"/>: the place's picture for a map card or a story page.
+    /// The props are not in it, so neither are their shadows.
     /// </summary>
     public static string Vignette(LevelSceneScrob scene, RectF view, Vector2 size)
     {
-        var canvas = Painted(scene, PictureSize(scene));
+        var canvas = Painted(scene, PictureSize(scene), propShadows: false);
         return canvas.Svg.Finish(view, size, canvas.Front);
     }
 
     /// <summary>The surfaces the painter of <paramref name="scene"/>'s kind draws, as the level's record should hold them.</summary>
-    public static IReadOnlyList<SurfaceStruct> Surfaces(LevelSceneScrob scene) => Painted(scene, PictureSize(scene)).Surfaces;
+    public static IReadOnlyList<SurfaceStruct> Surfaces(LevelSceneScrob scene) => Painted(scene, PictureSize(scene), propShadows: false).Surfaces;
 
-    private static BackdropCanvas Painted(LevelSceneScrob scene, Vector2 size)
+    private static BackdropCanvas Painted(LevelSceneScrob scene, Vector2 size, bool propShadows)
     {
         var b = scene.backdrop ?? new BackdropStruct();
         string file = LevelFiles.Scene(scene.name);
@@ -102,7 +103,7 @@ public static class BackdropPainter
         var palette = new BackdropPalette(b.palette, style.Defaults, style.Accents, file);
         var canvas = new BackdropCanvas(size.X, size.Y, horizon, palette, new ArtDice(scene.name));
         style.Paint(canvas);
-        canvas.PropShadows(scene.props ?? new List<PropStruct>());
+        if (propShadows) canvas.PropShadows(scene.props ?? new List<PropStruct>());
         canvas.Vignette(0.3f);
         return canvas;
     }
