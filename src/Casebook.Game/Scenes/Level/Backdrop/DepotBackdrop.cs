@@ -68,6 +68,19 @@ internal static class DepotBackdrop
             svg.Ellipse(x + 48f, y - 180f, 48f, 12f, Color.Hex("#5A5A5A"));
         }
         c.Surface("drums", "counter", hy + 180f, w * 0.42f, w * 0.42f + 316f, 0f, 1);
+        // Jerrycans, a spare wheel against the drums, oil stains, and an apprentice with the fares' bag.
+        for (int i = 0; i < 4; i++)
+        {
+            float jx = w * 0.25f + i * 90f, jy = hy + 460f;
+            svg.Rect(jx, jy - 120f, 76f, 120f, i % 2 == 0 ? Color.Hex("#E8C13A") : Color.Hex("#3F8F4A"), 10f);
+            svg.Rect(jx + 46f, jy - 140f, 20f, 24f, Color.Hex("#2A2A2A"), 4f);
+        }
+        c.Surface("jerrycans", "counter", hy + 340f, w * 0.25f, w * 0.25f + 346f, 0f, 1);
+        svg.Ellipse(w * 0.42f - 40f, hy + 300f, 80f, 80f, Color.Hex("#1E1E1E"));
+        svg.Ellipse(w * 0.42f - 40f, hy + 300f, 40f, 40f, Color.Hex("#8A8A8A"));
+        svg.Path(new SvgPath().Ellipse(w * 0.6f, hy + 520f, 180f, 26f).Ellipse(w * 0.15f, hy + 560f, 140f, 22f), Color.Hex("#2A2420").WithAlpha(0.35f));
+        PlaceKit.Figure(svg, w * 0.47f, hy + 520f, 300f, Color.Hex("#3FA7A0"), Color.Hex("#4E3224"), false);
+        PlaceKit.Figure(svg, w * 0.34f, hy + 140f, 230f, Color.Hex("#E8553B"), Color.Hex("#5A3A28"), false);
         c.Surface("yard", "ground", h - 50f, w * 0.02f, w * 0.98f, h - hy - 460f, 2);
 
         // In front: the back of a car rapide on the right, its ladder and door; a stack of tyres on the left.
@@ -76,7 +89,7 @@ internal static class DepotBackdrop
         f.Rect(bx, by - 640f, w * 0.22f, 640f, p[1], 30f);
         f.Rect(bx, by - 640f, w * 0.22f, 220f, p[2], 30f);
         f.Rect(bx + 60f, by - 600f, 300f, 150f, Color.Hex("#2C3E48"));
-        f.Text(bx + 210f, by - 380f, 44f, Color.White, "ALHAMDOULILAH", bold: true);
+        f.Text(bx + 200f, by - 380f, 32f, Color.White, "ALHAMDOULILAH", bold: true);
         var ladder = new SvgPath().MoveTo(bx + 420f, by - 660f).LineTo(bx + 420f, by - 200f).MoveTo(bx + 500f, by - 660f).LineTo(bx + 500f, by - 200f);
         for (float y = by - 640f; y < by - 200f; y += 60f) ladder.MoveTo(bx + 420f, y).LineTo(bx + 500f, y);
         f.Stroke(ladder, Color.Hex("#D8D8D8"), 10f);

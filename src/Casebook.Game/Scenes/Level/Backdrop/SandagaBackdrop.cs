@@ -94,6 +94,21 @@ internal static class SandagaBackdrop
             }
             svg.Path(heap, produce[i % produce.Length]);
         }
+        // Sacks of rice and onions on the ground by the stalls, a porter's barrow between them.
+        var sacks = new SvgPath();
+        foreach (float sx in new[] { w * 0.21f, w * 0.45f, w * 0.77f })
+            for (int k = 0; k < 3; k++)
+                sacks.MoveTo(sx + k * 70f - 40f, counterY + 200f).QuadTo(sx + k * 70f - 50f, counterY + 90f, sx + k * 70f, counterY + 80f)
+                    .QuadTo(sx + k * 70f + 50f, counterY + 90f, sx + k * 70f + 40f, counterY + 200f).Close();
+        svg.Path(sacks, Color.Hex("#E9DCC0"));
+        var ties = new SvgPath();
+        foreach (float sx in new[] { w * 0.21f, w * 0.45f, w * 0.77f })
+            for (int k = 0; k < 3; k++) ties.MoveTo(sx + k * 70f - 18f, counterY + 100f).LineTo(sx + k * 70f + 18f, counterY + 100f);
+        svg.Stroke(ties, Color.Hex("#A8432F"), 6f);
+        svg.Rect(w * 0.52f, counterY + 150f, 260f, 30f, BackdropPalette.Shade(p[3], 0.9f));
+        svg.Ellipse(w * 0.52f + 40f, counterY + 200f, 34f, 34f, Color.Hex("#2A2A2A"));
+        svg.Stroke(new SvgPath().MoveTo(w * 0.52f + 260f, counterY + 160f).LineTo(w * 0.52f + 380f, counterY + 100f), BackdropPalette.Shade(p[3], 0.8f), 12f);
+        c.Surface("barrow", "counter", counterY + 150f, w * 0.52f + 10f, w * 0.52f + 250f, 0f, 1);
         c.Surface("ground", "ground", h - 300f, w * 0.02f, w * 0.98f, h - 300f - counterY - 200f, 1);
 
         // In front: a long stall counter across the bottom, its cloth hanging, with a basket and a stack of bowls.
