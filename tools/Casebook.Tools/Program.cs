@@ -1,3 +1,4 @@
+using Casebook.Tools.Art;
 using Casebook.Tools.Story;
 
 namespace Casebook.Tools;
@@ -16,6 +17,8 @@ public static class Program
         {
             case "import-story":
                 return ImportStoryCommand.Run(args[1..], Console.Out);
+            case "paint-places":
+                return PaintPlacesCommand.Run(args[1..], Console.Out);
             default:
                 Console.Error.WriteLine($"Unknown command '{args[0]}'.");
                 Help(Console.Error);
@@ -33,5 +36,8 @@ public static class Program
         output.WriteLine("                with a service-account key) into the chapter, level, intro and epilogue records;");
         output.WriteLine("                --dry-run prints what would change and writes nothing. Accepted spellings:");
         output.WriteLine(StorySpellings.Help());
+        output.WriteLine("  " + PaintPlacesCommand.Usage);
+        output.WriteLine("                paints the places' pictures (map cards, epilogue pages) into assets/art/places/ and");
+        output.WriteLine("                prints the surfaces each backdrop painter drew, for the levels' backdrop records.");
     }
 }

@@ -9,7 +9,7 @@ public sealed class BackdropStruct
     /// <summary>Height of the horizon as a share of the picture, 0 (bottom) to 1 (top).</summary>
     public float horizon = 0.5f;
 
-    /// <summary>The kind of place: "beach", "market", "street", "port", "interior", ...</summary>
+    /// <summary>The kind of place: "yoff", "sandaga", "goree", ... (see the backdrop painter)</summary>
     public string kind = string.Empty;
 
     /// <summary>Size of the picture in canvas units.</summary>
@@ -18,6 +18,12 @@ public sealed class BackdropStruct
 
     /// <summary>What things can stand on in this backdrop, for the scene composer.</summary>
     public List<SurfaceStruct> surfaces = new();
+
+    /// <summary>
+    /// Drawing order of the painted foreground band (the front of a counter, a hull, a railing): it covers every item,
+    /// and the decor of a higher layer is drawn over it.
+    /// </summary>
+    public int foregroundLayer = 3;
 
     /// <summary>The scene's light.</summary>
     public LightStruct light = new();

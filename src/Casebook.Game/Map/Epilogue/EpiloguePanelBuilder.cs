@@ -36,9 +36,11 @@ public static class EpiloguePanelBuilder
         panel.AddComponent<Image>().Color = Color.Hex("#3A2414");
         var frame = PanelStyle.Card(panel.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 150f));
         frame.GetComponent<Image>()!.RaycastTarget = false;
-        var background = Picture(frame.Transform, "Background", new Vector2(480f, 480f), Vector2.Zero);
-        var left = Picture(panel.Transform, "LeftCharacter", new Vector2(380f, 380f), new Vector2(-700f, 60f));
-        var right = Picture(panel.Transform, "RightCharacter", new Vector2(380f, 380f), new Vector2(700f, 60f));
+        // The page is a moment in a place of the story: the place fills the frame and the two characters stand in it,
+        // at its lower corners.
+        var background = Picture(frame.Transform, "Background", new Vector2(860f, 520f), Vector2.Zero);
+        var left = Picture(panel.Transform, "LeftCharacter", new Vector2(300f, 300f), new Vector2(-330f, 20f));
+        var right = Picture(panel.Transform, "RightCharacter", new Vector2(300f, 300f), new Vector2(330f, 20f));
 
         var creditsPanel = Credits(panel.Transform);
 

@@ -19,7 +19,7 @@ public sealed class LevelRecords
     /// <summary>Name of the dialogue cast.</summary>
     public const string CAST = "Cast";
 
-    private readonly Dictionary<string, (LevelSceneScrob Scene, Sprite Picture)> m_backdrops = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (LevelSceneScrob Scene, BackdropArt Picture)> m_backdrops = new(StringComparer.Ordinal);
     private ContentDatabase? m_database;
 
     /// <summary>The current game's holder, bound to its content.</summary>
@@ -58,8 +58,8 @@ public sealed class LevelRecords
     /// <summary>The chapters: the progression's, else every chapter record.</summary>
     public List<ChapterScrob> Chapters { get; private set; } = new();
 
-    /// <summary>The painted backdrop of a level's picture, painted on first use and kept while the record is the same.</summary>
-    public Sprite Backdrop(LevelSceneScrob scene)
+    /// <summary>The painted backdrop of a level's picture (and its foreground), painted on first use and kept while the record is the same.</summary>
+    public BackdropArt Backdrop(LevelSceneScrob scene)
     {
         if (m_backdrops.TryGetValue(scene.name, out var kept) && ReferenceEquals(kept.Scene, scene)) return kept.Picture;
         var picture = BackdropPainter.Paint(scene);

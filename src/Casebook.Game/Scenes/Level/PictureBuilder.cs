@@ -8,7 +8,8 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// The level's picture, on its own canvas in front of the camera: a full-screen scroll view with a mask, and in it the
 /// picture "Background" (zoom, pan and background taps) holding the painted backdrop in tiles, the decor behind the
-/// items, the items container "Items", the decor in front of them, and the hint box.
+/// items, the items container "Items", the decor in front of them with the painted foreground band among it (by its
+/// layer), and the hint box.
 /// </summary>
 internal static class PictureBuilder
 {
@@ -55,14 +56,16 @@ internal static class PictureBuilder
 
         var scenery = LevelStyle.Layer(background.Transform, "Scenery");
         parts.Scenery = scenery;
-        Tiles(scenery.Transform, parts.Records.Backdrop(parts.Picture), size);
+        var art = parts.Records.Backdrop(parts.Picture);
+        Tiles(scenery.Transform, "Backdrop", art.Picture, size);
         var back = LevelStyle.Layer(scenery.Transform, "PropsBehind");
         parts.Items = LevelStyle.Layer(scenery.Transform, "Items");
         parts.Items.AddComponent<InventoryManager>();
         var front = LevelStyle.Layer(scenery.Transform, "PropsInFront");
 
         var items = ItemsBuilder.Build(parts, size);
-        Props(parts, size, items, back.Transform, front.Transform);
+        var inFront = Props(parts, size, items, back.Transform, front.Transform);
+        if (art.Foreground is { } foreground) Foreground(front.Transform, foreground, size, parts.Picture.backdrop?.foregroundLayer ?? 0, inFront);
         parts.HintBox = HintBox(background.Transform);
         // The tutorial's first lessons hold the picture still: it opens on the tutorial items.
         if (parts.TutorialItems.Count > 0) background.RectTransform.AnchoredPosition = OpeningView(parts.TutorialItems, size);
@@ -91,10 +94,23 @@ internal static class PictureBuilder
         return Vector2.Clamp(centre - (min + max) * 0.5f, centre - slack, centre + slack);
     }
 
-    /// <summary>The backdrop cut into tiles of at most <see cref="TileSide"/> units.</summary>
-    private static void Tiles(Transform parent, Sprite backdrop, Vector2 size)
+    /// <summary>
+    /// The painted foreground band over every item, tiled like the backdrop, inserted among the decor in front so that
+    /// the props of a higher layer than the band's are drawn over it.
+    /// </summary>
+    private static void Foreground(Transform front, Sprite foreground, Vector2 size, int layer, List<int> frontLayers)
     {
-        var tiles = LevelStyle.Layer(parent, "Backdrop");
+        // The front props are in layer order: the band goes before the first one above it.
+        int index = frontLayers.FindIndex(l => l > layer);
+        if (index < 0) index = frontLayers.Count;
+        var tiles = Tiles(front, "Foreground", foreground, size);
+        tiles.Transform.SetSiblingIndex(index);
+    }
+
+    /// <summary>A painted picture cut into tiles of at most <see cref="TileSide"/> units.</summary>
+    private static GameObject Tiles(Transform parent, string name, Sprite backdrop, Vector2 size)
+    {
+        var tiles = LevelStyle.Layer(parent, name);
         int cols = Math.Max(1, (int)MathF.Ceiling(size.X / TileSide)), rows = Math.Max(1, (int)MathF.Ceiling(size.Y / TileSide));
         var tile = new Vector2(size.X / cols, size.Y / rows);
         for (int r = 0; r < rows; r++)
@@ -108,15 +124,18 @@ internal static class PictureBuilder
                 var centre = new Vector2(-size.X * 0.5f + tile.X * (c + 0.5f), size.Y * 0.5f - tile.Y * (r + 0.5f));
                 go.RectTransform!.Place(LevelStyle.Centre, centre, tile);
             }
+        return tiles;
     }
 
     /// <summary>
     /// The decor, in layer order. A prop goes in front of the items when it covers an item of a lower layer (or, when
-    /// it covers none, when it is above every item's layer); otherwise behind them.
+    /// it covers none, when it is above every item's layer); otherwise behind them. Returns the layers of those in
+    /// front, in their drawing order.
     /// </summary>
-    private static void Props(LevelSceneParts parts, Vector2 picture, List<(RectF Box, int Layer)> items, Transform back, Transform front)
+    private static List<int> Props(LevelSceneParts parts, Vector2 picture, List<(RectF Box, int Layer)> items, Transform back, Transform front)
     {
         var props = parts.Picture.props ?? new List<PropStruct>();
+        var frontLayers = new List<int>();
         int topItemLayer = int.MinValue;
         foreach (var item in items) topItemLayer = Math.Max(topItemLayer, item.Layer);
         var order = new List<(PropStruct Prop, int Index)>();
@@ -141,7 +160,9 @@ internal static class PictureBuilder
             bool inFront = covers || (!coversAny && prop.layer > topItemLayer);
             var img = PictureArt.Place(inFront ? front : back, $"Prop{index}", sprite, position, rect, prop.rotation, prop.flipX, prop.tint, what, parts.SceneFile);
             img.RaycastTarget = false;
+            if (inFront) frontLayers.Add(prop.layer);
         }
+        return frontLayers;
     }
 
     /// <summary>

@@ -66,7 +66,8 @@ internal static class LevelCardBuilder
         plate.RectTransform!.Place(LevelStyle.Centre, PlatePosition, PlateSize);
         menu.m_illustration = plateImg;
 
-        var cover = LevelStyle.Icon(card, "Cover", "magnifying-glass", 230f, PlatePosition);
+        // The place's picture fills the plate, inside its rim.
+        var cover = PanelStyle.Icon(card, "Cover", "magnifying-glass", PlateSize - new Vector2(20f, 20f), PlatePosition);
         cover.Sprite = level?.cover;
         menu.m_cover = cover;
 

@@ -4,14 +4,16 @@ using Casebook.Game.Content;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// What a backdrop kind paints with: the document (SVG units, y down, origin at the top-left), the horizon's height
-/// in those units, the palette and the level's dice, plus the textures every kind shares.
+/// What a backdrop kind paints with: the document (SVG units, y down, origin at the top-left), a second transparent
+/// document of the same size for the foreground band drawn above the items, the horizon's height in those units, the
+/// palette and the level's dice, plus the textures every kind shares.
 /// </summary>
 internal sealed class BackdropCanvas
 {
     public BackdropCanvas(float width, float height, float horizon, BackdropPalette palette, ArtDice dice)
     {
         Svg = new SvgWriter(width, height);
+        Front = new SvgWriter(width, height);
         HorizonY = height * (1f - Mathf.Clamp(horizon, 0.1f, 0.9f));
         GroundY = HorizonY;
         Palette = palette;
@@ -19,6 +21,9 @@ internal sealed class BackdropCanvas
     }
 
     public SvgWriter Svg { get; }
+
+    /// <summary>The foreground band (a counter's front, a boat's hull, a railing): drawn over the items, so they hide behind it.</summary>
+    public SvgWriter Front { get; }
     public float W => Svg.Width;
     public float H => Svg.Height;
 
@@ -27,6 +32,21 @@ internal sealed class BackdropCanvas
 
     public BackdropPalette Palette { get; }
     public ArtDice Dice { get; }
+
+    /// <summary>The surfaces the painter drew, in picture units with the origin at the centre and y up, as a level's record holds them.</summary>
+    public List<SurfaceStruct> Surfaces { get; } = new();
+
+    /// <summary>
+    /// Notes a surface drawn at <paramref name="y"/> (from the top) between <paramref name="x0"/> and <paramref name="x1"/>,
+    /// receding <paramref name="depth"/> units up the picture from there, so the level's record can be written to match
+    /// the painting (the record's line is the far one, its depth reaching down to the near one).
+    /// </summary>
+    public void Surface(string name, string kind, float y, float x0, float x1, float depth, int layer) =>
+        Surfaces.Add(new SurfaceStruct
+        {
+            name = name, kind = kind, y = MathF.Round(H * 0.5f - y + depth), x0 = MathF.Round(x0 - W * 0.5f), x1 = MathF.Round(x1 - W * 0.5f),
+            depth = MathF.Round(depth), layer = layer,
+        });
 
     /// <summary>Small dots of one colour scattered over a band: grain on sand, grit on paving.</summary>
     public void Speckles(float x, float y, float w, float h, int count, float minR, float maxR, Color color)

@@ -89,14 +89,51 @@ internal sealed class SvgWriter
         m_body.Append("/>");
     }
 
+    /// <summary>
+    /// A line of lettering (a shop sign, a timetable) in the game's Noto Sans, centred on <paramref name="x"/> when
+    /// <paramref name="centred"/>, its baseline at <paramref name="y"/>.
+    /// </summary>
+    public void Text(float x, float y, float size, Color color, string text, bool bold = false, bool centred = true)
+    {
+        m_body.Append("<text x=\"").Append(N(x)).Append("\" y=\"").Append(N(y)).Append("\" font-family=\"Noto Sans\" font-size=\"")
+            .Append(N(size)).Append('"');
+        if (bold) m_body.Append(" font-weight=\"bold\"");
+        if (centred) m_body.Append(" text-anchor=\"middle\"");
+        m_body.Append(" fill=\"").Append(Hex(color)).Append('"');
+        if (color.A < 1f) m_body.Append(" fill-opacity=\"").Append(N(color.A)).Append('"');
+        m_body.Append('>').Append(System.Security.SecurityElement.Escape(text)).Append("</text>");
+    }
+
+    /// <summary>
+    /// Starts a group of shapes drawn around (0, 0) and placed at (<paramref name="x"/>, <paramref name="y"/>) at
+    /// <paramref name="scale"/>; <see cref="EndGroup"/> closes it.
+    /// </summary>
+    public void BeginGroup(float x, float y, float scale) =>
+        m_body.Append("<g transform=\"translate(").Append(N(x)).Append(' ').Append(N(y)).Append(") scale(").Append(N(scale)).Append(")\">");
+
+    public void EndGroup() => m_body.Append("</g>");
+
+    /// <summary>True while nothing has been drawn.</summary>
+    public bool IsEmpty => m_body.Length == 0;
+
     /// <summary>The finished document, sized <see cref="Width"/> × <see cref="Height"/>.</summary>
-    public string Finish()
+    public string Finish() => Finish(new RectF(0f, 0f, Width, Height), new System.Numerics.Vector2(Width, Height), null);
+
+    /// <summary>
+    /// The finished document showing only <paramref name="view"/>, sized <paramref name="size"/>, with the shapes of
+    /// <paramref name="over"/> (painted on the same canvas, gradient names apart) drawn on top.
+    /// </summary>
+    public string Finish(RectF view, System.Numerics.Vector2 size, SvgWriter? over)
     {
         var sb = new StringBuilder(m_defs.Length + m_body.Length + 200);
-        sb.Append("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 ").Append(N(Width)).Append(' ').Append(N(Height))
-            .Append("\" width=\"").Append(N(Width)).Append("\" height=\"").Append(N(Height)).Append("\">");
-        if (m_defs.Length > 0) sb.Append("<defs>").Append(m_defs).Append("</defs>");
-        sb.Append(m_body).Append("</svg>");
+        sb.Append("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"").Append(N(view.X)).Append(' ').Append(N(view.Y)).Append(' ')
+            .Append(N(view.Width)).Append(' ').Append(N(view.Height))
+            .Append("\" width=\"").Append(N(size.X)).Append("\" height=\"").Append(N(size.Y)).Append("\">");
+        if (m_defs.Length > 0 || over is { m_defs.Length: > 0 })
+            sb.Append("<defs>").Append(m_defs).Append(over?.m_defs.ToString().Replace("id=\"g", "id=\"f", StringComparison.Ordinal)).Append("</defs>");
+        sb.Append(m_body);
+        if (over is not null) sb.Append(over.m_body.ToString().Replace("url(#g", "url(#f", StringComparison.Ordinal));
+        sb.Append("</svg>");
         return sb.ToString();
     }
 

@@ -1,0 +1,112 @@
+using Casebook.Engine;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// Gorée in the bright morning: a lane of coloured colonial houses with wooden balconies and bougainvillea, and in the
+/// middle the House of Slaves, its double curved staircase rising to the upper floor around the dark door that opens
+/// on the sea; a sandy square with a baobab, and in front an old cannon and a low wall.
+/// Palette: 0 sky, 1 the slave house's ochre-red, 2 sand, 3 wood of the balconies; 4 on, accents (the houses).
+/// </summary>
+internal static class GoreeBackdrop
+{
+    public static readonly string[] Defaults = { "#A7D8F0", "#C8553D", "#E8D3A8", "#6B4A2A", "#F2A65A", "#E56399", "#F6E7C1", "#D9774B", "#F7D046", "#7BC4B5" };
+
+    public static readonly int[] Accents = { 4, 5, 6, 7, 8, 9 };
+
+    public static void Paint(BackdropCanvas c)
+    {
+        var p = c.Palette;
+        var svg = c.Svg;
+        float hy = c.HorizonY, w = c.W, h = c.H;
+
+        c.Sky(hy, p[0], BackdropPalette.Light(p[0], 0.6f));
+        for (int i = 0; i < 4; i++) c.Cloud(c.Dice.Range(0.05f, 0.95f) * w, c.Dice.Range(0.08f, 0.3f) * hy, c.Dice.Range(70f, 130f), Color.White.WithAlpha(0.9f));
+        svg.Ellipse(w * 0.2f, hy * 0.12f, 70f, 70f, Color.Hex("#FFF8D6"));
+
+        // Houses on both sides, each its colour, with a wooden balcony, shutters and bougainvillea.
+        float[] xs = { 0f, 0.14f, 0.68f, 0.84f };
+        for (int i = 0; i < xs.Length; i++)
+        {
+            float x = w * xs[i], bw = w * 0.16f, top = hy * c.Dice.Range(0.18f, 0.3f);
+            var col = p.Accent(i * 2 + 1);
+            svg.Rect(x, top, bw + 2f, hy - top + 4f, svg.Vertical((0f, BackdropPalette.Light(col, 0.1f)), (1f, BackdropPalette.Shade(col, 0.88f))));
+            svg.Path(new SvgPath().Polygon(x - 20f, top, x + bw * 0.5f, top - 120f, x + bw + 20f, top), Color.Hex("#A8432F"));
+            PlaceKit.Window(svg, x + bw * 0.36f, top + 80f, bw * 0.28f, 170f, Color.Hex("#F4EBDD"), Color.Hex("#2E7D5A"), Color.Hex("#3D5566"));
+            float by = top + 330f;
+            svg.Rect(x - 10f, by, bw + 20f, 22f, p[3]);
+            var rail = new SvgPath();
+            for (float r = x; r < x + bw; r += 26f) rail.MoveTo(r, by - 80f).LineTo(r, by);
+            rail.MoveTo(x - 10f, by - 80f).LineTo(x + bw + 10f, by - 80f);
+            svg.Stroke(rail, p[3], 7f);
+            c.Surface("balcony" + (i + 1), "sill", by, x + 10f, x + bw - 10f, 0f, 0);
+            PlaceKit.Window(svg, x + bw * 0.36f, by + 80f, bw * 0.28f, 190f, Color.Hex("#F4EBDD"), Color.Hex("#2E7D5A"), Color.Hex("#3D5566"));
+            var flowers = new SvgPath();
+            for (int k = 0; k < 16; k++) flowers.Circle(x + c.Dice.Range(0f, bw), by - 80f + c.Dice.Range(-50f, 40f), c.Dice.Range(14f, 30f));
+            svg.Path(flowers, Color.Hex("#D6337F"));
+        }
+
+        // The House of Slaves: a wide ochre-red façade, the upper floor's windows, the double staircase and the door.
+        float hx = w * 0.31f, hw = w * 0.37f, top2 = hy * 0.22f;
+        svg.Rect(hx, top2, hw, hy - top2 + 4f, svg.Vertical((0f, BackdropPalette.Light(p[1], 0.12f)), (1f, BackdropPalette.Shade(p[1], 0.85f))));
+        svg.Rect(hx - 20f, top2 - 30f, hw + 40f, 34f, BackdropPalette.Light(p[1], 0.35f));
+        c.Speckles(hx, top2, hw, hy - top2, 120, 4f, 12f, BackdropPalette.Shade(p[1], 0.8f).WithAlpha(0.35f));
+        for (int i = 0; i < 4; i++) PlaceKit.Window(svg, hx + hw * (0.14f + 0.21f * i) - 10f, top2 + 80f, 110f, 170f, Color.Hex("#F4EBDD"), Color.Hex("#2E6B4A"), Color.Hex("#3D4A55"));
+        float landY = top2 + 330f, cx = hx + hw * 0.5f;
+        // The landing on top of the two curved flights.
+        svg.Rect(cx - 300f, landY, 600f, 30f, Color.Hex("#E9D8BE"));
+        var rail2 = new SvgPath();
+        for (float r = cx - 290f; r < cx + 300f; r += 24f) rail2.MoveTo(r, landY - 60f).LineTo(r, landY);
+        rail2.MoveTo(cx - 300f, landY - 60f).LineTo(cx + 300f, landY - 60f);
+        svg.Stroke(rail2, Color.Hex("#F4EBDD"), 7f);
+        c.Surface("landing", "sill", landY, cx - 280f, cx + 280f, 0f, 0);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var flight = new SvgPath().MoveTo(cx + side * 300f, landY).QuadTo(cx + side * 560f, landY + 60f, cx + side * 600f, hy)
+                .LineTo(cx + side * 470f, hy).QuadTo(cx + side * 440f, landY + 120f, cx + side * 250f, landY + 30f).Close();
+            svg.Path(flight, Color.Hex("#EFE2CC"));
+            var steps = new SvgPath();
+            for (int k = 1; k < 12; k++)
+            {
+                float t = k / 12f, y = landY + (hy - landY) * t;
+                float xo = cx + side * (280f + 300f * MathF.Sqrt(t)), xi = cx + side * (250f + 220f * t);
+                steps.MoveTo(xi, y).LineTo(xo, y);
+            }
+            svg.Stroke(steps, Color.Hex("#B9A888"), 5f);
+            var rail = new SvgPath().MoveTo(cx + side * 300f, landY - 60f).QuadTo(cx + side * 580f, landY, cx + side * 620f, hy - 60f);
+            svg.Stroke(rail, Color.Hex("#F4EBDD"), 10f);
+        }
+        // The door of no return, the sea bright through it.
+        svg.Path(new SvgPath().Arch(cx - 90f, landY + 90f, 180f, hy - landY - 90f), Color.Hex("#2A1A12"));
+        svg.Rect(cx - 50f, landY + 170f, 100f, hy - landY - 200f, svg.Vertical((0f, Color.Hex("#CFEFFA")), (1f, Color.Hex("#2A8FB8"))));
+        PlaceKit.Sign(svg, cx, top2 + 4f, 520f, 50f, Color.Hex("#F4EBDD"), Color.Hex("#6B2A1A"), "MAISON DES ESCLAVES");
+
+        // The square: sand and paving stones, a baobab, visitors.
+        svg.Rect(0f, hy, w, h - hy, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.85f)), (1f, p[2])));
+        var stones = new SvgPath();
+        for (int i = 0; i < 90; i++) stones.Ellipse(c.Dice.Range(0f, w), c.Dice.Range(hy + 20f, h), c.Dice.Range(20f, 50f), c.Dice.Range(8f, 18f));
+        svg.Path(stones, BackdropPalette.Shade(p[2], 0.8f).WithAlpha(0.6f));
+        float bx = w * 0.9f;
+        svg.Path(new SvgPath().Polygon(bx - 110f, hy + 200f, bx + 110f, hy + 200f, bx + 70f, hy - 300f, bx - 70f, hy - 300f), Color.Hex("#8C7A6A"));
+        var crown = new SvgPath();
+        for (int i = 0; i < 8; i++) crown.Ellipse(bx + c.Dice.Range(-300f, 300f), hy - 400f + c.Dice.Range(-100f, 60f), c.Dice.Range(100f, 160f), c.Dice.Range(60f, 100f));
+        svg.Path(crown, Color.Hex("#6E9A4A"));
+        for (int i = 0; i < 3; i++) PlaceKit.Figure(svg, w * (0.25f + 0.2f * i), hy + 60f, 200f, p.Accent(i + 3), Color.Hex("#5A3A28"), i == 1);
+        c.Surface("square", "ground", h - 60f, w * 0.02f, w * 0.98f, h - hy - 200f, 2);
+        c.Surface("doorstep", "ground", hy + 30f, cx - 260f, cx + 260f, 20f, 1);
+
+        // In front: a low wall with a cannon on it on the left, bougainvillea on the right.
+        var f = c.Front;
+        float wy = h - 150f;
+        f.Rect(-10f, wy, w * 0.42f, 170f, Color.Hex("#D9C8A9"));
+        f.Rect(-10f, wy - 20f, w * 0.43f, 24f, Color.Hex("#C4B08C"));
+        c.Speckles(0f, wy, w * 0.41f, 150f, 50, 3f, 10f, Color.Hex("#B39F7B").WithAlpha(0.6f));
+        f.Path(new SvgPath().MoveTo(200f, wy - 60f).LineTo(760f, wy - 110f).LineTo(770f, wy - 60f).LineTo(210f, wy - 20f).Close(), Color.Hex("#3A3A3A"));
+        f.Ellipse(330f, wy - 40f, 60f, 60f, Color.Hex("#4A3A2A"));
+        c.Surface("wall_top", "sill", wy - 20f, w * 0.26f, w * 0.4f, 0f, 3);
+        var bloom = new SvgPath();
+        for (int i = 0; i < 40; i++) bloom.Circle(w * 0.82f + c.Dice.Range(0f, w * 0.2f), h - c.Dice.Range(0f, 320f), c.Dice.Range(20f, 40f));
+        f.Path(bloom, Color.Hex("#D6337F"));
+        c.GroundY = hy;
+    }
+}

@@ -1,0 +1,102 @@
+using Casebook.Engine;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// A street of the Médina at noon: the Grande Mosquée's tall minaret above the roofs, two-storey houses in faded
+/// colours with shuttered windows and balconies, shop fronts with their painted signs, wires across the sky, a sandy
+/// street, and in front a shop's table and a low wall.
+/// Palette: 0 sky, 1 street sand, 2 pavement, 3 wood; 4 on, accents (the façades).
+/// </summary>
+internal static class MedinaBackdrop
+{
+    public static readonly string[] Defaults = { "#8FD3F4", "#D9BE8C", "#BFAE93", "#7A4E2A", "#F28C28", "#F7E07A", "#5DADE2", "#E57373", "#7BC47F", "#B39DDB" };
+
+    public static readonly int[] Accents = { 4, 5, 6, 7, 8, 9 };
+
+    private static readonly string[] Shops = { "ALIMENTATION", "TAILLEUR", "QUINCAILLERIE", "TÉLÉCENTRE", "BOUTIQUE", "COIFFURE" };
+
+    public static void Paint(BackdropCanvas c)
+    {
+        var p = c.Palette;
+        var svg = c.Svg;
+        float hy = c.HorizonY, w = c.W, h = c.H;
+
+        c.Sky(hy, p[0], BackdropPalette.Light(p[0], 0.5f));
+        for (int i = 0; i < 3; i++) c.Cloud(c.Dice.Range(0.1f, 0.9f) * w, c.Dice.Range(0.08f, 0.25f) * hy, c.Dice.Range(80f, 130f), Color.White.WithAlpha(0.85f));
+        // The minaret of the Grande Mosquée, square and tiered, its top green.
+        float mx = w * 0.5f, mBase = hy * 0.5f;
+        svg.Rect(mx - 70f, 120f, 140f, mBase, Color.Hex("#EFE6D2"));
+        svg.Rect(mx - 90f, 300f, 180f, 24f, Color.Hex("#DCCFB6"));
+        svg.Rect(mx - 55f, 60f, 110f, 70f, Color.Hex("#3E8E5E"));
+        svg.Path(new SvgPath().Polygon(mx - 60f, 62f, mx, -10f, mx + 60f, 62f), Color.Hex("#2E7D4F"));
+        svg.Path(new SvgPath().Arch(mx - 30f, 160f, 24f, 60f).Arch(mx + 6f, 160f, 24f, 60f).Arch(mx - 12f, 360f, 24f, 60f), Color.Hex("#4A6B5A"));
+
+        // The houses: a row of façades each with its colour, windows, a balcony and a shop at street level.
+        int n = 6;
+        float bw = w / n;
+        for (int i = 0; i < n; i++)
+        {
+            float x = i * bw, top = hy * c.Dice.Range(0.3f, 0.45f);
+            if (i == 2 || i == 3) top = hy * 0.55f;
+            var col = p.Accent(i);
+            svg.Rect(x, top, bw + 2f, hy - top + 4f, svg.Vertical((0f, BackdropPalette.Light(col, 0.15f)), (1f, BackdropPalette.Shade(col, 0.85f))));
+            svg.Rect(x - 6f, top - 20f, bw + 14f, 24f, BackdropPalette.Light(col, 0.4f));
+            c.Speckles(x, top, bw, hy - top, 50, 4f, 12f, BackdropPalette.Shade(col, 0.85f).WithAlpha(0.4f));
+            float shopTop = hy - 330f;
+            if (shopTop - top > 240f)
+            {
+                PlaceKit.Window(svg, x + bw * 0.32f, top + 60f, bw * 0.14f, 150f, Color.Hex("#F4EBDD"), p.Accent(i + 2), Color.Hex("#3D5566"));
+                PlaceKit.Window(svg, x + bw * 0.62f, top + 60f, bw * 0.14f, 150f, Color.Hex("#F4EBDD"), p.Accent(i + 2), Color.Hex("#3D5566"));
+                // The balcony's rail.
+                float by = top + 240f;
+                svg.Rect(x + bw * 0.15f, by, bw * 0.7f, 16f, Color.Hex("#5A4A3A"));
+                var rail = new SvgPath();
+                for (float r = x + bw * 0.16f; r < x + bw * 0.85f; r += 22f) rail.MoveTo(r, by - 70f).LineTo(r, by);
+                rail.MoveTo(x + bw * 0.15f, by - 70f).LineTo(x + bw * 0.85f, by - 70f);
+                svg.Stroke(rail, Color.Hex("#5A4A3A"), 5f);
+                c.Surface("balcony" + (i + 1), "sill", by, x + bw * 0.18f, x + bw * 0.82f, 0f, 0);
+            }
+            // The shop: a dark open front, its sign, a step.
+            svg.Rect(x + bw * 0.12f, shopTop + 90f, bw * 0.76f, 240f, Color.Hex("#3A2A20"));
+            var goods = new SvgPath();
+            for (int k = 0; k < 6; k++) goods.Rect(x + bw * 0.16f + k * bw * 0.115f, shopTop + 140f, bw * 0.09f, 60f);
+            svg.Path(goods, p.Accent(i + 3).WithAlpha(0.8f));
+            svg.Rect(x + bw * 0.14f, shopTop + 200f, bw * 0.72f, 14f, p[3]);
+            c.Surface("shop_shelf" + (i + 1), "shelf", shopTop + 200f, x + bw * 0.16f, x + bw * 0.84f, 0f, 0);
+            PlaceKit.Sign(svg, x + bw * 0.5f, shopTop + 20f, bw * 0.72f, 56f, Color.Hex("#F6F1E4"), Color.Hex("#1F4E79"), Shops[i % Shops.Length]);
+            svg.Rect(x + bw * 0.08f, hy - 10f, bw * 0.84f, 20f, p[2]);
+        }
+        // Wires strung between the houses.
+        var wires = new SvgPath();
+        for (int i = 0; i < 3; i++) wires.MoveTo(0f, hy * (0.2f + 0.07f * i)).QuadTo(w * 0.5f, hy * (0.3f + 0.07f * i), w, hy * (0.18f + 0.06f * i));
+        svg.Stroke(wires, Color.Hex("#2A2A2A").WithAlpha(0.7f), 4f);
+
+        // The street: pavement, then sand with tyre tracks and a few passers-by.
+        svg.Rect(0f, hy, w, 60f, p[2]);
+        svg.Rect(0f, hy + 60f, w, h - hy - 60f, svg.Vertical((0f, BackdropPalette.Shade(p[1], 0.85f)), (1f, p[1])));
+        var tracks = new SvgPath().MoveTo(0f, hy + 200f).QuadTo(w * 0.5f, hy + 160f, w, hy + 230f).MoveTo(0f, hy + 260f).QuadTo(w * 0.5f, hy + 220f, w, hy + 290f);
+        svg.Stroke(tracks, BackdropPalette.Shade(p[1], 0.75f).WithAlpha(0.6f), 10f);
+        c.Speckles(0f, hy + 60f, w, h - hy, 320, 2f, 6f, BackdropPalette.Shade(p[1], 0.7f).WithAlpha(0.5f));
+        for (int i = 0; i < 4; i++) PlaceKit.Figure(svg, w * (0.15f + 0.22f * i) + c.Dice.Range(-60f, 60f), hy + 40f, 220f, p.Accent(i + 1), Color.Hex("#4E3224"), i % 2 == 1);
+        c.Surface("pavement", "ground", hy + 50f, w * 0.02f, w * 0.98f, 40f, 0);
+        c.Surface("street", "ground", h - 60f, w * 0.02f, w * 0.98f, h - hy - 200f, 2);
+
+        // In front: a vendor's table on the left, a low whitewashed wall with a potted plant on the right.
+        var f = c.Front;
+        float ty = h - 210f;
+        f.Rect(-10f, ty, 760f, 28f, BackdropPalette.Light(p[3], 0.2f));
+        f.Path(new SvgPath().Rect(20f, ty + 28f, 26f, 200f).Rect(680f, ty + 28f, 26f, 200f), BackdropPalette.Shade(p[3], 0.8f));
+        f.Rect(-10f, ty + 28f, 760f, 90f, Color.Hex("#2F6DB5"));
+        f.Path(new SvgPath().Rect(40f, ty + 50f, 700f, 14f).Rect(40f, ty + 84f, 700f, 14f), Color.Hex("#F2C230"));
+        c.Surface("vendor_table", "counter", ty, 20f, 730f, 0f, 3);
+        float wy = h - 150f;
+        f.Rect(w * 0.7f, wy, w * 0.32f, 160f, Color.Hex("#EFE8DA"));
+        f.Rect(w * 0.7f, wy - 16f, w * 0.32f, 20f, Color.Hex("#D8CDBA"));
+        c.Speckles(w * 0.7f, wy, w * 0.3f, 150f, 40, 3f, 9f, Color.Hex("#C9BBA3").WithAlpha(0.6f));
+        f.Path(new SvgPath().Polygon(w * 0.9f - 60f, wy - 16f, w * 0.9f + 60f, wy - 16f, w * 0.9f + 45f, wy - 120f, w * 0.9f - 45f, wy - 120f), Color.Hex("#B5542E"));
+        f.Ellipse(w * 0.9f, wy - 170f, 110f, 80f, Color.Hex("#4E8F3A"));
+        c.Surface("low_wall", "sill", wy - 16f, w * 0.71f, w * 0.86f, 0f, 3);
+        c.GroundY = hy;
+    }
+}

@@ -1,0 +1,99 @@
+using Casebook.Engine;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// Yoff beach at noon: the white mausoleum with its green domes on the point, the Atlantic rolling in white lines of
+/// surf, a pirogue riding the waves, painted pirogues drawn up on the sand in a row, fish crates and nets, and in
+/// front the bow of a beached pirogue and a heap of net.
+/// Palette: 0 sky, 1 haze, 2 sea, 3 sand, 4 the sand's shade; 5 on, accents (the pirogues' paint).
+/// </summary>
+internal static class YoffBackdrop
+{
+    public static readonly string[] Defaults = { "#5BB4E5", "#E6F4F8", "#1F86AE", "#F1D39C", "#D2A862", "#E8553B", "#F2C230", "#2E8B57", "#2F6DB5", "#FFFFFF" };
+
+    public static readonly int[] Accents = { 5, 6, 7, 8, 9 };
+
+    public static void Paint(BackdropCanvas c)
+    {
+        var p = c.Palette;
+        var svg = c.Svg;
+        float hy = c.HorizonY, w = c.W, h = c.H;
+        float shore = hy + (h - hy) * 0.3f;
+
+        c.Sky(hy, p[0], p[1]);
+        svg.Ellipse(w * 0.78f, hy * 0.16f, 260f, 260f, svg.Radial((0f, Color.Hex("#FFFBE0").WithAlpha(0.7f)), (1f, Color.Hex("#FFFBE0").WithAlpha(0f))));
+        svg.Ellipse(w * 0.78f, hy * 0.16f, 90f, 90f, Color.Hex("#FFF8D6"));
+        for (int i = 0; i < 4; i++) c.Cloud(c.Dice.Range(0.05f, 0.6f) * w, c.Dice.Range(0.2f, 0.6f) * hy, c.Dice.Range(80f, 150f), Color.White.WithAlpha(0.85f));
+
+        // The point of Yoff with the mausoleum: a white drum, green domes, a minaret.
+        var point = new SvgPath().MoveTo(-10f, hy + 6f).LineTo(-10f, hy - 70f).QuadTo(w * 0.18f, hy - 90f, w * 0.34f, hy + 6f).Close();
+        svg.Path(point, BackdropPalette.Mix(p[3], p[1], 0.35f));
+        float mx = w * 0.12f, my = hy - 70f;
+        svg.Rect(mx - 150f, my - 120f, 300f, 125f, Color.Hex("#F7F5EE"));
+        svg.Path(new SvgPath().Arch(mx - 110f, my - 90f, 50f, 80f).Arch(mx - 25f, my - 90f, 50f, 80f).Arch(mx + 60f, my - 90f, 50f, 80f), Color.Hex("#3F7F5F"));
+        svg.Ellipse(mx, my - 120f, 95f, 85f, Color.Hex("#2E8B57"));
+        svg.Ellipse(mx - 150f, my - 110f, 40f, 36f, Color.Hex("#2E8B57"));
+        svg.Ellipse(mx + 150f, my - 110f, 40f, 36f, Color.Hex("#2E8B57"));
+        svg.Rect(mx + 170f, my - 330f, 46f, 330f, Color.Hex("#F7F5EE"));
+        svg.Ellipse(mx + 193f, my - 335f, 30f, 26f, Color.Hex("#2E8B57"));
+        svg.Rect(mx - 4f, my - 240f, 8f, 40f, Color.Hex("#E2B84B"));
+        var town = new SvgPath();
+        for (int i = 0; i < 14; i++) town.Rect(w * 0.2f + i * 40f + c.Dice.Range(-8f, 8f), hy - 30f - c.Dice.Range(0f, 30f), c.Dice.Range(26f, 40f), 40f);
+        svg.Path(town, Color.Hex("#EDE3D0"));
+
+        // The sea: rolling lines of surf that grow as they come in.
+        svg.Rect(0f, hy, w, shore - hy + 4f, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.75f)), (1f, BackdropPalette.Light(p[2], 0.3f))));
+        for (int i = 0; i < 6; i++)
+        {
+            float t = (i + 1) / 7f, y = hy + (shore - hy) * t;
+            var crest = new SvgPath().MoveTo(0f, y).WaveTo(0f, w, y, 4f + 8f * t, 200f + 300f * t, i).LineTo(w, y + 6f + 16f * t).WaveTo(w, 0f, y + 6f + 16f * t, -3f, -260f, i).Close();
+            svg.Path(crest, Color.White.WithAlpha(0.35f + 0.4f * t));
+        }
+        c.Speckles(0f, hy + 10f, w, shore - hy - 20f, 120, 4f, 12f, Color.White.WithAlpha(0.4f));
+        PlaceKit.Pirogue(svg, w * 0.58f, hy + (shore - hy) * 0.45f, 420f, p.Accent(3), p.Accent(1), false, c.Dice);
+        PlaceKit.Figure(svg, w * 0.58f, hy + (shore - hy) * 0.45f - 60f, 80f, Color.Hex("#C0392B"), Color.Hex("#5A3A28"), false);
+
+        // The beach: foam, wet sand, then dry sand with ripples and footprints.
+        svg.Rect(0f, shore, w, h - shore, svg.Vertical((0f, BackdropPalette.Shade(p[3], 0.8f)), (0.15f, p[3]), (1f, BackdropPalette.Shade(p[3], 0.92f))));
+        svg.Path(new SvgPath().MoveTo(0f, shore - 12f).WaveTo(0f, w, shore - 4f, 10f, 230f).LineTo(w, shore + 24f).WaveTo(w, 0f, shore + 28f, -8f, -170f).Close(), Color.White.WithAlpha(0.85f));
+        var ripples = new SvgPath();
+        for (int i = 0; i < 40; i++)
+        {
+            float y = c.Dice.Range(shore + 80f, h), x = c.Dice.Range(0f, w), len = c.Dice.Range(100f, 280f);
+            ripples.MoveTo(x, y).QuadTo(x + len * 0.5f, y - c.Dice.Range(6f, 14f), x + len, y);
+        }
+        svg.Stroke(ripples, p[4].WithAlpha(0.5f), 4f);
+        var steps = new SvgPath();
+        for (int i = 0; i < 18; i++) steps.Ellipse(w * 0.3f + i * 70f, shore + 120f + i * 18f + (i % 2) * 22f, 10f, 16f);
+        svg.Path(steps, p[4].WithAlpha(0.6f));
+        c.Speckles(0f, shore + 40f, w, h - shore, 300, 2f, 5f, p[4].WithAlpha(0.5f));
+
+        // The row of pirogues drawn up on the sand, each on its log rollers.
+        float rowY = shore + (h - shore) * 0.34f;
+        float[] xs = { 0.12f, 0.36f, 0.62f, 0.88f };
+        for (int i = 0; i < xs.Length; i++)
+        {
+            float x = w * xs[i] + c.Dice.Range(-30f, 30f), len = c.Dice.Range(700f, 820f);
+            svg.Ellipse(x, rowY + 10f, len * 0.45f, 26f, Color.Black.WithAlpha(0.18f));
+            PlaceKit.Pirogue(svg, x, rowY, len, p.Accent(i), p.Accent(i + 2), i % 2 == 1, c.Dice, PlaceKit.BoatNames[i]);
+            c.Surface("pirogue" + (i + 1), "boat", rowY - len * 0.16f * 1.08f, x - len * 0.36f, x + len * 0.36f, 0f, 1);
+        }
+        PlaceKit.Crate(svg, w * 0.48f, rowY + 150f, 180f, 120f, Color.Hex("#A9794A"));
+        PlaceKit.Crate(svg, w * 0.74f, rowY + 140f, 160f, 110f, Color.Hex("#8F6A45"));
+        c.Surface("crate_left", "counter", rowY + 30f, w * 0.48f, w * 0.48f + 180f, 0f, 1);
+        c.Surface("crate_right", "counter", rowY + 30f, w * 0.74f, w * 0.74f + 160f, 0f, 1);
+        c.Surface("wet_sand", "ground", shore + 60f, w * 0.02f, w * 0.98f, 30f, 0);
+        c.Surface("dry_sand", "ground", h - 60f, w * 0.02f, w * 0.98f, h - rowY - 120f, 2);
+
+        // In front: the bow of a beached pirogue on the left, a heap of green net on the right.
+        var f = c.Front;
+        PlaceKit.Pirogue(f, w * 0.02f, h + 30f, 1100f, p.Accent(2), p.Accent(0), false, c.Dice);
+        var heap = new SvgPath().MoveTo(w * 0.78f, h + 10f).QuadTo(w * 0.83f, h - 190f, w * 0.9f, h - 170f).QuadTo(w * 0.97f, h - 200f, w * 1.01f, h + 10f).Close();
+        f.Path(heap, Color.Hex("#2F7D5A"));
+        PlaceKit.Net(f, w * 0.79f, h - 190f, w * 0.22f, 200f, Color.Hex("#9ED9B5").WithAlpha(0.7f));
+        f.Ellipse(w * 0.86f, h - 120f, 26f, 20f, Color.Hex("#F2A33A"));
+        f.Ellipse(w * 0.93f, h - 140f, 24f, 18f, Color.Hex("#F2A33A"));
+        c.GroundY = shore + 40f;
+    }
+}

@@ -1,0 +1,166 @@
+#!/usr/bin/env python3
+"""Draws the sought objects no picture of the emoji set shows as their label says (a station's wall clock is not an
+alarm clock, a silver necklace is not prayer beads, a phone is not a calculator) into assets/art/objects/: square,
+transparent, soft gradients without outlines, so they sit among the emoji in the same style.
+Usage: python3 tools/object-art/draw_objects.py   (deterministic: the same files every run)"""
+import math
+import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "clue-art"))
+from svgkit import SIZE, Svg, circle, ellipse, line, n, path, poly, rect, text  # noqa: E402
+
+OUT = os.path.join(os.path.dirname(__file__), "..", "..", "assets", "art", "objects")
+C = SIZE / 2
+
+
+def phone(svg):
+    """A smartphone lying a little tilted: dark body, lit screen with the time and a call, camera and buttons."""
+    svg.open(f"rotate(-8 {C} {C})")
+    svg.add(rect(312, 92, 400, 840, svg.linear([(0, "#4a4f5c"), (1, "#1e2029")], 0, 0, 1, 1), 70))
+    svg.add(rect(708, 250, 14, 90, "#2a2d36", 6))
+    svg.add(rect(708, 370, 14, 150, "#2a2d36", 6))
+    svg.add(rect(340, 150, 344, 720, svg.linear([(0, "#2f6db5"), (0.55, "#5aa9e6"), (1, "#f2b233")], 0, 0, 0.4, 1), 30))
+    svg.add(circle(C, 122, 12, "#0d0f14"))
+    svg.add(text(C, 300, "10:24", 110, "#ffffff", "bold", "middle"))
+    svg.add(text(C, 350, "vendredi 25", 34, "#e8f2ff", anchor="middle"))
+    # A missed call card, then the call buttons.
+    svg.add(rect(370, 430, 284, 120, "#ffffff", 24, ' opacity="0.88"'))
+    svg.add(circle(420, 490, 30, "#e8553b"))
+    svg.add(text(470, 482, "Appel manqué", 30, "#1e2029", "bold"))
+    svg.add(text(470, 520, "Tonton Bamba", 28, "#3a3f4a"))
+    svg.add(circle(420, 760, 46, "#2e8b57"))
+    svg.add(circle(604, 760, 46, "#d7263d"))
+    svg.add(rect(452, 840, 120, 10, "#ffffff", 5, ' opacity="0.8"'))
+    svg.add(path("M360 170 L470 170 L380 620 L360 620 Z", fill="#ffffff", extra=' opacity="0.12"'))
+    svg.close()
+
+
+def silver_necklace(svg):
+    """A silver chain falling in a loop to a filigree pendant set with a red stone, on its clasp."""
+    svg.open()
+    pts = []
+    for i in range(0, 61):
+        t = i / 60
+        a = math.pi * (0.08 + 0.84 * t)
+        pts.append((C - math.cos(a) * 360, 170 + math.sin(a) * 470))
+    for i, (x, y) in enumerate(pts):
+        svg.add(ellipse(x, y, 26, 16, svg.radial([(0, "#ffffff"), (0.5, "#c9d0d8"), (1, "#5d6672")], 0.35, 0.35, 0.7),
+                        f' transform="rotate({n(i * 37 % 180)} {n(x)} {n(y)})"'))
+    svg.add(rect(C - 330, 160, 40, 26, "#aab3bd", 10))
+    svg.add(rect(C + 290, 160, 40, 26, "#aab3bd", 10))
+    # The pendant: a silver drop with filigree and a red stone.
+    px, py = C, 700
+    svg.add(circle(px, py - 60, 22, "#c9d0d8"))
+    d = f"M{px} {py - 40} C{px + 140} {py + 20} {px + 120} {py + 180} {px} {py + 250} C{px - 120} {py + 180} {px - 140} {py + 20} {px} {py - 40} Z"
+    svg.add(path(d, fill=svg.radial([(0, "#ffffff"), (0.45, "#d9dee4"), (1, "#8a939e")], 0.4, 0.3, 0.75)))
+    for k in range(6):
+        a = k * math.pi / 3
+        svg.add(circle(px + math.cos(a) * 70, py + 100 + math.sin(a) * 80, 14, "#9aa3ad"))
+    svg.add(ellipse(px, py + 100, 44, 56, svg.radial([(0, "#ff8a8a"), (0.5, "#c8281e"), (1, "#6a0e0a")], 0.4, 0.35, 0.7)))
+    svg.add(ellipse(px - 14, py + 80, 12, 18, "#ffffff", ' opacity="0.6"'))
+    svg.close()
+
+
+def wall_clock(svg):
+    """A station's round wall clock on its bracket: a dark green case, a white face with numerals, black hands."""
+    svg.add(rect(C - 40, 40, 80, 120, "#2f4a3a", 16))
+    svg.add(rect(C - 140, 40, 280, 40, "#3e5d4a", 16))
+    svg.add(circle(C, 560, 410, svg.radial([(0, "#4f7a60"), (1, "#1f3a2a")], 0.4, 0.35, 0.7)))
+    svg.add(circle(C, 560, 360, svg.radial([(0, "#ffffff"), (0.8, "#f4efe2"), (1, "#d9d2c0")], 0.45, 0.4, 0.6)))
+    for i in range(60):
+        a = i * math.pi / 30
+        r0 = 318 if i % 5 else 296
+        svg.add(line(C + math.cos(a) * r0, 560 + math.sin(a) * r0, C + math.cos(a) * 340, 560 + math.sin(a) * 340, "#1e1e1e", 10 if i % 5 == 0 else 4))
+    for i in range(1, 13):
+        a = i * math.pi / 6 - math.pi / 2
+        svg.add(text(C + math.cos(a) * 240, 560 + math.sin(a) * 240 + 24, str(i), 66, "#1e1e1e", "bold", "middle"))
+    svg.add(text(C, 700, "DAKAR-NIGER", 34, "#2f4a3a", "bold", "middle"))
+    svg.add(line(C, 560, C + 150, 560 - 110, "#111111", 26))
+    svg.add(line(C, 560, C - 40, 560 - 270, "#111111", 16))
+    svg.add(line(C, 560, C + 200, 560 + 150, "#c8281e", 6))
+    svg.add(circle(C, 560, 22, "#111111"))
+    svg.add(path(f"M{C - 300} 380 C{C - 200} 240 {C} 200 {C + 120} 220", stroke="#ffffff", width=24, extra=' opacity="0.35"'))
+
+
+def attaya_glass(svg):
+    """A small glass of attaya: clear glass, amber tea, a thick cap of foam spilling over the rim."""
+    top, bottom = 250, 900
+    svg.add(ellipse(C, bottom + 10, 210, 34, "#000000", ' opacity="0.15"'))
+    glass = f"M{C - 230} {top} L{C + 230} {top} L{C + 180} {bottom} Q{C} {bottom + 40} {C - 180} {bottom} Z"
+    svg.add(path(glass, fill="#eaf4f7", extra=' opacity="0.55"'))
+    tea = f"M{C - 216} {top + 150} L{C + 216} {top + 150} L{C + 182} {bottom - 10} Q{C} {bottom + 26} {C - 182} {bottom - 10} Z"
+    svg.add(path(tea, fill=svg.linear([(0, "#d9822b"), (1, "#7a3a10")])))
+    svg.add(ellipse(C, top + 110, 236, 90, svg.radial([(0, "#fff8e6"), (0.7, "#f2e2be"), (1, "#d9c08a")], 0.45, 0.4, 0.6)))
+    for k in range(14):
+        x = C - 200 + k * 31
+        svg.add(circle(x, top + 60 + (k % 3) * 22, 30 + (k % 4) * 6, "#fbf1da"))
+    svg.add(path(f"M{C - 160} {top + 200} L{C - 120} {bottom - 60}", stroke="#ffffff", width=26, extra=' opacity="0.45"'))
+    svg.add(path(glass, stroke="#b9d3dc", width=8, extra=' opacity="0.8"'))
+
+
+def family_photo(svg):
+    """A framed family photo: a wooden frame, a mat, and the family standing together in front of a blue wall."""
+    svg.add(rect(110, 130, 804, 760, svg.linear([(0, "#b5834e"), (1, "#6b4422")], 0, 0, 1, 1), 30))
+    svg.add(rect(170, 190, 684, 640, "#f4ecdc", 10))
+    svg.add(rect(220, 240, 584, 540, svg.linear([(0, "#5aa9e6"), (1, "#2f6db5")]), 4))
+    svg.add(rect(220, 640, 584, 140, "#d9b98c"))
+    people = [(330, 250, "#e8553b", "#5a3a28"), (450, 290, "#f2c230", "#4e3224"), (575, 300, "#2e8b57", "#5a3a28"), (695, 240, "#8e44ad", "#4e3224")]
+    for x, hgt, robe, skin in people:
+        foot = 760
+        svg.add(path(f"M{x - 50} {foot - hgt * 0.78} Q{x} {foot - hgt * 0.86} {x + 50} {foot - hgt * 0.78} L{x + 80} {foot} L{x - 80} {foot} Z", fill=robe))
+        svg.add(ellipse(x, foot - hgt * 0.9, 38, 46, skin))
+    svg.add(ellipse(330, 760 - 250 * 1.0, 44, 22, "#f4ebdd"))
+    svg.add(path("M230 250 L420 250 L260 520 L230 520 Z", fill="#ffffff", extra=' opacity="0.14"'))
+
+
+def bissap_juice(svg):
+    """A glass of bissap: deep red hibiscus juice with ice and mint, a hibiscus flower beside it."""
+    top, bottom = 200, 900
+    glass = f"M{C - 200} {top} L{C + 200} {top} L{C + 170} {bottom} Q{C} {bottom + 30} {C - 170} {bottom} Z"
+    svg.add(ellipse(C, bottom + 10, 200, 30, "#000000", ' opacity="0.15"'))
+    svg.add(path(glass, fill="#eef6f8", extra=' opacity="0.5"'))
+    juice = f"M{C - 190} {top + 90} L{C + 190} {top + 90} L{C + 168} {bottom - 8} Q{C} {bottom + 20} {C - 168} {bottom - 8} Z"
+    svg.add(path(juice, fill=svg.linear([(0, "#c2185b"), (0.5, "#8e0e3a"), (1, "#4a0620")])))
+    svg.add(ellipse(C, top + 90, 190, 28, "#d81b60"))
+    for x, y in ((C - 70, top + 160), (C + 60, top + 200), (C - 10, top + 280)):
+        svg.add(rect(x - 48, y - 40, 96, 80, "#ffffff", 16, ' opacity="0.35"'))
+    svg.add(path(f"M{C + 40} {top + 60} C{C + 90} {top - 40} {C + 170} {top - 40} {C + 210} {top - 10}", stroke="#3c8d5a", width=18))
+    for a in (0, 1.2, 2.4):
+        svg.add(ellipse(C + 130 + math.cos(a) * 40, top - 40 + math.sin(a) * 20, 40, 22, "#4f9a4a", f' transform="rotate({n(a * 50)} {n(C + 130)} {n(top - 40)})"'))
+    svg.add(path(f"M{C - 140} {top + 160} L{C - 110} {bottom - 60}", stroke="#ffffff", width=22, extra=' opacity="0.4"'))
+    # The hibiscus flower at the glass's foot.
+    fx, fy = C - 250, bottom - 60
+    for k in range(5):
+        a = k * 2 * math.pi / 5 - math.pi / 2
+        svg.add(ellipse(fx + math.cos(a) * 70, fy + math.sin(a) * 70, 80, 58, "#d6264f", f' transform="rotate({n(math.degrees(a))} {n(fx + math.cos(a) * 70)} {n(fy + math.sin(a) * 70)})"'))
+    svg.add(circle(fx, fy, 34, "#7a0a2a"))
+    svg.add(line(fx, fy, fx + 60, fy - 90, "#f2c230", 10))
+
+
+PICTURES = {
+    "phone": phone,
+    "silver-necklace": silver_necklace,
+    "wall-clock": wall_clock,
+    "attaya-glass": attaya_glass,
+    "family-photo": family_photo,
+    "bissap-juice": bissap_juice,
+}
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    for name, draw in PICTURES.items():
+        svg = Svg(name)
+        draw(svg)
+        target = os.path.join(OUT, name + ".svg")
+        svg.write(target)
+        with open(target, encoding="utf-8") as f:
+            drawn = f.read().replace("Casebook clue picture, drawn by tools/clue-art/draw_clues.py", "Casebook object picture, drawn by tools/object-art/draw_objects.py")
+        with open(target, "w", encoding="utf-8") as f:
+            f.write(drawn)
+    print(f"{len(PICTURES)} object pictures written to {os.path.normpath(OUT)}")
+
+
+if __name__ == "__main__":
+    main()
