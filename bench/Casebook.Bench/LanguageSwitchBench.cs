@@ -8,15 +8,20 @@ using Casebook.Game.Scenes.Map;
 namespace Casebook.Bench;
 
 /// <summary>
-/// Switching the language live from the settings (French and English in turn): the text tables reload and every
-/// listener relabels its screen. Measured on the map, in a level in play and during a level dialogue; target under 5 ms.
+/// Switching the language live from the settings (English and French, or English and Wolof, in turn): the text tables
+/// reload (Wolof's over the French and English ones) and every listener relabels its screen. Measured on the map, in a
+/// level in play and during a level dialogue; target under 5 ms.
 /// </summary>
 [MemoryDiagnoser]
 public class LanguageSwitchBench
 {
     private HeadlessHost m_host = null!;
     private LanguageChanger m_changer = null!;
-    private bool m_french;
+    private bool m_other;
+
+    /// <summary>The language switched to from English and back.</summary>
+    [Params("fr", "WOLOF")]
+    public string Other { get; set; } = "fr";
 
     [GlobalSetup(Target = nameof(SwitchOnTheMap))]
     public void OnTheMap() => Open(MapSceneBuilder.SceneName, tutorialDone: true, inPlay: false);
@@ -38,8 +43,8 @@ public class LanguageSwitchBench
 
     private void Switch()
     {
-        m_french = !m_french;
-        m_changer.ChangeLanguage(m_french ? "fr" : "en");
+        m_other = !m_other;
+        m_changer.ChangeLanguage(m_other ? Other : "en");
     }
 
     private void Open(string scene, bool tutorialDone, bool inPlay)

@@ -1,5 +1,7 @@
 using Casebook.Engine;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
+using Casebook.Game.Map;
 
 namespace Casebook.Game.Frontend;
 
@@ -13,6 +15,7 @@ public sealed class ChapterName : Behaviour
         {
             case "fr": text.Value = "Chapitre 1"; break;
             case "en": text.Value = "Chapter 1"; break;
+            case GameLanguage.WOLOF: text.Value = ZoneUnlocker.WOLOF_CHAPTER + "1"; break;
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class SafeAreaSetter : Behaviour
     }
 
     /// <summary>The language labels in toggle order, with the codes they store.</summary>
-    private static readonly (string Label, string Code)[] s_languages = { ("English", "en"), ("Français", "fr") };
+    private static readonly (string Label, string Code)[] s_languages = { ("English", "en"), ("Français", "fr"), ("Wolof", "WOLOF") };
 
     /// <summary>The interface root whose pixel size is the reference.</summary>
     public Canvas? canvas;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Events;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Level;
 using Casebook.Game.Progress;
@@ -159,7 +160,7 @@ public sealed partial class MenuLevel : Behaviour
     /// <summary>The mini-game completion event: this card's copy of the success flag becomes true.</summary>
     public void SetMiniGamePlayed() => isMiniGameSucceed.Set(true);
 
-    /// <summary>Writes the level name in the player's language ("fr" or "en"; other languages keep the title).</summary>
+    /// <summary>Writes the level name in the player's language ("fr", "en" or Wolof; other codes keep the title).</summary>
     public void SetLevelTitle()
     {
         if (m_levelScrob is null || m_levelTitle?.GetComponentInChildren<Text>(includeInactive: true) is not { } title) return;
@@ -167,6 +168,7 @@ public sealed partial class MenuLevel : Behaviour
         {
             case "fr": title.Value = m_levelScrob.levelName.FR; break;
             case "en": title.Value = m_levelScrob.levelName.EN; break;
+            case GameLanguage.WOLOF: title.Value = GameLanguage.Pick(m_levelScrob.levelName, GameLanguage.WOLOF); break;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Level;
 using Vornik;
@@ -58,6 +59,7 @@ public sealed class ZoneButton : Singleton<ZoneButton>
                     {
                         case "fr": title.Value = level.levelName.FR; break;
                         case "en": title.Value = level.levelName.EN; break;
+                        case GameLanguage.WOLOF: title.Value = GameLanguage.Pick(level.levelName, GameLanguage.WOLOF); break;
                     }
                 }
                 m_zoneTitle.SetActive(true);

@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Level;
 using Casebook.Game.Progress;
@@ -157,9 +158,11 @@ public sealed partial class ZoneUnlocker
     /// <summary>Whether this is the id of the last chapter.</summary>
     public bool IsLastChapter(string chapterId) => m_chapterScrobs.Count > 0 && m_chapterScrobs[^1]?.GetChapterId() == chapterId;
 
-    /// <summary>The objective's description in the player's language: English for "en", French otherwise.</summary>
-    public static string ObjectiveText(ObjectiveStruct objective) =>
-        GameStateManager.CurrentLanguage == "en" ? objective.description.en : objective.description.fr;
+    /// <summary>"Chapter " in Wolof, before the chapter's number.</summary>
+    public const string WOLOF_CHAPTER = "Saar ";
+
+    /// <summary>The objective's description in the player's language: English for "en", Wolof (French where blank) for Wolof, French otherwise.</summary>
+    public static string ObjectiveText(ObjectiveStruct objective) => GameLanguage.Pick(objective.description, GameStateManager.CurrentLanguage);
 
     private GameObject? CardAt(int position) => position >= 0 && position < m_levels.Length ? m_levels[position] : null;
 

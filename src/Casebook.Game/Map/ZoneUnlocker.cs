@@ -3,6 +3,7 @@ using System.Globalization;
 using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Events;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Progress;
 using Casebook.Game.Results;
@@ -104,10 +105,11 @@ public sealed partial class ZoneUnlocker : Behaviour
     public void SetChapterTitle()
     {
         if (Chapter is not { } chapter) return;
-        bool fr = GameStateManager.CurrentLanguage == "fr";
+        string lang = GameStateManager.CurrentLanguage;
+        bool fr = lang == GameLanguage.FRENCH, wolof = lang == GameLanguage.WOLOF;
         string number = (m_chapterIndex + 1).ToString(CultureInfo.InvariantCulture);
-        if (m_chapterTitle is not null) m_chapterTitle.Value = fr ? chapter.chapterName.FR : chapter.chapterName.EN;
-        if (m_chapterIndexText is not null) m_chapterIndexText.Value = (fr ? "Chapitre " : "Chapter ") + number;
+        if (m_chapterTitle is not null) m_chapterTitle.Value = fr ? chapter.chapterName.FR : wolof ? GameLanguage.Pick(chapter.chapterName, lang) : chapter.chapterName.EN;
+        if (m_chapterIndexText is not null) m_chapterIndexText.Value = (fr ? "Chapitre " : wolof ? WOLOF_CHAPTER : "Chapter ") + number;
     }
 
     /// <summary>Hides the clue-found panel and shows the frontier card's analyse button.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Frontend;
 using Casebook.Game.Level;
@@ -38,6 +39,7 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
 
     /// <summary>The label of a star just completed, in French.</summary>
     public const string NEW_STAR_LABEL_FR = "Nouveau";
+    public const string NEW_STAR_LABEL_WO = "Bees";
 
     // Float sums of shares (0.3 + 0.7) may land a hair under 1; this close counts as a full star.
     private const float FULL_STAR = 0.9999f;
@@ -106,6 +108,7 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
         {
             if (lang == LocalizationManager.LANGUAGE_CODE_FRENCH) levelName.Value = record.levelName.FR;
             else if (lang == LocalizationManager.LANGUAGE_CODE_ENGLISH) levelName.Value = record.levelName.EN;
+            else if (lang == GameLanguage.WOLOF) levelName.Value = GameLanguage.Pick(record.levelName, lang);
         }
         SetContinueInteractable();
     }
@@ -151,7 +154,7 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
     }
 
     /// <summary>The label of a star just completed: French in French, the English word in every other language.</summary>
-    public static string NewStarLabel(string lang) => lang == "fr" ? NEW_STAR_LABEL_FR : NEW_STAR_LABEL;
+    public static string NewStarLabel(string lang) => lang switch { "fr" => NEW_STAR_LABEL_FR, "WOLOF" => NEW_STAR_LABEL_WO, _ => NEW_STAR_LABEL };
 
     /// <summary>Adds the chapter-clearing coins when the chapter's last level meets its star requirement.</summary>
     public void CheckIfLastLevelCleared(int chapterIndex)

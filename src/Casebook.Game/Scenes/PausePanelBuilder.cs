@@ -10,7 +10,7 @@ namespace Casebook.Game.Scenes;
 /// <summary>
 /// Builds the pause panel that levels and the map place on their interface: a pause button (a gear on the map), the
 /// panel with its title, the music, effects, vibration (only where the device vibrates) and full-screen toggles with
-/// their strike-through bars, the French / English choice, the way home in a level or the progress reset on the map,
+/// their strike-through bars, the French / English / Wolof choice, the way home in a level or the progress reset on the map,
 /// a close button, and the reset confirmation.
 /// </summary>
 public static class PausePanelBuilder
@@ -100,24 +100,26 @@ public static class PausePanelBuilder
         return (tile.GameObject, bar);
     }
 
-    /// <summary>The language row: a globe and the two languages by their own names, the one in force marked; a press switches the whole game at once.</summary>
+    /// <summary>The language row: a globe and the three languages by their own names, the one in force marked; a press switches the whole game at once.</summary>
     private static void LanguageChoice(Transform card, Vector2 at)
     {
         var row = GameObject.CreateUI("Languages", card);
-        row.RectTransform!.Place(new Vector2(0.5f, 0.5f), at, new Vector2(1000f, 116f));
+        row.RectTransform!.Place(new Vector2(0.5f, 0.5f), at, new Vector2(1160f, 116f));
         var changer = row.AddComponent<LanguageChanger>();
         changer.languageSelected = Pill("language-selected", "#9ED9A8");
         changer.languageUnselected = Pill("language-unselected", "#FBF4E4");
-        PanelStyle.Icon(row.Transform, "LanguageIcon", "globe", new Vector2(96f, 96f), new Vector2(-420f, 0f));
-        changer.frenchBtn = LanguageButton(row.Transform, "FrenchButton", "Français", new Vector2(-120f, 0f), () => changer.ChangeLanguage("fr"));
-        changer.englishBtn = LanguageButton(row.Transform, "EnglishButton", "English", new Vector2(250f, 0f), () => changer.ChangeLanguage("en"));
+        PanelStyle.Icon(row.Transform, "LanguageIcon", "globe", new Vector2(96f, 96f), new Vector2(-500f, 0f));
+        changer.frenchBtn = LanguageButton(row.Transform, "FrenchButton", "Français", new Vector2(-260f, 0f), () => changer.ChangeLanguage(GameLanguage.FRENCH));
+        changer.englishBtn = LanguageButton(row.Transform, "EnglishButton", "English", new Vector2(50f, 0f), () => changer.ChangeLanguage(GameLanguage.ENGLISH));
+        changer.wolofBtn = LanguageButton(row.Transform, "WolofButton", "Wolof", new Vector2(360f, 0f), () => changer.ChangeLanguage(GameLanguage.WOLOF));
         changer.frenchBtn.Sprite = changer.languageUnselected;
         changer.englishBtn.Sprite = changer.languageUnselected;
+        changer.wolofBtn.Sprite = changer.languageUnselected;
     }
 
     private static Image LanguageButton(Transform row, string name, string label, Vector2 at, Action onPress)
     {
-        var button = PanelStyle.Button(row, name, Color.White, new Vector2(330f, 108f), at, onPress, 0f);
+        var button = PanelStyle.Button(row, name, Color.White, new Vector2(290f, 108f), at, onPress, 0f);
         var image = button.GetComponent<Image>()!;
         image.OutlineWidth = 0f;
         // The language's own name, the same in every language.
@@ -128,8 +130,8 @@ public static class PausePanelBuilder
 
     /// <summary>A rounded pill with the panel's outline, for the language buttons' two states.</summary>
     private static Sprite Pill(string key, string fill) => Sprite.FromSvg(key,
-        $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 330 108\"><rect x=\"3\" y=\"3\" width=\"324\" height=\"102\" rx=\"51\" fill=\"{fill}\" stroke=\"#8A5A2B\" stroke-width=\"5\"/></svg>",
-        new Vector2(330f, 108f));
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 290 108\"><rect x=\"3\" y=\"3\" width=\"284\" height=\"102\" rx=\"51\" fill=\"{fill}\" stroke=\"#8A5A2B\" stroke-width=\"5\"/></svg>",
+        new Vector2(290f, 108f));
 
     /// <summary>The "erase everything?" card, hidden until the reset button asks for it.</summary>
     private static GameObject BuildConfirmation(Transform root, PauseSettingManager manager)

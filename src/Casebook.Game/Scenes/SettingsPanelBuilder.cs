@@ -7,7 +7,7 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Scenes;
 
 /// <summary>
-/// Builds the simple settings panel (<see cref="SettingsCtrlr"/>): the language toggle "En"/"Fr", unlocking every
+/// Builds the simple settings panel (<see cref="SettingsCtrlr"/>): the language toggle "En"/"Fr"/"Wo", unlocking every
 /// level, and the progress reset. It is shown and hidden by the <see cref="OpenCloseSetting"/> on its root.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -39,7 +39,7 @@ public static class SettingsPanelBuilder
         language.Alignment = TextAlignment.Left;
         language.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(-90f, 130f), new Vector2(380f, 90f));
         var langButton = PanelStyle.Button(card.Transform, "LanguageButton", PanelStyle.Tile, new Vector2(220f, 110f), new Vector2(270f, 130f), ctrlr.SwitchLanguage, 55f);
-        var langLabel = PanelStyle.Label(langButton.Transform, "Label", GameStateManager.CurrentLanguage == "fr" ? "Fr" : "En", 52f, PanelStyle.Ink, bold: true);
+        var langLabel = PanelStyle.Label(langButton.Transform, "Label", GameStateManager.CurrentLanguage switch { "fr" => "Fr", "WOLOF" => "Wo", _ => "En" }, 52f, PanelStyle.Ink, bold: true);
         langLabel.RectTransform!.Stretch();
         ctrlr.m_langBtn = langButton;
 

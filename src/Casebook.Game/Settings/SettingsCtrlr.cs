@@ -10,7 +10,7 @@ public sealed class SettingsCtrlr : Behaviour
     public const string LEVELS_MENU_SCENE = "LevelsMenu";
 
     /// <summary>The language labels in toggle order, with the codes they store.</summary>
-    private static readonly (string Label, string Code)[] s_languages = { ("En", "en"), ("Fr", "fr") };
+    private static readonly (string Label, string Code)[] s_languages = { ("En", "en"), ("Fr", "fr"), ("Wo", "WOLOF") };
 
     public List<ChapterScrob> m_chapters = new();
 

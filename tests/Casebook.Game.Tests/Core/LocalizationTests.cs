@@ -9,13 +9,14 @@ namespace Casebook.Game.Tests.Core;
 public class LocalizationTests
 {
     /// <summary>A host over a resource folder holding only the given text tables.</summary>
-    private static HeadlessHost HostWithTables(string? fr, string? en, string systemLanguage = "en")
+    private static HeadlessHost HostWithTables(string? fr, string? en, string systemLanguage = "en", string? wolof = null)
     {
         var root = HeadlessHost.NewTempFolder();
         Directory.CreateDirectory(Path.Combine(root, "content", "Localization"));
         Directory.CreateDirectory(Path.Combine(root, "assets"));
         if (fr is not null) File.WriteAllText(Path.Combine(root, "content", "Localization", "fr.json"), fr);
         if (en is not null) File.WriteAllText(Path.Combine(root, "content", "Localization", "en.json"), en);
+        if (wolof is not null) File.WriteAllText(Path.Combine(root, "content", "Localization", "wolof.json"), wolof);
         var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), ResourceRoot = root, Seed = 1, EchoLevel = null });
         host.SystemLanguage = systemLanguage;
         return host;
@@ -43,14 +44,38 @@ public class LocalizationTests
         Assert.Equal("1,234,567", LocalizationManager.FormatInteger(1234567));
     }
 
+    private const string Wo = """{ "items": [ { "key": "HELLO", "value": "Salaam" } ] }""";
+
+    [Theory]
+    [InlineData("WOLOF")]
+    [InlineData("wolof")]
+    public void WolofReadsItsOwnTextsThenFrenchThenEnglish_WithTheFrenchGrouping(string stored)
+    {
+        using var host = HostWithTables(Fr, En, wolof: Wo);
+        host.Prefs.SetString("persistentLang", stored);
+        LocalizationManager.Init();
+        // The tables' name for Wolof is brought in line with the records' one.
+        Assert.Equal("WOLOF", host.Prefs.GetString("persistentLang"));
+        Assert.Equal("Salaam", LocalizationManager.GetLocalizedValue("HELLO"));
+        Assert.Equal("Seulement", LocalizationManager.GetLocalizedValue("ONLY_FR"));
+        Assert.Equal("[x]", LocalizationManager.GetLocalizedValueWithParam("ONE;x"));
+        Assert.Equal("wo-SN", LocalizationManager.Culture.Name);
+        Assert.Equal("1\u202F234\u202F567", LocalizationManager.FormatInteger(1234567));
+
+        new GameObject("changer").AddComponent<LanguageChanger>().ChangeLanguage("en");
+        Assert.Equal("Hello", LocalizationManager.GetLocalizedValue("HELLO"));
+        new GameObject("changer").AddComponent<LanguageChanger>().ChangeLanguage("WOLOF");
+        Assert.Equal("Salaam", LocalizationManager.GetLocalizedValue("HELLO"));
+    }
+
     [Fact]
-    public void AStoredWolofCodeUsesTheEnglishTextsAndTheWolofCulture()
+    public void WithoutAWolofFileTheMissingFileIsLoggedAndTheFrenchTextsShow()
     {
         using var host = HostWithTables(Fr, En);
-        host.Prefs.SetString("persistentLang", "wolof");
+        host.Prefs.SetString("persistentLang", "WOLOF");
         LocalizationManager.Init();
-        Assert.Equal("Hello", LocalizationManager.GetLocalizedValue("HELLO"));
-        Assert.Equal(1234567.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("wo-SN")), LocalizationManager.FormatInteger(1234567));
+        Assert.True(host.Log.Contains("Cannot find file: Localization" + Path.DirectorySeparatorChar + "wolof", LogLevel.Error));
+        Assert.Equal("Bonjour", LocalizationManager.GetLocalizedValue("HELLO"));
     }
 
     [Theory]
@@ -166,7 +191,7 @@ public class LocalizationTests
     public void TheRealTablesHoldTheKeysTheCodeNames()
     {
         using var host = new HeadlessHost();
-        foreach (var lang in new[] { "en", "fr" })
+        foreach (var lang in new[] { "en", "fr", "WOLOF" })
         {
             host.Prefs.SetString("persistentLang", lang);
             LocalizationManager.ChangeLanguage();

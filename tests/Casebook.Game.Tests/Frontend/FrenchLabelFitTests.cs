@@ -8,8 +8,8 @@ using PersistentBool = Vornik.PersistentBool;
 namespace Casebook.Game.Tests.Frontend;
 
 /// <summary>
-/// The French interface: every button's label fits its button on every panel of a scene (hidden ones too), the game
-/// says "tu" to the player everywhere, and a timed run is announced as "Contre la montre".
+/// The French and Wolof interfaces: every button's label fits its button on every panel of a scene (hidden ones too),
+/// the game says "tu" to the player everywhere in French, and a timed run is announced in its language.
 /// </summary>
 public partial class FrenchLabelFitTests
 {
@@ -28,18 +28,51 @@ public partial class FrenchLabelFitTests
         CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = "fr" });
         host.Step(30);
 
+        Assert.Empty(LabelFaults(host, text => FormalAddress().IsMatch(text.Value) ? $"{text.Name}: '{text.Value}' says vous" : null));
+    }
+
+    /// <summary>Wolof words run longer than French ones: every button's label still fits, on the map and in a level.</summary>
+    [Theory]
+    [InlineData("MenuLevel_v2")]
+    [InlineData("1-1-Beach")]
+    [InlineData("1-2-Market")]
+    public void EveryLabelFitsItsButtonInWolof(string scene)
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = "WOLOF" });
+        host.Step(30);
+        Assert.Equal("wo-SN", LocalizationManager.Culture.Name);
+        Assert.Empty(LabelFaults(host, _ => null));
+    }
+
+    [Fact]
+    public void TheWolofTableHoldsEveryFrenchKey()
+    {
+        static HashSet<string> Keys(string file)
+        {
+            var path = Path.Combine(ResourceStore.FindDefaultRoot(), "content", "Localization", file);
+            using var table = JsonDocument.Parse(File.ReadAllText(path));
+            return table.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("key").GetString()!).ToHashSet();
+        }
+        Assert.Empty(Keys("fr.json").Except(Keys("wolof.json")));
+    }
+
+    /// <summary>Labels that overflow their button, and whatever else <paramref name="check"/> finds in a text.</summary>
+    private static List<string> LabelFaults(HeadlessHost host, Func<Text, string?> check)
+    {
         var faults = new List<string>();
         foreach (var text in host.Scenes.FindObjectsOfType<Text>(includeInactive: true))
         {
-            ShowInFrench(text);
-            if (FormalAddress().IsMatch(text.Value)) faults.Add($"{text.Name}: '{text.Value}' says vous");
+            ShowInTheLanguage(text);
+            if (check(text) is { } fault) faults.Add(fault);
             if (text.GetComponentInParent<Button>() is not { } button) continue;
             var layout = TextLayout.For(text);
             var box = text.RectTransform!.Rect;
             if (layout.Truncated || layout.Bounds.Width > box.Width + 0.5f || layout.Bounds.Height > box.Height + 0.5f)
                 faults.Add($"{button.Name}: '{text.Value}' needs {layout.Bounds.Width:0}×{layout.Bounds.Height:0} in {box.Width:0}×{box.Height:0}");
         }
-        Assert.Empty(faults);
+        return faults;
     }
 
     [Fact]
@@ -56,6 +89,7 @@ public partial class FrenchLabelFitTests
     [Theory]
     [InlineData("fr", "Contre la montre")]
     [InlineData("en", "Time challenge")]
+    [InlineData("WOLOF", "Xeexu waxtu")]
     public void ATimedRunsBeginPanelNamesTheModeInTheLanguage(string lang, string mark)
     {
         using var host = new HeadlessHost();
@@ -67,7 +101,7 @@ public partial class FrenchLabelFitTests
     }
 
     /// <summary>What the label shows once on screen: a hidden panel's labels have not looked up their texts yet.</summary>
-    private static void ShowInFrench(Text text)
+    private static void ShowInTheLanguage(Text text)
     {
         if (text.GetComponent<LocalizedText>() is { key.Length: 0 }) text.Value = LocalizationManager.GetLocalizedValue(text.Value);
         text.GetComponent<CaptionDefault>()?.Apply();

@@ -125,7 +125,8 @@ public class NavigationTests
     [Theory]
     [InlineData("fr", "Chapitre 1")]
     [InlineData("en", "Chapter 1")]
-    [InlineData("WOLOF", "authored")]
+    [InlineData("WOLOF", "Saar 1")]
+    [InlineData("de", "authored")]
     public void TheChapterNameFollowsTheLanguage(string lang, string expected)
     {
         using var host = new HeadlessHost();

@@ -24,7 +24,8 @@ public class ChapterControllerTests
     [Theory]
     [InlineData("fr", "Plage", "Chapitre 1")]
     [InlineData("en", "Beach", "Chapter 1")]
-    [InlineData("WOLOF", "Beach", "Chapter 1")]
+    [InlineData("WOLOF", "Plage", "Saar 1")]
+    [InlineData("wolof", "Beach", "Chapter 1")]
     [InlineData("", "Beach", "Chapter 1")]
     public void ChapterTitleFollowsTheLanguage(string lang, string title, string number)
     {

@@ -120,8 +120,9 @@ public class MapPiecesTests
 
     [Theory]
     [InlineData("English", "Français", "fr")]
-    [InlineData("Français", "English", "en")]
+    [InlineData("Français", "Wolof", "WOLOF")]
     [InlineData("Wolof", "English", "en")]
+    [InlineData("Deutsch", "English", "en")]
     public void TheSafeAreaLanguageToggleMovesToTheNextLabel(string shown, string next, string stored)
     {
         using var host = new HeadlessHost();

@@ -126,7 +126,8 @@ public class WinScreenTallyTests
     [Theory]
     [InlineData("en", "The market")]
     [InlineData("fr", "Le marché")]
-    [InlineData("WOLOF", "authored title")]
+    [InlineData("WOLOF", "Le marché")]
+    [InlineData("de", "authored title")]
     public void TheTitleIsTheLevelNameInTheLanguage(string lang, string title)
     {
         using var w = new WinWorld(lang);

@@ -199,5 +199,19 @@ public class PausePanelTests
         Assert.Equal("Musique", GameObject.Find("MusicCaption")!.GetComponent<Text>()!.Value);
         Assert.Equal("Chapitre 1", map.m_chapterIndexText.Value);
         Assert.True(Shown("PausePanel"));
+
+        host.Tap("WolofButton");
+        Assert.Equal("WOLOF", host.Prefs.GetString("persistentLang"));
+        Assert.Same(changer.languageSelected, changer.wolofBtn!.Sprite);
+        Assert.Same(changer.languageUnselected, changer.frenchBtn.Sprite);
+        Assert.Equal("PARAMEETAR YI", host.Scenes.FindObjectOfType<PauseSettingManager>()!.m_panelTitle!.Value);
+        Assert.Equal("Woy", GameObject.Find("MusicCaption")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Saar 1", map.m_chapterIndexText.Value);
+        Assert.Equal(chapter.chapterName.WOLOF, map.m_chapterTitle!.Value);
+        Assert.NotEqual(chapter.chapterName.FR, chapter.chapterName.WOLOF);
+
+        host.Tap("EnglishButton");
+        Assert.Equal("Chapter 1", map.m_chapterIndexText.Value);
+        Assert.Same(changer.languageUnselected, changer.wolofBtn.Sprite);
     }
 }

@@ -62,8 +62,9 @@ public class SettingsPanelTests
     }
 
     [Theory]
-    [InlineData("Fr", "En", "en")]
+    [InlineData("Fr", "Wo", "WOLOF")]
     [InlineData("En", "Fr", "fr")]
+    [InlineData("Wo", "En", "en")]
     [InlineData("Wolof", "En", "en")]
     public void TheLanguageToggleMovesToTheNextLabelAndStoresItsCode(string shown, string next, string stored)
     {

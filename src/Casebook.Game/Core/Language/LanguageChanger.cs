@@ -6,8 +6,8 @@ using Casebook.Game.Core.Navigation;
 namespace Casebook.Game.Core.Language;
 
 /// <summary>
-/// The French/English selection control: stores the choice, reloads the interface texts and tells the game through
-/// <c>onLanguageChange</c>. The chosen button shows the selected picture.
+/// The French / English / Wolof selection control: stores the choice, reloads the interface texts and tells the game
+/// through <c>onLanguageChange</c>. The chosen button shows the selected picture.
 /// </summary>
 public sealed class LanguageChanger : Behaviour
 {
@@ -15,23 +15,27 @@ public sealed class LanguageChanger : Behaviour
     public Sprite? languageUnselected;
     public Image? frenchBtn;
     public Image? englishBtn;
+    public Image? wolofBtn;
 
-    protected override void Start()
-    {
-        var lang = GameStateManager.CurrentLanguage;
-        if (lang == "fr" && frenchBtn is not null) frenchBtn.Sprite = languageSelected;
-        else if (lang == "en" && englishBtn is not null) englishBtn.Sprite = languageSelected;
-    }
+    protected override void Start() => Mark(GameStateManager.CurrentLanguage, unmarkOthers: false);
 
-    /// <summary>Bound to the two buttons with "fr" and "en"; any other code changes nothing.</summary>
+    /// <summary>Bound to the buttons with "fr", "en" and "WOLOF"; any other code changes nothing.</summary>
     public void ChangeLanguage(string lang)
     {
-        if (lang is not ("fr" or "en")) return;
+        if (!GameLanguage.IsChoosable(lang)) return;
         GameStateManager.Instance!.m_persistentLang.Set(lang);
-        bool fr = lang == "fr";
-        if (frenchBtn is not null) frenchBtn.Sprite = fr ? languageSelected : languageUnselected;
-        if (englishBtn is not null) englishBtn.Sprite = fr ? languageUnselected : languageSelected;
+        Mark(lang, unmarkOthers: true);
         LocalizationManager.ChangeLanguage();
         EventManager.Instance!.TriggerOnLanguageChange(lang);
+    }
+
+    private void Mark(string lang, bool unmarkOthers)
+    {
+        foreach (var (button, code) in new[] { (frenchBtn, GameLanguage.FRENCH), (englishBtn, GameLanguage.ENGLISH), (wolofBtn, GameLanguage.WOLOF) })
+        {
+            if (button is null) continue;
+            if (code == lang) button.Sprite = languageSelected;
+            else if (unmarkOthers) button.Sprite = languageUnselected;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Casebook.Engine;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Vornik;
 
@@ -35,51 +36,62 @@ public sealed class LocalizationManager : Behaviour
     {
         var s = S;
         if (s.s_isInitialized) return;
-        s.s_cultureInfo = CultureInfo.GetCultureInfo("en-US");
         var lang = GameStateManager.Instance!.m_persistentLang;
-        string file;
         switch (lang.Get())
         {
             case "":
-                if (GameHost.Current.SystemLanguage == "fr")
-                {
-                    s.s_cultureInfo = CultureInfo.GetCultureInfo("fr-FR");
-                    lang.Set(LANGUAGE_CODE_FRENCH);
-                    file = "fr";
-                }
-                else
-                {
-                    lang.Set(LANGUAGE_CODE_ENGLISH);
-                    file = "en";
-                }
+                lang.Set(GameHost.Current.SystemLanguage == "fr" ? LANGUAGE_CODE_FRENCH : LANGUAGE_CODE_ENGLISH);
                 break;
-            case "fr":
-                s.s_cultureInfo = CultureInfo.GetCultureInfo("fr-FR");
-                file = "fr";
-                break;
-            case "wolof":
-                s.s_cultureInfo = CultureInfo.GetCultureInfo("wo-SN");
-                file = "en";
-                break;
-            default:
-                file = "en";
+            case GameLanguage.WOLOF_TABLE:
+                // The tables' name for Wolof, kept by older stores: the records' code is the one every player reads.
+                lang.Set(GameLanguage.WOLOF);
                 break;
         }
-        LoadLocalizedText(file);
+        Load(lang.Get());
     }
 
     /// <summary>Reloads the table for the language now stored.</summary>
-    public static void ChangeLanguage()
+    public static void ChangeLanguage() => Load(GameStateManager.CurrentLanguage);
+
+    /// <summary>
+    /// The table and number culture of a language code: French and English their own; Wolof its table over the French
+    /// one over the English one, so a key Wolof lacks reads in French, then English; any other code English.
+    /// </summary>
+    private static void Load(string lang)
     {
         var s = S;
-        s.s_cultureInfo = CultureInfo.GetCultureInfo("en-US");
-        string file = "en";
-        if (GameStateManager.CurrentLanguage == "fr")
+        switch (lang)
         {
-            s.s_cultureInfo = CultureInfo.GetCultureInfo("fr-FR");
-            file = "fr";
+            case LANGUAGE_CODE_FRENCH:
+                s.s_cultureInfo = CultureInfo.GetCultureInfo("fr-FR");
+                LoadLocalizedText("fr");
+                break;
+            case GameLanguage.WOLOF:
+            case GameLanguage.WOLOF_TABLE:
+                s.s_cultureInfo = WolofCulture;
+                LoadLocalizedText("en");
+                var english = s.localizedText;
+                LoadLocalizedText("fr");
+                var french = s.localizedText;
+                LoadLocalizedText(GameLanguage.WOLOF_TABLE);
+                foreach (var (key, value) in french) s.localizedText.TryAdd(key, value);
+                foreach (var (key, value) in english) s.localizedText.TryAdd(key, value);
+                break;
+            default:
+                s.s_cultureInfo = CultureInfo.GetCultureInfo("en-US");
+                LoadLocalizedText("en");
+                break;
         }
-        LoadLocalizedText(file);
+    }
+
+    /// <summary>"wo-SN" with the French digit grouping, the one Wolof readers see on Senegalese prices and scores.</summary>
+    public static CultureInfo WolofCulture { get; } = MakeWolofCulture();
+
+    private static CultureInfo MakeWolofCulture()
+    {
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo("wo-SN").Clone();
+        culture.NumberFormat = (NumberFormatInfo)CultureInfo.GetCultureInfo("fr-FR").NumberFormat.Clone();
+        return CultureInfo.ReadOnly(culture);
     }
 
     /// <summary>Loads "Localization/<paramref name="fileName"/>" into a fresh table; a missing file leaves it empty.</summary>
@@ -128,10 +140,11 @@ public sealed class LocalizationManager : Behaviour
     /// <summary>Digit groups of the current culture, no decimals ("N0").</summary>
     public static string FormatInteger(int _originalValue) => _originalValue.ToString("N0", S.s_cultureInfo);
 
-    /// <summary>Sets the process's current culture from a language code: "fr" → fr-FR, "en" → en-US, others leave it.</summary>
+    /// <summary>Sets the process's current culture from a language code: "fr" → fr-FR, "en" → en-US, Wolof → <see cref="WolofCulture"/>, others leave it.</summary>
     public static void ApplyCultureFor(string lang)
     {
         if (lang == "fr") CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fr-FR");
         else if (lang == "en") CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        else if (lang == GameLanguage.WOLOF) CultureInfo.CurrentCulture = WolofCulture;
     }
 }

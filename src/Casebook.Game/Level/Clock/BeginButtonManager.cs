@@ -17,6 +17,7 @@ public sealed class BeginButtonManager : Behaviour
 
     /// <summary>Text of the time-challenge mark in French.</summary>
     public const string TIME_CHALLENGE_TEXT_FR = "Contre la montre";
+    public const string TIME_CHALLENGE_TEXT_WO = "Xeexu waxtu";
 
     /// <summary>Scene object name of the zoomable picture.</summary>
     public const string BACKGROUND = "Background";
@@ -101,7 +102,7 @@ public sealed class BeginButtonManager : Behaviour
     }
 
     /// <summary>The time-challenge mark in a language: French in French, the English text in every other language.</summary>
-    internal static string TimeChallengeMark(string lang) => lang == "fr" ? TIME_CHALLENGE_TEXT_FR : TIME_CHALLENGE_TEXT;
+    internal static string TimeChallengeMark(string lang) => lang switch { "fr" => TIME_CHALLENGE_TEXT_FR, "WOLOF" => TIME_CHALLENGE_TEXT_WO, _ => TIME_CHALLENGE_TEXT };
 
     /// <summary>The text of <paramref name="text"/> for a language code, or null for a code without one.</summary>
     internal static string? NameIn(LocalStruct text, string lang) => lang switch

@@ -192,6 +192,8 @@ public sealed class Ho_UIManager : Singleton<Ho_UIManager>, IBeginPanelOwner
         {
             HintBox.Transform.Position = ScenePoint.PlaceOf(listed[0].Transform, HintBox.Transform);
             HintBox.SetActive(true);
+            var scroller = Host.Scenes.FindObjectOfType<UIZoomImage>()?.m_scroller;
+            (GetComponent<OutOfViewHint>() ?? GameObject.AddComponent<OutOfViewHint>()).Reveal(listed[0].Transform, scroller, HintBox);
         }
         else
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Casebook.Engine;
+using Casebook.Game.Core.Localization;
 using Casebook.Game.Core.Navigation;
 
 namespace Casebook.Game.Level;
@@ -39,8 +40,9 @@ public sealed class ScoreDisplay : Behaviour
         switch (lang)
         {
             case "fr":
-            case "WOLOF":
                 return CultureInfo.GetCultureInfo("fr-FR");
+            case "WOLOF":
+                return LocalizationManager.WolofCulture;
             case "en":
                 return CultureInfo.GetCultureInfo("en-US");
             case "":

@@ -108,11 +108,7 @@ public sealed partial class HiddenObjectsManager
         if (numberOfObjectsFound == target) numberOfStarGained += 1;
     }
 
-    private void ApplyLanguageCulture()
-    {
-        if (lang == "fr") CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fr-FR");
-        else if (lang == "en") CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-    }
+    private void ApplyLanguageCulture() => LocalizationManager.ApplyCultureFor(lang);
 
     /// <summary>Restarts an effect at a place: off, moved, on again, so its show animation replays.</summary>
     private static void Restart(GameObject? effect, Transform place)

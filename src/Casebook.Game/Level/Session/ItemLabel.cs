@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 
 namespace Casebook.Game.Level;
 
@@ -7,14 +8,14 @@ namespace Casebook.Game.Level;
 internal static class ItemLabel
 {
     /// <summary>
-    /// The label of a listed item: French for "fr", English for "en", French for any other code (the Wolof labels are
-    /// the French ones). A blank label would leave its slot looking free, so it falls back to the other language and
+    /// The label of a listed item: French for "fr", English for "en", Wolof (French where blank) for Wolof, French for
+    /// any other code. A blank label would leave its slot looking free, so it falls back to the other language and
     /// then to the item's name, with one warning.
     /// </summary>
     public static string For(EvidenceItemCtrlr item, string lang)
     {
         var loc = item.localization ?? new LocalStruct();
-        string label = lang == "en" ? loc.EN : loc.FR;
+        string label = lang == "en" ? loc.EN : lang == GameLanguage.WOLOF ? GameLanguage.Pick(loc, lang) : loc.FR;
         if (!string.IsNullOrEmpty(label)) return label;
         string fallback = !string.IsNullOrEmpty(loc.EN) ? loc.EN : !string.IsNullOrEmpty(loc.FR) ? loc.FR : item.name;
         Log.Once(LogLevel.Warning, "ItemLabel:" + item.name + ":" + lang,

@@ -1,6 +1,7 @@
 using Casebook.Engine;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Progress;
 using Vornik;
@@ -117,12 +118,7 @@ public sealed class EpilogueManager : Singleton<EpilogueManager>, IEpiloguePlaye
     }
 
     /// <summary>A page's sentence for "en" or "fr"; any other language shows none (the pictures still show).</summary>
-    internal static string SentenceIn(EpilogueStruct? page, string lang) => lang switch
-    {
-        "en" => page?.sentence?.EN ?? string.Empty,
-        "fr" => page?.sentence?.FR ?? string.Empty,
-        _ => string.Empty,
-    };
+    internal static string SentenceIn(EpilogueStruct? page, string lang) => GameLanguage.Pick(page?.sentence, lang);
 
     private CreditsScrolling? Credits()
     {

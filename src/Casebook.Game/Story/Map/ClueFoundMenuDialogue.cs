@@ -220,12 +220,8 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
         EventManager.Instance!.TriggerOnDialogEnd(m_playingSequence?.sequenceId ?? string.Empty);
     }
 
-    /// <summary>The line in "fr" or "en" ("[MISSING TRANSLATION]" when empty); every other language, Wolof included, shows no text on the map.</summary>
-    internal static string TextIn(DialogueStruct? line, string lang) => lang switch
-    {
-        "fr" or "en" => DialogueLines.TextIn(line, lang),
-        _ => string.Empty,
-    };
+    /// <summary>The line in the player's language ("[MISSING TRANSLATION]" when empty), as in every other dialogue.</summary>
+    internal static string TextIn(DialogueStruct? line, string lang) => DialogueLines.TextIn(line, lang);
 
     private void HidePortraits()
     {

@@ -140,8 +140,9 @@ public class LevelSetupTests
     [Theory]
     [InlineData("en", "en-")]
     [InlineData("fr", "fr-")]
-    [InlineData("WOLOF", "fr-")]
-    public void LabelsAreInTheLanguageOfTheRun_WolofShowingTheFrenchOnes(string lang, string prefix)
+    [InlineData("WOLOF", "wo-")]
+    [InlineData("de", "fr-")]
+    public void LabelsAreInTheLanguageOfTheRun(string lang, string prefix)
     {
         using var world = new LevelWorld().WithItems(4);
         world.SetLanguage(lang);

@@ -88,9 +88,10 @@ public class EpilogueTests
     }
 
     [Theory]
-    [InlineData("WOLOF", "")]
+    [InlineData("WOLOF", "Xët 1.")]
     [InlineData("fr", "Page 1 en français.")]
-    public void PagesShowTheSentenceOnlyInFrenchOrEnglishButAlwaysTheirPictures(string lang, string sentence)
+    [InlineData("de", "")]
+    public void PagesShowTheSentenceInThePlayersLanguageAndAlwaysTheirPictures(string lang, string sentence)
     {
         using var w = Map(2, lang);
         w.EpilogueManager.StartEpilogue();

@@ -44,9 +44,9 @@ public class ClueDialogueTests
     [Theory]
     [InlineData("fr", "Un indice !")]
     [InlineData("en", "A clue!")]
-    [InlineData("WOLOF", "")]
+    [InlineData("WOLOF", "Firnde!")]
     [InlineData("", "")]
-    public void LinesShowInFrenchOrEnglishOnlyAndAnEmptyTextIsMarkedMissing(string lang, string expected)
+    public void LinesShowInThePlayersLanguageAndAnEmptyTextIsMarkedMissing(string lang, string expected)
     {
         using var w = Map(lang, m => m.LevelAt(2).sequence[0].dialogues.Add(MapStoryWorld.Line("Moussa", PortraitPosition.Right, null, "", "")));
         w.Clue.StartDialogue(w.LevelAt(2), DIALOGUE_TYPE.ClueDialogue);
@@ -54,7 +54,7 @@ public class ClueDialogueTests
         Assert.Equal(expected, w.Clue.dialogueText!.Value);
         w.Clue.NextSentence();
         w.Clue.NextSentence();
-        Assert.Equal(lang is "fr" or "en" ? DialogueLines.MISSING_TRANSLATION : "", w.Clue.dialogueTextRight!.Value);
+        Assert.Equal(lang is "fr" or "en" or "WOLOF" ? DialogueLines.MISSING_TRANSLATION : "", w.Clue.dialogueTextRight!.Value);
     }
 
     [Fact]
