@@ -6,7 +6,7 @@ public sealed record GameLaunchOptions
     /// <summary>Scene to open instead of the first of the scene list.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Language forced for this run ("fr" or "en").</summary>
+    /// <summary>Language forced for this run ("fr", "en" or "WOLOF").</summary>
     public string? Language { get; init; }
 
     /// <summary>A bot plays the levels, as a player would.</summary>

@@ -25,7 +25,7 @@ public sealed record DesktopOptions
         "Usage: Casebook.Desktop [options]\n" +
         "  --data-dir DIR        player data folder (default $XDG_DATA_HOME/casebook)\n" +
         "  --seed N              random seed\n" +
-        "  --lang fr|en          interface language for this run\n" +
+        "  --lang fr|en|wo       interface language for this run\n" +
         "  --scene NAME          open this scene first\n" +
         "  --screenshot FILE     render --frames N frames, save a PNG, quit\n" +
         "  --frames N            number of frames to run (with --screenshot or --headless)\n" +
@@ -63,7 +63,9 @@ public sealed record DesktopOptions
                     break;
                 case "--lang":
                     var lang = Next();
-                    if (lang is not ("fr" or "en")) { error = "--lang must be fr or en"; return null; }
+                    // Wolof is stored as the story records name it; "wo" is accepted as its short form.
+                    if (lang == "wo") lang = "WOLOF";
+                    if (lang is not ("fr" or "en" or "WOLOF")) { error = "--lang must be fr, en or wo"; return null; }
                     o = o with { Language = lang };
                     break;
                 case "--scene":

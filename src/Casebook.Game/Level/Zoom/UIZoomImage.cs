@@ -223,6 +223,14 @@ public sealed class UIZoomImage : Behaviour, IScrollHandler, IPointerClickHandle
             PlayTutoAnimation(ZOOM_OUT_ANIM, tuto.zoomOutSprite);
     }
 
+    /// <summary>Zooms at once to <paramref name="zoom"/>, held between the lowest and highest zoom, about the picture's pivot.</summary>
+    public void ZoomTo(float zoom)
+    {
+        if (content is null) return;
+        _currentZoom = Mathf.Clamp(zoom, _minZoom, _maxZoom);
+        content.LocalScale = ClampDesiredScale(new Vector3(_currentZoom));
+    }
+
     /// <summary>A tap on the picture that hits no item: ripple and, against the clock, the time penalty.</summary>
     public void OnPointerClick(PointerEventData data)
     {

@@ -46,6 +46,7 @@ internal static class TopLayerBuilder
 
         parts.ComboBox = ComboBox(t);
         PausePanelBuilder.Build(t);
+        t.GameObject.AddComponent<LevelKeys>();
         leave.panel = LeaveQuestion(t, leave);
     }
 
