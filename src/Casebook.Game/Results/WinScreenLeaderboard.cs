@@ -11,6 +11,9 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
     /// <summary>The player's name in a French table; the board file always stores <see cref="LeaderboardSystem.PLAYER_NAME"/>.</summary>
     public const string PLAYER_NAME_FR = "Toi";
 
+    /// <summary>The player's name in a Wolof table.</summary>
+    public const string PLAYER_NAME_WO = "Yaw";
+
     /// <summary>Child of a row that is its name text.</summary>
     public const int NAME_INDEX = 1;
 
@@ -56,9 +59,10 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
         for (int i = 0; i < table.ChildCount; i++)
         {
             var row = table.GetChild(i);
-            if (Cell(row, NAME_INDEX) is not { } name || (name.Value != LeaderboardSystem.PLAYER_NAME && name.Value != PLAYER_NAME_FR)) continue;
+            if (Cell(row, NAME_INDEX) is not { } name || (name.Value != LeaderboardSystem.PLAYER_NAME && name.Value != PLAYER_NAME_FR && name.Value != PLAYER_NAME_WO)) continue;
             if (lang == LocalizationManager.LANGUAGE_CODE_FRENCH) name.Value = PLAYER_NAME_FR;
             else if (lang == LocalizationManager.LANGUAGE_CODE_ENGLISH) name.Value = LeaderboardSystem.PLAYER_NAME;
+            else if (lang == Casebook.Game.Core.Language.GameLanguage.WOLOF) name.Value = PLAYER_NAME_WO;
             if (m_leaderboardHighLight is not null)
             {
                 m_leaderboardHighLight.Transform.Position = row.Position;

@@ -168,7 +168,8 @@ public class LeaderboardTests
     [Theory]
     [InlineData("en", "You", "123,456")]
     [InlineData("fr", "Toi", "123\u202F456")]
-    [InlineData("WOLOF", "You", null)]
+    [InlineData("WOLOF", "Yaw", null)]
+    [InlineData("de", "You", null)]
     public void ThePlayersRowIsNamedInTheLanguageAndHighlighted(string lang, string shown, string? score)
     {
         using var w = new BoardWorld(lang);
