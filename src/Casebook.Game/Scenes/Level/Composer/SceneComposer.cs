@@ -22,7 +22,7 @@ public static class SceneComposer
     /// <summary>Most copies one clutter entry may ask for.</summary>
     public const int MostCopies = 200;
 
-    private const float FrontShare = 0.4f;
+    private const float FrontShare = 0.3f;
     private const int Tries = 16;
 
     public static ComposedScene Compose(LevelSceneScrob scene, string file)
@@ -104,19 +104,20 @@ public static class SceneComposer
         for (int t = 0; t < Tries; t++)
         {
             var at = OnSurface(dice, surface, size, dice.Range(0.15f, 0.85f));
+            // Past 1 the two rectangles are apart (in x or in y); the other item is not over this one.
             float gap = float.MaxValue;
             foreach (var other in items)
             {
-                var c = new Vector2(other.Box.X + other.Box.Width * 0.5f, other.Box.Y + other.Box.Height * 0.5f);
-                float reach = (other.Box.Width + size.X) * 0.5f;
-                gap = MathF.Min(gap, Vector2.Distance(c, at) / reach);
+                float dx = MathF.Abs(other.Box.X + other.Box.Width * 0.5f - at.X) / ((other.Box.Width + size.X) * 0.5f);
+                float dy = MathF.Abs(other.Box.Y + other.Box.Height * 0.5f - at.Y) / ((other.Box.Height + size.Y) * 0.5f);
+                gap = MathF.Min(gap, MathF.Max(dx, dy));
             }
             if (gap > bestGap)
             {
                 bestGap = gap;
                 best = at;
             }
-            if (gap >= 1.2f) break;
+            if (gap >= 1.15f) break;
         }
         return best;
     }
