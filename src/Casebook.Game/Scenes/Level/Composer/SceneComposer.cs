@@ -23,7 +23,7 @@ public static class SceneComposer
     public const int MostCopies = 200;
 
     private const float FrontShare = 0.3f;
-    private const int Tries = 16;
+    private const int Tries = 64;
 
     public static ComposedScene Compose(LevelSceneScrob scene, string file)
     {
