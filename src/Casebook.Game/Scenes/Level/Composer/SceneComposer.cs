@@ -103,7 +103,7 @@ public static class SceneComposer
         float bestGap = float.MinValue;
         for (int t = 0; t < Tries; t++)
         {
-            var at = OnSurface(dice, surface, size, dice.Range(0.15f, 0.85f));
+            var at = OnSurface(dice, surface, size, dice.Next());
             // Past 1 the two rectangles are apart (in x or in y); the other item is not over this one.
             float gap = float.MaxValue;
             foreach (var other in items)
