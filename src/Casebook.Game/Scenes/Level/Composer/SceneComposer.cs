@@ -41,9 +41,10 @@ public static class SceneComposer
             var size = Size(item.sprite, item.size);
             if (!string.IsNullOrWhiteSpace(item.surface))
             {
-                if (surfaces.TryGetValue(item.surface, out var surface))
+                if (surfaces.TryGetValue(item.surface, out var named))
                 {
-                    var placed = PlaceItem(dice, surface, size, boxes);
+                    var (surface, placed) = PlaceItem(dice, named, surfaces.Values, size, boxes);
+                    item.surface = surface.name;
                     item.position = placed;
                     item.layer = surface.layer;
                     item.rotation = dice.Range(-5f, 5f);
@@ -96,15 +97,34 @@ public static class SceneComposer
         return found;
     }
 
-    /// <summary>A place on the surface away from the other items, the most open of a few tries.</summary>
-    private static Vector2 PlaceItem(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items)
+    /// <summary>
+    /// A place on the named surface clear of the other items (an item over another would take its taps), the most open
+    /// of a few tries. When the surface is full, the first other surface of the same layer with room, then of a lower
+    /// one (never nearer the front, where the foreground may hide it); failing all, the most open place on the named one.
+    /// </summary>
+    private static (SurfaceStruct Surface, Vector2 At) PlaceItem(ArtDice dice, SurfaceStruct named, IEnumerable<SurfaceStruct> all, Vector2 size,
+        List<(RectF Box, int Layer)> items)
+    {
+        var (at, gap) = MostOpen(dice, named, size, items);
+        if (gap >= 1f) return (named, at);
+        foreach (bool sameLayer in new[] { true, false })
+            foreach (var other in all)
+            {
+                if (other == named || other.layer > named.layer || (other.layer == named.layer) != sameLayer || other.x1 - other.x0 < size.X) continue;
+                var (there, room) = MostOpen(dice, other, size, items);
+                if (room >= 1f) return (other, there);
+            }
+        return (named, at);
+    }
+
+    private static (Vector2 At, float Gap) MostOpen(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items)
     {
         var best = Vector2.Zero;
         float bestGap = float.MinValue;
         for (int t = 0; t < Tries; t++)
         {
             var at = OnSurface(dice, surface, size, dice.Next());
-            // Past 1 the two rectangles are apart (in x or in y); the other item is not over this one.
+            // Past 1 the two rectangles are apart (in x or in y).
             float gap = float.MaxValue;
             foreach (var other in items)
             {
@@ -119,7 +139,7 @@ public static class SceneComposer
             }
             if (gap >= 1.15f) break;
         }
-        return best;
+        return (best, bestGap);
     }
 
     /// <summary>A centre with the base on the surface, <paramref name="depthShare"/> of the way into its depth band (0 = its back).</summary>
