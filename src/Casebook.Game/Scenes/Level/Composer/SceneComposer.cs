@@ -117,6 +117,7 @@ public static class SceneComposer
         return (named, at);
     }
 
+    /// <summary>The most open of a few random places on the surface; failing a clear one, the first clear one of a sweep along it.</summary>
     private static (Vector2 At, float Gap) MostOpen(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items)
     {
         var best = Vector2.Zero;
@@ -124,22 +125,33 @@ public static class SceneComposer
         for (int t = 0; t < Tries; t++)
         {
             var at = OnSurface(dice, surface, size, dice.Next());
-            // Past 1 the two rectangles are apart (in x or in y).
-            float gap = float.MaxValue;
-            foreach (var other in items)
-            {
-                float dx = MathF.Abs(other.Box.X + other.Box.Width * 0.5f - at.X) / ((other.Box.Width + size.X) * 0.5f);
-                float dy = MathF.Abs(other.Box.Y + other.Box.Height * 0.5f - at.Y) / ((other.Box.Height + size.Y) * 0.5f);
-                gap = MathF.Min(gap, MathF.Max(dx, dy));
-            }
-            if (gap > bestGap)
-            {
-                bestGap = gap;
-                best = at;
-            }
-            if (gap >= 1.15f) break;
+            float gap = Gap(at, size, items);
+            if (gap > bestGap) (bestGap, best) = (gap, at);
+            if (gap >= 1.15f) return (best, bestGap);
         }
+        if (bestGap >= 1f) return (best, bestGap);
+        // A crowded surface: random places leave holes too small, a sweep packs the items side by side.
+        foreach (float depth in new[] { 0f, 0.5f, 1f })
+            for (float x = surface.x0 + size.X * 0.5f; x <= surface.x1 - size.X * 0.5f; x += size.X * 0.25f)
+            {
+                var at = OnSurface(dice, surface, size, depth, x);
+                float gap = Gap(at, size, items);
+                if (gap >= 1f) return (at, gap);
+            }
         return (best, bestGap);
+    }
+
+    /// <summary>How far the rectangle at <paramref name="at"/> is from the nearest item: past 1 they are apart (in x or in y).</summary>
+    private static float Gap(Vector2 at, Vector2 size, List<(RectF Box, int Layer)> items)
+    {
+        float gap = float.MaxValue;
+        foreach (var other in items)
+        {
+            float dx = MathF.Abs(other.Box.X + other.Box.Width * 0.5f - at.X) / ((other.Box.Width + size.X) * 0.5f);
+            float dy = MathF.Abs(other.Box.Y + other.Box.Height * 0.5f - at.Y) / ((other.Box.Height + size.Y) * 0.5f);
+            gap = MathF.Min(gap, MathF.Max(dx, dy));
+        }
+        return gap;
     }
 
     /// <summary>A centre with the base on the surface, <paramref name="depthShare"/> of the way into its depth band (0 = its back).</summary>
