@@ -99,21 +99,22 @@ public static class SceneComposer
 
     /// <summary>
     /// A place on the named surface clear of the other items (an item over another would take its taps), the most open
-    /// of a few tries. When the surface is full, the first other surface of the same layer with room, then of a lower
-    /// one (never nearer the front, where the foreground may hide it); failing all, the most open place on the named one.
+    /// of a few tries. When the surface is full, the first other surface with room: of the same layer, then of one
+    /// behind, then of one in front; failing all, the most open place on the named one.
     /// </summary>
     private static (SurfaceStruct Surface, Vector2 At) PlaceItem(ArtDice dice, SurfaceStruct named, IEnumerable<SurfaceStruct> all, Vector2 size,
         List<(RectF Box, int Layer)> items)
     {
         var (at, gap) = MostOpen(dice, named, size, items);
         if (gap >= 1f) return (named, at);
-        foreach (bool sameLayer in new[] { true, false })
-            foreach (var other in all)
-            {
-                if (other == named || other.layer > named.layer || (other.layer == named.layer) != sameLayer || other.x1 - other.x0 < size.X) continue;
-                var (there, room) = MostOpen(dice, other, size, items);
-                if (room >= 1f) return (other, there);
-            }
+        // The same layer first, then the layers behind, then those in front.
+        var others = all.Where(o => o != named && o.x1 - o.x0 >= size.X)
+            .OrderBy(o => o.layer == named.layer ? 0 : o.layer < named.layer ? 1 : 2).ThenBy(o => Math.Abs(o.layer - named.layer));
+        foreach (var other in others)
+        {
+            var (there, room) = MostOpen(dice, other, size, items);
+            if (room >= 1f) return (other, there);
+        }
         return (named, at);
     }
 
