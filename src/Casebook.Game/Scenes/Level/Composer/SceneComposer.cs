@@ -25,6 +25,9 @@ public static class SceneComposer
     private const float FrontShare = 0.3f;
     private const int Tries = 64;
 
+    /// <summary>How far from the first tutorial item the others may stand.</summary>
+    private const float NearReach = 450f;
+
     public static ComposedScene Compose(LevelSceneScrob scene, string file)
     {
         var dice = new ArtDice(scene.name + ":compose");
@@ -33,6 +36,8 @@ public static class SceneComposer
         var items = new List<HiddenItemStruct>();
         var boxes = new List<(RectF Box, int Layer)>();
         var grounds = new List<(RectF Box, float Base)>();
+        var tutorial = new HashSet<string>(scene.tutorialItems ?? new List<string>(), StringComparer.Ordinal);
+        float? tutorialAt = null;
         foreach (var authored in scene.items ?? new List<HiddenItemStruct>())
         {
             if (authored is null) continue;
@@ -43,7 +48,10 @@ public static class SceneComposer
             {
                 if (surfaces.TryGetValue(item.surface, out var named))
                 {
-                    var (surface, placed) = PlaceItem(dice, named, surfaces.Values, size, boxes);
+                    // The tutorial opens on its items with the picture held still: they stand within one view.
+                    bool taught = tutorial.Contains(item.name);
+                    var (surface, placed) = PlaceItem(dice, named, surfaces.Values, size, boxes, taught ? tutorialAt : null);
+                    if (taught) tutorialAt ??= placed.X;
                     item.surface = surface.name;
                     item.position = placed;
                     item.layer = surface.layer;
@@ -103,29 +111,30 @@ public static class SceneComposer
     /// behind, then of one in front; failing all, the most open place on the named one.
     /// </summary>
     private static (SurfaceStruct Surface, Vector2 At) PlaceItem(ArtDice dice, SurfaceStruct named, IEnumerable<SurfaceStruct> all, Vector2 size,
-        List<(RectF Box, int Layer)> items)
+        List<(RectF Box, int Layer)> items, float? near)
     {
-        var (at, gap) = MostOpen(dice, named, size, items);
+        var (at, gap) = MostOpen(dice, named, size, items, near);
         if (gap >= 1f) return (named, at);
         // The same layer first, then the layers behind, then those in front.
         var others = all.Where(o => o != named && o.x1 - o.x0 >= size.X)
             .OrderBy(o => o.layer == named.layer ? 0 : o.layer < named.layer ? 1 : 2).ThenBy(o => Math.Abs(o.layer - named.layer));
         foreach (var other in others)
         {
-            var (there, room) = MostOpen(dice, other, size, items);
+            var (there, room) = MostOpen(dice, other, size, items, near);
             if (room >= 1f) return (other, there);
         }
         return (named, at);
     }
 
     /// <summary>The most open of a few random places on the surface; failing a clear one, the first clear one of a sweep along it.</summary>
-    private static (Vector2 At, float Gap) MostOpen(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items)
+    private static (Vector2 At, float Gap) MostOpen(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items, float? near)
     {
         var best = Vector2.Zero;
         float bestGap = float.MinValue;
         for (int t = 0; t < Tries; t++)
         {
-            var at = OnSurface(dice, surface, size, dice.Next());
+            float? x = near is { } n ? n + dice.Range(-NearReach, NearReach) : null;
+            var at = OnSurface(dice, surface, size, dice.Next(), x);
             float gap = Gap(at, size, items);
             if (gap > bestGap) (bestGap, best) = (gap, at);
             if (gap >= 1.15f) return (best, bestGap);
@@ -135,6 +144,7 @@ public static class SceneComposer
         foreach (float depth in new[] { 0f, 0.5f, 1f })
             for (float x = surface.x0 + size.X * 0.5f; x <= surface.x1 - size.X * 0.5f; x += size.X * 0.25f)
             {
+                if (near is { } n && MathF.Abs(x - n) > NearReach) continue;
                 var at = OnSurface(dice, surface, size, depth, x);
                 float gap = Gap(at, size, items);
                 if (gap >= 1f) return (at, gap);
