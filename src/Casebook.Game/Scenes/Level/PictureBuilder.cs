@@ -127,10 +127,14 @@ internal static class PictureBuilder
         return tiles;
     }
 
-    /// <summary>The decor as composed, in layer order, in front of the items or behind them as <see cref="DecorOrder"/> says.</summary>
-    private static void Props(LevelSceneParts parts, Vector2 picture, List<(RectF Box, int Layer)> items, Transform back, Transform front)
+    /// <summary>
+    /// The decor as composed, in layer order, in front of the items or behind them as <see cref="DecorOrder"/> says.
+    /// Returns the layers of those in front, in their drawing order.
+    /// </summary>
+    private static List<int> Props(LevelSceneParts parts, Vector2 picture, List<(RectF Box, int Layer)> items, Transform back, Transform front)
     {
         var props = parts.Composed.Props;
+        var frontLayers = new List<int>();
         var order = new List<(PropStruct Prop, int Index)>();
         for (int i = 0; i < props.Count; i++)
             if (props[i] is { } p) order.Add((p, i));
