@@ -18,6 +18,9 @@ internal sealed class RasterJob(Sprite sprite, TextureSlot slot, int bucket, int
     /// <summary>The pixels; null when the art is missing or unreadable.</summary>
     public RasterImage? Image { get; set; }
 
+    /// <summary>Pixel bytes the job holds against the workers' in-flight budget.</summary>
+    public long BudgetBytes { get; set; }
+
     /// <summary>Dropped unrun because no frame wanted this size any more.</summary>
     public bool Skipped { get; set; }
 }

@@ -6,6 +6,8 @@ namespace Casebook.Desktop.Art;
 
 /// <summary>
 /// A few background threads that run raster jobs in the order queued and hand finished jobs back to the main thread.
+/// The pixels made but not yet taken are bounded: a worker waits before starting a job while they pass the budget,
+/// so a burst of new art (a level's first open) does not pile up buffers faster than the main thread uploads them.
 /// </summary>
 internal sealed class RasterWorkers : IDisposable
 {
@@ -16,13 +18,18 @@ internal sealed class RasterWorkers : IDisposable
     private readonly Func<RasterJob, bool> m_isWanted;
     private readonly Func<RasterJob, RasterImage?> m_produce;
     private readonly Thread[] m_threads;
+    private readonly object m_budgetLock = new();
+    private readonly long m_budgetBytes;
+    private long m_inFlightBytes;
     private int m_outstanding;
 
     /// <param name="threadCount">Worker threads to start.</param>
     /// <param name="isWanted">Asked just before a job runs; false skips it.</param>
     /// <param name="produce">Makes a job's pixels; null means the art is missing or unreadable.</param>
-    public RasterWorkers(int threadCount, Func<RasterJob, bool> isWanted, Func<RasterJob, RasterImage?> produce)
+    /// <param name="inFlightBudgetBytes">Pixel bytes of jobs running or finished but not taken before workers wait.</param>
+    public RasterWorkers(int threadCount, Func<RasterJob, bool> isWanted, Func<RasterJob, RasterImage?> produce, long inFlightBudgetBytes = 96L << 20)
     {
+        m_budgetBytes = Math.Max(1L, inFlightBudgetBytes);
         m_isWanted = isWanted;
         m_produce = produce;
         m_threads = new Thread[Math.Max(1, threadCount)];
@@ -47,6 +54,11 @@ internal sealed class RasterWorkers : IDisposable
     {
         if (!m_finished.TryDequeue(out job)) return false;
         Interlocked.Decrement(ref m_outstanding);
+        lock (m_budgetLock)
+        {
+            m_inFlightBytes -= job.BudgetBytes;
+            Monitor.PulseAll(m_budgetLock);
+        }
         return true;
     }
 
@@ -76,6 +88,7 @@ internal sealed class RasterWorkers : IDisposable
         {
             foreach (var job in m_queue.GetConsumingEnumerable(m_stop.Token))
             {
+                Reserve(job);
                 Execute(job);
                 m_finished.Enqueue(job);
                 m_finishedSignal.Set();
@@ -84,6 +97,19 @@ internal sealed class RasterWorkers : IDisposable
         catch (OperationCanceledException)
         {
             // Shutting down: queued jobs are abandoned.
+        }
+    }
+
+    /// <summary>Waits until the job's pixels fit in the budget (a job alone always fits), then counts them in.</summary>
+    private void Reserve(RasterJob job)
+    {
+        long bytes = (long)job.Width * job.Height * 4;
+        lock (m_budgetLock)
+        {
+            while (m_inFlightBytes > 0 && m_inFlightBytes + bytes > m_budgetBytes && !m_stop.IsCancellationRequested)
+                Monitor.Wait(m_budgetLock, 50);
+            m_inFlightBytes += bytes;
+            job.BudgetBytes = bytes;
         }
     }
 

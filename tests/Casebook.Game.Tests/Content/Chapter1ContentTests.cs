@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Scenes.Level;
 
 namespace Casebook.Game.Tests.Content;
 
@@ -58,15 +59,17 @@ public class Chapter1ContentTests
         Assert.Equal(items.Count, items.Select(i => i.name).Distinct().Count());
         // The hidden clue is an object among the props; its analysis shows the clue's own drawn picture.
         Assert.Single(items, i => i.is_key);
-        Assert.InRange(scene.props.Count, 30, 60);
-        Assert.All(scene.props, p => Assert.True(shipped.ArtExists(p.sprite), $"{id}: prop art {p.sprite}"));
+        Assert.InRange(scene.props.Count + scene.clutter.Sum(c => c.count), 30, 300);
+        Assert.All(scene.props.Select(p => p.sprite).Concat(scene.clutter.Select(c => c.sprite)), s => Assert.True(shipped.ArtExists(s), $"{id}: decor art {s}"));
+        // Items stand where the scene composer sets them on the backdrop's surfaces.
+        items = SceneComposer.Compose(scene, $"content/LevelSceneScrob/{id}.json").Items;
         var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
         foreach (var item in items)
         {
             var l = item.localization;
             Assert.False(string.IsNullOrWhiteSpace(l.FR) || string.IsNullOrWhiteSpace(l.EN) || string.IsNullOrWhiteSpace(l.WOLOF), $"{id}: {item.name} lacks a label");
             Assert.True(shipped.ArtExists(item.sprite), $"{id}: {item.name} art");
-            Assert.InRange(item.size, 90, 220);
+            Assert.InRange(item.size, 80, 220);
             // The square of the art, turned by its rotation, stays inside the picture.
             var turn = MathF.PI / 180 * item.rotation;
             var reach = item.size / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));

@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Scenes.Level;
 
 namespace Casebook.Game.Tests.Content;
 
@@ -78,7 +79,7 @@ public class StoryContentTests
         Assert.Equal(scene.items.Count, scene.items.Select(i => i.name).Distinct().Count());
         Assert.Single(scene.items, i => i.is_key);
         var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
-        foreach (var item in scene.items)
+        foreach (var item in SceneComposer.Compose(scene, $"content/LevelSceneScrob/{id}.json").Items)
         {
             AssertThreeLanguages(item.localization, $"{id}: {item.name}");
             Assert.True(shipped.ArtExists(item.sprite), $"{id}: {item.name} art");
@@ -86,8 +87,8 @@ public class StoryContentTests
             var reach = item.size / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
             Assert.True(MathF.Abs(item.position.X) + reach <= halfWidth && MathF.Abs(item.position.Y) + reach <= halfHeight, $"{id}: {item.name} leaves the picture");
         }
-        Assert.InRange(scene.props.Count, 30, 60);
-        Assert.All(scene.props, p => Assert.True(shipped.ArtExists(p.sprite), $"{id}: prop art {p.sprite}"));
+        Assert.InRange(scene.props.Count + scene.clutter.Sum(c => c.count), 30, 300);
+        Assert.All(scene.props.Select(p => p.sprite).Concat(scene.clutter.Select(c => c.sprite)), s => Assert.True(shipped.ArtExists(s), $"{id}: decor art {s}"));
 
         Assert.Equal([SequenceStruct.TriggerTime.Beginning, SequenceStruct.TriggerTime.ClueDialogue, SequenceStruct.TriggerTime.ClueFound],
             level.sequence.Select(s => s.triggerTime).OrderBy(t => t));

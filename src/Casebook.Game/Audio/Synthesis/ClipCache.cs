@@ -44,10 +44,14 @@ public sealed class ClipCache
         }
     }
 
+    /// <summary>Clips made at once while warming up.</summary>
+    public const int WarmUpWorkers = 1;
+
     /// <summary>
-    /// Synthesizes and stores, in parallel, every named clip whose file is missing or out of date, so later
-    /// <see cref="Get"/> calls only read. Reports progress from 0 to 1.
+    /// Synthesizes and stores, <see cref="WarmUpWorkers"/> at a time, every named clip whose file is missing or out of
+    /// date, so later <see cref="Get"/> calls only read. Reports progress from 0 to 1.
     /// </summary>
+
     public void WarmUp(IEnumerable<string> names, IProgress<float>? progress = null)
     {
         var wanted = new List<string>();
@@ -62,8 +66,9 @@ public sealed class ClipCache
             .ToList();
         int total = Math.Max(1, wanted.Count), done = wanted.Count - missing.Count;
         progress?.Report((float)done / total);
-        // Leave two cores to the game's main thread and the art rasterizer, which run meanwhile.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        // One clip at a time: a piece of music holds tens of megabytes of samples while it is made, so more at once
+        // would multiply the window's memory on a first run (and take cores from the main thread and the rasterizer).
+        var options = new ParallelOptions { MaxDegreeOfParallelism = WarmUpWorkers };
         Parallel.ForEach(Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering), options, name =>
         {
             lock (m_locks.GetOrAdd(name, _ => new object()))

@@ -39,4 +39,13 @@ public sealed class HiddenItemStruct
 
     /// <summary>Drawing order among the picture's props and items.</summary>
     public int layer;
+
+    /// <summary>
+    /// Optional name of a backdrop surface: the scene composer then sets the item on it (its position and layer follow
+    /// from the surface) instead of at <see cref="position"/>.
+    /// </summary>
+    public string surface = string.Empty;
+
+    /// <summary>A copy to place in a composed scene, leaving the content record as authored.</summary>
+    public HiddenItemStruct Copy() => (HiddenItemStruct)MemberwiseClone();
 }

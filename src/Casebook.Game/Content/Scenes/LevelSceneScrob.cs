@@ -14,4 +14,7 @@ public sealed class LevelSceneScrob : ContentRecord
     public List<HiddenItemStruct> items = new();
 
     public List<PropStruct> props = new();
+
+    /// <summary>Decor the scene composer spreads on the backdrop's surfaces, around the items.</summary>
+    public List<ClutterStruct> clutter = new();
 }

@@ -24,4 +24,7 @@ public sealed class PropStruct
 
     /// <summary>Drawing order among the picture's props and items.</summary>
     public int layer;
+
+    /// <summary>A copy to place in a composed scene, leaving the content record as authored.</summary>
+    public PropStruct Copy() => (PropStruct)MemberwiseClone();
 }

@@ -17,7 +17,7 @@ internal static class ItemsBuilder
     public static List<(RectF Box, int Layer)> Build(LevelSceneParts parts, Vector2 picture)
     {
         string file = parts.SceneFile;
-        var entries = parts.Picture.items ?? new List<HiddenItemStruct>();
+        var entries = parts.Composed.Items;
         var order = new List<(HiddenItemStruct Item, int Index)>();
         for (int i = 0; i < entries.Count; i++)
             if (entries[i] is { } e) order.Add((e, i));

@@ -15,12 +15,16 @@ internal sealed class LevelSceneParts
         Record = record;
         Picture = picture;
         Records = records;
+        Composed = SceneComposer.Compose(picture, LevelFiles.Scene(levelId));
     }
 
     public string LevelId { get; }
     public LevelScrob Record { get; }
     public LevelSceneScrob Picture { get; }
     public LevelRecords Records { get; }
+
+    /// <summary>The picture's items and decor as set on its surfaces.</summary>
+    public ComposedScene Composed { get; }
 
     /// <summary>The file named in log lines about the picture.</summary>
     public string SceneFile => LevelFiles.Scene(LevelId);

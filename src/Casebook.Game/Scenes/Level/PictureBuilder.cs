@@ -128,16 +128,13 @@ internal static class PictureBuilder
     }
 
     /// <summary>
-    /// The decor, in layer order. A prop goes in front of the items when it covers an item of a lower layer (or, when
-    /// it covers none, when it is above every item's layer); otherwise behind them. Returns the layers of those in
-    /// front, in their drawing order.
+    /// The decor as composed, in layer order, in front of the items or behind them as <see cref="DecorOrder"/> says.
+    /// Returns the layers of those in front, in their drawing order.
     /// </summary>
     private static List<int> Props(LevelSceneParts parts, Vector2 picture, List<(RectF Box, int Layer)> items, Transform back, Transform front)
     {
-        var props = parts.Picture.props ?? new List<PropStruct>();
+        var props = parts.Composed.Props;
         var frontLayers = new List<int>();
-        int topItemLayer = int.MinValue;
-        foreach (var item in items) topItemLayer = Math.Max(topItemLayer, item.Layer);
         var order = new List<(PropStruct Prop, int Index)>();
         for (int i = 0; i < props.Count; i++)
             if (props[i] is { } p) order.Add((p, i));
@@ -150,14 +147,7 @@ internal static class PictureBuilder
             var rect = PictureArt.SizeOf(sprite, PictureArt.CheckedSize(prop.size, what, parts.SceneFile));
             var position = PictureArt.CheckedPosition(prop.position, picture, what, parts.SceneFile);
             var box = new RectF(position.X - rect.X * 0.5f, position.Y - rect.Y * 0.5f, rect.X, rect.Y);
-            bool covers = false, coversAny = false;
-            foreach (var item in items)
-            {
-                if (!item.Box.Overlaps(box)) continue;
-                coversAny = true;
-                if (item.Layer < prop.layer) covers = true;
-            }
-            bool inFront = covers || (!coversAny && prop.layer > topItemLayer);
+            bool inFront = DecorOrder.InFront(box, prop.layer, items);
             var img = PictureArt.Place(inFront ? front : back, $"Prop{index}", sprite, position, rect, prop.rotation, prop.flipX, prop.tint, what, parts.SceneFile);
             img.RaycastTarget = false;
             if (inFront) frontLayers.Add(prop.layer);

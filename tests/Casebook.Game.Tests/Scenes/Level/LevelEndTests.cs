@@ -34,7 +34,7 @@ public class LevelEndTests
         Assert.Contains(last, IsClue);
 
         // The clue and the last item tapped a few frames apart: both fly at once.
-        foreach (var go in last.OrderByDescending(IsClue))
+        foreach (var go in last.OrderBy(IsClue))
         {
             world.Show(go);
             world.Host.Tap(go);

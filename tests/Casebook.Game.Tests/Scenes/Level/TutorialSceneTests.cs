@@ -74,7 +74,7 @@ public class TutorialSceneTests
 
         // Lesson 3: once zoomed in, over the small item.
         world.Host.Step(2);
-        world.Host.Scroll(world.Host.ScreenPointOf(world.Named("Background")!), 1f);
+        world.Host.Scroll(world.Host.ScreenPointOf(item2), 1f); // the player zooms in where the small item is
         world.Host.RunUntil(() => tuto.arrow!.ActiveSelf, 400, "the zoom-in lesson shows the arrow");
         world.Host.Step(2);
         AssertOver(tuto.arrow!, item2);

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Scenes.Level;
+using Xunit.Abstractions;
+
+namespace Casebook.Game.Tests.Scenes.Level;
+
+/// <summary>
+/// The scene composer on a small picture with two surfaces: items and clutter rest on their surface with a shadow
+/// under them, in the same places on every build, the decor never hides most of an item, and faults are logged.
+/// Then the scene check over every shipped level, printing its table.
+/// </summary>
+public class SceneComposerTests
+{
+    private const string File = "content/LevelSceneScrob/Shelves.json";
+    private const string Record = "{ \"levelName\": { \"FR\": \"Essai\", \"EN\": \"Trial\" } }";
+
+    private readonly ITestOutputHelper m_output;
+
+    public SceneComposerTests(ITestOutputHelper output) => m_output = output;
+
+    private static string Item(string name, string sprite, string surface, bool clue = false) =>
+        $"{{ \"name\": \"{name}\", \"sprite\": \"art/emoji/{sprite}.svg\", \"position\": [0, 0], \"size\": 120, \"surface\": \"{surface}\", " +
+        $"\"is_key\": {(clue ? "true" : "false")}, \"localization\": {{ \"FR\": \"{name}\", \"EN\": \"{name}\" }} }}";
+
+    private static readonly string Picture =
+        "{ \"backdrop\": { \"kind\": \"market\", \"light\": { \"color\": \"#FF8040\", \"strength\": 0.5, \"angle\": 0 }, \"surfaces\": [" +
+        "{ \"name\": \"shelf\", \"kind\": \"shelf\", \"y\": 100, \"x0\": -600, \"x1\": 600, \"layer\": 0 }," +
+        "{ \"name\": \"sand\", \"kind\": \"ground\", \"y\": -300, \"x0\": -1200, \"x1\": 1200, \"depth\": 200, \"layer\": 1 } ] }, " +
+        "\"items\": [" + string.Join(", ", Item("key", "key", "shelf", clue: true), Item("crab", "crab", "sand"), Item("mango", "mango", "shelf"),
+            Item("lost", "coin", "attic")) + "], " +
+        "\"clutter\": [ { \"sprite\": \"art/emoji/package.svg\", \"surface\": \"shelf\", \"count\": 60, \"sizeMin\": 130, \"sizeMax\": 160 }," +
+        "{ \"sprite\": \"art/emoji/shell.svg\", \"surface\": \"sand\", \"count\": 40 }," +
+        "{ \"sprite\": \"art/emoji/tangerine.svg\", \"lookAlikeOf\": \"mango\", \"count\": 2 }," +
+        "{ \"sprite\": \"art/emoji/fish.svg\", \"surface\": \"roof\", \"count\": 3 } ] }";
+
+    private static SurfaceStruct Shelf => new() { y = 100f, x0 = -600f, x1 = 600f };
+
+    [Fact]
+    public void ItemsAndClutterRestOnTheirSurfaces_TheSameOnEveryBuild_AndNoItemIsHiddenPastTheLimit()
+    {
+        var positions = new List<Vector2[]>();
+        for (int build = 0; build < 2; build++)
+        {
+            using var world = LevelSceneWorld.WithFiles(("content/LevelScrob/Shelves.json", Record), (File, Picture));
+            world.Load("Shelves");
+            var scene = LevelRecords.Current.Database.Get<LevelSceneScrob>("Shelves")!;
+            var composed = SceneComposer.Compose(scene, File);
+
+            foreach (var item in composed.Items.Where(i => i.surface == "shelf"))
+            {
+                var size = SceneComposer.Size(item.sprite, item.size);
+                Assert.Equal(Shelf.y, item.position.Y - size.Y * 0.5f, 0.01f);
+                Assert.InRange(item.position.X, Shelf.x0, Shelf.x1);
+                Assert.NotEqual("", item.tint); // the scene's orange light is on it
+            }
+            var crab = composed.Items.Single(i => i.name == "crab");
+            float crabBase = crab.position.Y - SceneComposer.Size(crab.sprite, crab.size).Y * 0.5f;
+            Assert.InRange(crabBase, -500f, -300f);
+            Assert.Equal(new Vector2(0f, 0f), composed.Items.Single(i => i.name == "lost").position);
+
+            // 60 + 40 + 2 pieces set, each over its own shadow; the fish on a roof the backdrop lacks are left out.
+            Assert.Equal(102 + 3, composed.Shadows);
+            Assert.Equal(composed.Shadows + 102, composed.Props.Count);
+            var mango = composed.Items.Single(i => i.name == "mango");
+            foreach (var like in composed.Props.Where(p => p.sprite?.AssetPath == "art/emoji/tangerine.svg"))
+                Assert.InRange(MathF.Abs(like.position.X - mango.position.X), 40f, 260f);
+
+            var check = SceneCheck.Check(scene, composed);
+            Assert.Empty(check.OverCovered);
+            Assert.True(check.PartlyCovered > 0f, "some clutter stands in front of an item");
+
+            var warnings = world.Lines(LogLevel.Warning).Select(l => l.Message).Where(m => m.Contains(File)).ToList();
+            Assert.Contains(warnings, w => w.Contains("item 'lost'") && w.Contains("'attic'"));
+            Assert.Contains(warnings, w => w.Contains("clutter 3") && w.Contains("'roof'"));
+
+            var items = world.Session.itemsContainer!.Transform;
+            positions.Add(Enumerable.Range(0, items.ChildCount).Select(i => items.GetChild(i).GameObject.RectTransform!.AnchoredPosition).ToArray());
+            Assert.Equal(composed.Props.Count, world.Named("PropsBehind")!.Transform.ChildCount + world.Named("PropsInFront")!.Transform.ChildCount);
+        }
+        Assert.Equal(positions[0], positions[1]);
+    }
+
+    [Fact]
+    public void EveryShippedLevelKeepsItsItemsInTheOpen_AndItsTableIsPrinted()
+    {
+        using var world = LevelSceneWorld.Shipped();
+        var rows = new List<SceneCheckRow>();
+        foreach (var id in LevelSceneWorld.ShippedLevels().Select(a => (string)a[0]))
+        {
+            var scene = LevelRecords.Current.Database.Get<LevelSceneScrob>(id)!;
+            rows.Add(SceneCheck.Check(scene, $"content/LevelSceneScrob/{id}.json"));
+        }
+        m_output.WriteLine(SceneCheckRow.Header);
+        foreach (var row in rows) m_output.WriteLine(row.ToString());
+        Assert.DoesNotContain(rows, r => r.Fails);
+    }
+}
