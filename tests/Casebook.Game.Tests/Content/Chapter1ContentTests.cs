@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Content.Checks;
 
 namespace Casebook.Game.Tests.Content;
 
@@ -39,7 +40,7 @@ public class Chapter1ContentTests
         Assert.DoesNotContain(db.Warnings, w => w.Contains(file, StringComparison.Ordinal));
 
         var level = db.Get<LevelScrob>(id)!;
-        Assert.All(new[] { level.levelName.FR, level.levelName.EN, level.levelName.WOLOF }, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        Assert.Empty(RecordWalkChecks.MissingLanguages(level.levelName));
         Assert.Equal(5, level.maxStars);
         Assert.Matches("^Musique 0[1-8]$", level.levelMusicName);
         Assert.InRange(level.numberOfStarsToAnalyse, 1, 3);
@@ -60,17 +61,12 @@ public class Chapter1ContentTests
         Assert.Single(items, i => i.is_key);
         Assert.InRange(scene.props.Count, 30, 60);
         Assert.All(scene.props, p => Assert.True(shipped.ArtExists(p.sprite), $"{id}: prop art {p.sprite}"));
-        var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
         foreach (var item in items)
         {
-            var l = item.localization;
-            Assert.False(string.IsNullOrWhiteSpace(l.FR) || string.IsNullOrWhiteSpace(l.EN) || string.IsNullOrWhiteSpace(l.WOLOF), $"{id}: {item.name} lacks a label");
+            Assert.True(!RecordWalkChecks.MissingLanguages(item.localization).Any(), $"{id}: {item.name} lacks a label");
             Assert.True(shipped.ArtExists(item.sprite), $"{id}: {item.name} art");
             Assert.InRange(item.size, 90, 220);
-            // The square of the art, turned by its rotation, stays inside the picture.
-            var turn = MathF.PI / 180 * item.rotation;
-            var reach = item.size / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
-            Assert.True(MathF.Abs(item.position.X) + reach <= halfWidth && MathF.Abs(item.position.Y) + reach <= halfHeight, $"{id}: {item.name} leaves the picture");
+            Assert.False(HuntChecks.LeavesPicture(scene, item), $"{id}: {item.name} leaves the picture");
             foreach (var other in items)
             {
                 if (other == item) continue;
@@ -82,12 +78,8 @@ public class Chapter1ContentTests
         // The first items of a run are drawn among those whose star window holds the player's stars; a run that draws
         // a collected clue seeks one item fewer, so leave room for three such draws.
         var score = db.Get<ScoreScrob>("Default")!;
-        int[] sought = [score.objectsNumberForStar1, score.objectsNumberForStar2, score.objectsNumberForStar3, score.objectsNumberForStar4, score.objectsNumberForStar5, score.objectsNumberForStar5];
-        for (int stars = 0; stars <= 5; stars++)
-        {
-            int outside = items.Count(i => !(i.maxStars == 0 || (i.maxStars >= stars && i.minStars <= stars)));
-            Assert.True(sought[stars] - 3 - outside >= scene.maxObjectsToShow, $"{id}: too few items to show first at {stars} stars");
-        }
+        for (int stars = 0; stars <= HuntChecks.MAX_STARS; stars++)
+            Assert.True(HuntChecks.StarWindowSlack(scene, score, stars) >= 3, $"{id}: too few items to show first at {stars} stars");
         Assert.Contains(items, i => i.minStars > 0);
         Assert.Contains(items, i => i.maxStars is > 0 and < 5);
     }
@@ -149,8 +141,9 @@ public class Chapter1ContentTests
             Assert.True(levels[i].numberOfStarsToAnalyse >= levels[i - 1].numberOfStarsToAnalyse);
             Assert.True(levels[i].requiredStars > levels[i - 1].requiredStars);
         }
-        var sequenceIds = shipped.Db.All<LevelScrob>().SelectMany(l => l.sequence).Select(s => s.sequenceId).ToList();
-        Assert.Equal(sequenceIds.Count, sequenceIds.Distinct().Count());
+        var report = new CheckReport();
+        SequenceChecks.Run(shipped.Db, report);
+        Assert.DoesNotContain(report.Problems, f => f.Result == CheckResult.Error);
         // The inventory knows a collected clue by its item name only.
         var clues = s_levelIds.Select(id => shipped.Db.Get<LevelSceneScrob>(id)!.items.Single(i => i.is_key).name).ToList();
         Assert.Equal(clues.Count, clues.Distinct().Count());
