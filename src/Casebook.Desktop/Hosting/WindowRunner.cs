@@ -22,25 +22,27 @@ public static class WindowRunner
     /// <summary>The sound output, or a silent one when the machine has no sound device.</summary>
     public static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
 
-    public static int Run(GameHost host, DesktopOptions options)
+    /// <summary>Keeps raylib's own lines to warnings and errors; called before any other raylib call.</summary>
+    public static void QuietRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+    /// <summary>Closes the window when the game could not be set up to run in it.</summary>
+    public static void CloseWindow() => Raylib.CloseWindow();
+
+    /// <summary>Opens the window (on the calling thread, which then draws every frame); false when none could open.</summary>
+    public static bool OpenWindow(DesktopOptions options)
     {
-        // The window library ends the process (a segmentation fault) when there is no display to open a window on.
-        if (DisplayProbe.WhyNoWindow() is { } why)
-        {
-            host.Log.Write(LogLevel.Error, $"Could not open a window: {why}. Try --headless.");
-            return 3;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Taking pictures of states steps a fixed 1/60 s per frame: without vsync the run goes as fast as drawing allows.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.ShotsDir is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Casebook");
-        if (!Raylib.IsWindowReady())
-        {
-            host.Log.Write(LogLevel.Error, "Could not open a window (is there a display and OpenGL?). Try --headless.");
-            return 3;
-        }
+        StartTimes.Mark("window");
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>Runs the game in the window <see cref="OpenWindow"/> opened, until it closes.</summary>
+    public static int Run(GameHost host, DesktopOptions options)
+    {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         var input = new RaylibInputMapper();
@@ -53,6 +55,7 @@ public static class WindowRunner
         var font = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Regular.ttf"), host.Glyphs);
         var bold = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Bold.ttf"), host.BoldGlyphs);
         var renderer = new SceneRenderer(textures, font, bold);
+        StartTimes.Mark("renderer");
         Scene? shownScene = null;
         var drawTimes = new FrameTimeStats();
         var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
@@ -72,6 +75,7 @@ public static class WindowRunner
                 long stepStart = Stopwatch.GetTimestamp();
                 host.Step(dt);
                 double stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                if (frames == 0) StartTimes.Mark("first step");
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
@@ -79,7 +83,10 @@ public static class WindowRunner
                 DrawFrame(host, renderer);
                 if (!newScene && frames > 0) drawTimes.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 if (frames == 0)
-                    host.Log.Write(LogLevel.Info, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start.");
+                {
+                    StartTimes.Mark("drawn");
+                    host.Log.Write(LogLevel.Info, $"First frame drawn {StartTimes.SinceStart:0} ms after start ({StartTimes.Summary()} ms).");
+                }
                 if (newScene)
                 {
                     // A new scene asks for its art in its first frame; give the rasterizer a moment so the player sees
