@@ -2,6 +2,7 @@ using Casebook.Desktop.Hosting;
 using Casebook.Engine;
 using Casebook.Game;
 using Casebook.Game.Autoplay;
+using Casebook.Game.Content;
 
 namespace Casebook.Desktop;
 
@@ -44,20 +45,30 @@ public static class Program
         }
         WindowRunner.QuietRaylib();
         // The window takes a while to open; the host, the sound device and the game's records get ready meanwhile.
-        var preparing = Task.Run(() => Prepare(options, dataFolder));
+        var preparing = Task.Run(() =>
+        {
+            var prepared = Prepare(options, dataFolder);
+            return (Host: prepared, Records: prepared is null ? Task.CompletedTask : GameContent.BeginLoad(prepared));
+        });
         bool opened = WindowRunner.OpenWindow(options);
-        using var host = preparing.GetAwaiter().GetResult();
+        // The drawing side needs no host: it is set up while the host may still be getting ready.
+        var drawing = opened ? new WindowDrawing(new ResourceStore(ResourceStore.FindDefaultRoot()), dataFolder) : null;
+        StartTimes.Mark("renderer");
+        var (host, records) = preparing.GetAwaiter().GetResult();
+        using var _ = host;
         if (host is null)
         {
+            drawing?.Dispose();
             WindowRunner.CloseWindow();
             return 2;
         }
-        if (!opened)
+        if (drawing is null)
         {
+            records.GetAwaiter().GetResult();
             host.Log.Write(LogLevel.Error, "Could not open a window (is there a display and OpenGL?). Try --headless.");
             return 3;
         }
-        return WindowRunner.Run(host, options);
+        return WindowRunner.Run(host, options, drawing, records);
     }
 
     /// <summary>
@@ -97,8 +108,9 @@ public static class Program
             host.Dispose();
             return null;
         }
-        AutoplayBot.Attach(host, launch);
         StartTimes.Mark("game installed");
+        AutoplayBot.Attach(host, launch);
+        StartTimes.Mark("bot");
         if (options.ScreenshotFile is not null && options.Headless)
             host.Log.Write(LogLevel.Warning, "--screenshot needs a window; no picture is taken with --headless.");
         if (options.ShotsDir is not null)

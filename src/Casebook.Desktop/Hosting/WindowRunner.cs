@@ -40,8 +40,11 @@ public static class WindowRunner
         return Raylib.IsWindowReady();
     }
 
-    /// <summary>Runs the game in the window <see cref="OpenWindow"/> opened, until it closes.</summary>
-    public static int Run(GameHost host, DesktopOptions options)
+    /// <summary>
+    /// Runs the game in the window <see cref="OpenWindow"/> opened, drawn by <paramref name="drawing"/> (disposed at
+    /// the end), until it closes. The first step waits for <paramref name="ready"/> (the records loading on another thread).
+    /// </summary>
+    public static int Run(GameHost host, DesktopOptions options, WindowDrawing drawing, Task? ready = null)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
@@ -50,12 +53,10 @@ public static class WindowRunner
         host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
         long frames = 0;
         int screenshotFrames = options.ScreenshotFile is null ? -1 : options.Frames ?? 30;
-        var assets = Path.Combine(host.Resources.Root, "assets");
-        var textures = new TextureStore(assets, host.DataFolder);
-        var font = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Regular.ttf"), host.Glyphs);
-        var bold = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Bold.ttf"), host.BoldGlyphs);
-        var renderer = new SceneRenderer(textures, font, bold);
-        StartTimes.Mark("renderer");
+        var textures = drawing.Textures;
+        var renderer = drawing.Renderer;
+        ready?.GetAwaiter().GetResult();
+        StartTimes.Mark("records");
         Scene? shownScene = null;
         var drawTimes = new FrameTimeStats();
         var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
@@ -120,10 +121,7 @@ public static class WindowRunner
             if (drawTimes.Summary() is { } summary) host.Log.Write(LogLevel.Info, summary);
             host.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
                 $"Window closed after {frames} frames, {host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time."));
-            renderer.Dispose();
-            bold.Dispose();
-            font.Dispose();
-            textures.Dispose();
+            drawing.Dispose();
             Raylib.CloseWindow();
         }
         return host.ExceptionCount > 0 ? 1 : host.ExitCode;

@@ -67,6 +67,19 @@ public class GameAchievementsTests
         Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.FIVE_STAR_LEVELS));
     }
 
+    [Fact]
+    public void NamesAndProgressReadInTheGamesLanguage_NotTheDevices()
+    {
+        using var host = new HeadlessHost();
+        Casebook.Game.Core.Navigation.GameStateManager.Instance!.m_persistentLang.Set("fr");
+        var sharpEye = GameAchievements.Ensure()!.Achievements[0];
+        Assert.Equal("Œil vif", sharpEye.Name);
+        Assert.Equal("0 / 50 objets trouvés", sharpEye.Objectives[0].ToString());
+
+        Casebook.Game.Core.Navigation.GameStateManager.Instance!.m_persistentLang.Set("en");
+        Assert.Equal("Sharp eye", GameAchievements.Ensure()!.Achievements[0].Name);
+    }
+
     public static TheoryData<int, int> Screens => new() { { 1024, 768 }, { 1280, 720 }, { 2560, 1080 } };
 
     [Theory]

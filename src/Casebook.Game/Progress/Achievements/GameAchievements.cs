@@ -1,4 +1,6 @@
+using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Navigation;
 using Vornik;
 
 namespace Casebook.Game.Progress;
@@ -36,9 +38,25 @@ public static class GameAchievements
         ("RACE_MASTER", TIME_CHALLENGE_STARS, 15),
     ];
 
-    /// <summary>Registers the statistics and achievements in the running scene's managers, once.</summary>
+    /// <summary>The language of the library's table, kept in step with the game's (the library alone follows the device).</summary>
+    private sealed class TableLanguage
+    {
+        public string? Loaded;
+    }
+
+    /// <summary>
+    /// Registers the statistics and achievements in the running scene's managers, once, and gives the library's text
+    /// table the game's language, so names and progress read as the rest of the screen.
+    /// </summary>
     public static ChallengeManager? Ensure()
     {
+        var table = GameHost.Current.GetState<TableLanguage>();
+        string wanted = GameStateManager.CurrentLanguage == LocalizationManager.LANGUAGE_CODE_FRENCH ? "fr" : "en";
+        if (table.Loaded != wanted)
+        {
+            Vornik.LocalizationManager.LoadLocalizedText(wanted);
+            table.Loaded = wanted;
+        }
         var stats = StatsManager.Instance;
         var challenges = ChallengeManager.Instance;
         if (stats is null || challenges is null || challenges.Achievements.Count > 0) return challenges;
