@@ -80,6 +80,24 @@ public class GameAchievementsTests
         Assert.Equal("Sharp eye", GameAchievements.Ensure()!.Achievements[0].Name);
     }
 
+    [Fact]
+    public void TheMapsTrophyButtonOpensEveryAchievementWithItsProgress()
+    {
+        using var world = new Casebook.Game.Tests.Scenes.Map.MapWorld().SkipIntros().Open();
+        for (int i = 0; i < 50; i++) GameAchievements.ObjectFound();
+
+        world.Host.Tap("AchievementsButton");
+        world.Host.Step(2);
+
+        var panel = world.Host.Scenes.FindObjectOfType<AchievementsPanel>()!;
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal(GameAchievements.All.Count, panel.rows.Count);
+        Assert.Equal("Sharp eye", panel.rows[0].Name.Value);
+        Assert.Equal("50 / 50 objects found", panel.rows[0].Progress.Value);
+        Assert.True(panel.rows[0].Tick.GameObject.ActiveSelf);
+        Assert.False(panel.rows[1].Tick.GameObject.ActiveSelf);
+    }
+
     public static TheoryData<int, int> Screens => new() { { 1024, 768 }, { 1280, 720 }, { 2560, 1080 } };
 
     [Theory]
