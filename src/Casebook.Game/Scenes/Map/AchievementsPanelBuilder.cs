@@ -6,7 +6,7 @@ using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.Map;
 
-/// <summary>The trophy button under the map's gear and the achievements panel it opens and closes.</summary>
+/// <summary>The trophy button in the column under the map's gear and the achievements panel it opens and closes.</summary>
 internal static class AchievementsPanelBuilder
 {
     private const float ROW_HEIGHT = 66f;
@@ -15,9 +15,10 @@ internal static class AchievementsPanelBuilder
     {
         var root = GameObject.CreateUI("Achievements", canvas);
         root.RectTransform!.Stretch();
-        var openButton = PanelStyle.RoundIconButton(root.Transform, "AchievementsButton", PanelStyle.Cream, "trophy", 128f, null);
-        // Under the gear (top right, 128 wide at -96, -96).
-        openButton.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-96f, -250f), new Vector2(128f, 128f));
+        // Third in the column under the gear (-96) and the extras (-250); a little smaller, so that on the widest
+        // screens (the shortest canvas) it stays clear of the next-chapter arrow at mid-height.
+        var openButton = PanelStyle.RoundIconButton(root.Transform, "AchievementsButton", PanelStyle.Cream, "trophy", 112f, null);
+        openButton.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-96f, -384f), new Vector2(112f, 112f));
         var opener = openButton.GameObject.AddComponent<PanelOpener>();
         openButton.OnClick.AddListener(opener.OpenAndClose);
 
