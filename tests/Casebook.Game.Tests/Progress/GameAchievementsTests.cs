@@ -39,6 +39,12 @@ public class GameAchievementsTests
         Assert.True(Done("AGAINST_THE_CLOCK"));
         Assert.Equal(3, display.QueuedCount);
         Assert.Equal(51, StatsManager.Instance!.GetStat(GameAchievements.OBJECTS_FOUND));
+
+        // A scene that makes its statistics manager afresh keeps counting from the stored values.
+        EngineObject.DestroyImmediate(StatsManager.Instance!.GameObject);
+        GameAchievements.ObjectFound();
+        Assert.Equal(52, StatsManager.Instance!.GetStat(GameAchievements.OBJECTS_FOUND));
+        Assert.DoesNotContain(host.LogLines, l => l.Level >= LogLevel.Error);
     }
 
     [Fact]

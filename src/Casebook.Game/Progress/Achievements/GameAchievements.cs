@@ -59,9 +59,12 @@ public static class GameAchievements
         }
         var stats = StatsManager.Instance;
         var challenges = ChallengeManager.Instance;
-        if (stats is null || challenges is null || challenges.Achievements.Count > 0) return challenges;
+        if (stats is null || challenges is null) return challenges;
+        // Each manager may be made afresh by a scene while the other lives on; registering a statistic again keeps it
+        // (its value is stored under its name), so both are checked every time.
         foreach (var stat in new[] { OBJECTS_FOUND, FIVE_STAR_LEVELS, NO_HINT_LEVELS, CHAPTERS_FINISHED, TIME_CHALLENGE_STARS })
             stats.RegisterStat(stat, StatType.Cumulative);
+        if (challenges.Achievements.Count > 0) return challenges;
         foreach (var (name, stat, target) in All)
         {
             var achievement = new Challenge(name, ChallengeType.Achievement);
