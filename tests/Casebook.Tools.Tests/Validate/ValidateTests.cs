@@ -32,7 +32,7 @@ public class ValidateTests
         { "hunt", "content/LevelSceneScrob/1-3-Port.json", "maxObjectsToShow", "\"maxObjectsToShow\": 3", "\"maxObjectsToShow\": 9" },
         { "hunt", "content/LevelSceneScrob/1-3-Port.json", "items[clue_bus_ticket].position", "\"position\": \\[600, -540\\]", "\"position\": [1590, -540]" },
         { "texts", "content/LevelScrob/1-2-Market.json", "levelName", "\"WOLOF\": \"Marse Sandaga\"", "\"WOLOF\": \"\"" },
-        { "pictures", "content/LevelScrob/1-3-Port.json", "cover", "\"cover\": \"art/emoji/canoe.svg\"", "\"cover\": \"art/emoji/no-such-canoe.svg\"" },
+        { "pictures", "content/LevelScrob/1-3-Port.json", "cover", "\"cover\": \"[^\"]+\"", "\"cover\": \"art/no-such-cover.svg\"" },
         { "sequences", "content/LevelScrob/1-4-Street.json", "sequence[0].sequenceId", "\"sequenceId\": \"1-4_beginning\"", "\"sequenceId\": \"1-3_beginning\"" },
         { "chapters", "content/ChapterScrob/Chapter1.json", "objectives", "(\\s*\\{\"objectiveId\": \"1-1-Beach_objective\"[^\\n]*\\n)", "$1$1" },
         { "names", "content/LeaderboardSystem/name_list_gabon.txt", "*", "(?s)^((?:[^\\n]*\\n){4}).*$", "$1" },
