@@ -36,7 +36,6 @@ public static class CasebookGame
     {
         // Sounds are synthesized once and cached; prepare them in the background once the first frame is out.
         host.Routines.Run(WarmUpSoundsAfterFirstFrame(host));
-        _ = GameContent.Database;
         // The command line's language and clock hold for this run; the player's stored choices are left as they are.
         if (launch.Language is { } lang) Vornik.RunOverrides.Set(GameStateManager.Instance!.m_persistentLang.Key, lang);
         if (launch.TimeChallenge) Autoplay.TimeChallengeFlag.Set();

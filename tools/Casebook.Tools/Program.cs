@@ -1,5 +1,6 @@
 using Casebook.Tools.Art;
 using Casebook.Tools.Story;
+using Casebook.Tools.Validate;
 
 namespace Casebook.Tools;
 
@@ -15,6 +16,8 @@ public static class Program
         }
         switch (args[0])
         {
+            case "validate":
+                return ValidateCommand.Run(args[1..], Console.Out);
             case "import-story":
                 return ImportStoryCommand.Run(args[1..], Console.Out);
             case "paint-places":
@@ -39,5 +42,9 @@ public static class Program
         output.WriteLine("  " + PaintPlacesCommand.Usage);
         output.WriteLine("                paints the places' pictures (map cards, epilogue pages) into assets/art/places/ and");
         output.WriteLine("                prints the surfaces each backdrop painter drew, for the levels' backdrop records.");
+        output.WriteLine("  " + ValidateCommand.Usage);
+        output.WriteLine("                checks every rule of the authored data (chapters, hunts, star windows, scoring, mini-game");
+        output.WriteLine("                boards, sequence ids, texts in French, English and Wolof, pictures, rival names) and");
+        output.WriteLine("                prints one table; exits 1 on an error, warnings do not fail. --all lists every passed field.");
     }
 }

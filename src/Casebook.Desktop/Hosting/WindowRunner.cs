@@ -22,25 +22,30 @@ public static class WindowRunner
     /// <summary>The sound output, or a silent one when the machine has no sound device.</summary>
     public static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
 
-    public static int Run(GameHost host, DesktopOptions options)
+    /// <summary>Keeps raylib's own lines to warnings and errors; called before any other raylib call.</summary>
+    public static void QuietRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+    /// <summary>Closes the window when the game could not be set up to run in it.</summary>
+    public static void CloseWindow() => Raylib.CloseWindow();
+
+    /// <summary>Opens the window (on the calling thread, which then draws every frame); false when none could open.</summary>
+    public static bool OpenWindow(DesktopOptions options)
     {
-        // The window library ends the process (a segmentation fault) when there is no display to open a window on.
-        if (DisplayProbe.WhyNoWindow() is { } why)
-        {
-            host.Log.Write(LogLevel.Error, $"Could not open a window: {why}. Try --headless.");
-            return 3;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Taking pictures of states steps a fixed 1/60 s per frame: without vsync the run goes as fast as drawing allows.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.ShotsDir is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Casebook");
-        if (!Raylib.IsWindowReady())
-        {
-            host.Log.Write(LogLevel.Error, "Could not open a window (is there a display and OpenGL?). Try --headless.");
-            return 3;
-        }
+        StartTimes.Mark("window");
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>
+    /// Runs the game in the window <see cref="OpenWindow"/> opened, drawn by <paramref name="drawing"/> (disposed at
+    /// the end), until it closes. The first step waits for <paramref name="ready"/> (the records loading on another thread).
+    /// </summary>
+    public static int Run(GameHost host, DesktopOptions options, WindowDrawing drawing, Task? ready = null)
+    {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         var input = new RaylibInputMapper();
@@ -48,11 +53,10 @@ public static class WindowRunner
         host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
         long frames = 0;
         int screenshotFrames = options.ScreenshotFile is null ? -1 : options.Frames ?? 30;
-        var assets = Path.Combine(host.Resources.Root, "assets");
-        var textures = new TextureStore(assets, host.DataFolder);
-        var font = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Regular.ttf"), host.Glyphs);
-        var bold = new FontAtlas(Path.Combine(assets, "fonts", "NotoSans-Bold.ttf"), host.BoldGlyphs);
-        var renderer = new SceneRenderer(textures, font, bold);
+        var textures = drawing.Textures;
+        var renderer = drawing.Renderer;
+        ready?.GetAwaiter().GetResult();
+        StartTimes.Mark("records");
         Scene? shownScene = null;
         var drawTimes = new FrameTimeStats();
         var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
@@ -72,6 +76,7 @@ public static class WindowRunner
                 long stepStart = Stopwatch.GetTimestamp();
                 host.Step(dt);
                 double stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                if (frames == 0) StartTimes.Mark("first step");
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
@@ -79,7 +84,10 @@ public static class WindowRunner
                 DrawFrame(host, renderer);
                 if (!newScene && frames > 0) drawTimes.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 if (frames == 0)
-                    host.Log.Write(LogLevel.Info, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start.");
+                {
+                    StartTimes.Mark("drawn");
+                    host.Log.Write(LogLevel.Info, $"First frame drawn {StartTimes.SinceStart:0} ms after start ({StartTimes.Summary()} ms).");
+                }
                 if (newScene)
                 {
                     // A new scene asks for its art in its first frame; give the rasterizer a moment so the player sees
@@ -113,10 +121,7 @@ public static class WindowRunner
             if (drawTimes.Summary() is { } summary) host.Log.Write(LogLevel.Info, summary);
             host.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
                 $"Window closed after {frames} frames, {host.Time.UnscaledTime:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time."));
-            renderer.Dispose();
-            bold.Dispose();
-            font.Dispose();
-            textures.Dispose();
+            drawing.Dispose();
             Raylib.CloseWindow();
         }
         return host.ExceptionCount > 0 ? 1 : host.ExitCode;

@@ -10,6 +10,7 @@ namespace Casebook.Game.Content;
 public sealed class GameContent
 {
     private ContentDatabase? m_database;
+    private Task<ContentDatabase>? m_loading;
 
     /// <summary>The current game's records, loaded on first use.</summary>
     public static ContentDatabase Database
@@ -17,8 +18,20 @@ public sealed class GameContent
         get
         {
             var holder = GameHost.Current.GetState<GameContent>();
+            if (holder.m_database is null && holder.m_loading is { } loading) holder.m_database = loading.GetAwaiter().GetResult();
             return holder.m_database ??= Load(GameHost.Current);
         }
+    }
+
+    /// <summary>
+    /// Starts loading the records on another thread, so a start can open its window meanwhile; the first use of
+    /// <see cref="Database"/> waits for them. Nothing else may use the host until the returned task ends.
+    /// </summary>
+    public static Task BeginLoad(GameHost host)
+    {
+        var holder = host.GetState<GameContent>();
+        if (holder.m_database is not null) return Task.CompletedTask;
+        return holder.m_loading ??= Task.Run(() => Load(host));
     }
 
     /// <summary>Replaces the records (tests use a database of their own).</summary>

@@ -26,7 +26,10 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
     public const int SCORE_GRAIN = 10000;
 
     /// <summary>The country keys, in this order.</summary>
-    public List<string> m_countryList = new() { "senegal", "guinea", "gabon", "ivory_coast" };
+    public List<string> m_countryList = new(DefaultCountries);
+
+    /// <summary>The countries rivals come from unless the scene names others.</summary>
+    public static IReadOnlyList<string> DefaultCountries { get; } = ["senegal", "guinea", "gabon", "ivory_coast"];
 
     /// <summary>Rival names by country key, loaded when the component is created.</summary>
     public Dictionary<string, List<string>> m_nameList = new();
@@ -259,7 +262,7 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
     /// The names of a list, split at every line break ("\r\n", "\r" or "\n"); empty pieces count as names. A name
     /// with a comma would break its line in the board file, so it is left out (logged).
     /// </summary>
-    private static List<string> SplitNames(string text, string resource)
+    internal static List<string> SplitNames(string text, string resource)
     {
         var names = new List<string>();
         foreach (var piece in text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None))

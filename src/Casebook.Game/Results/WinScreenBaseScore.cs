@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Casebook.Engine;
+using Casebook.Game.Progress;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
@@ -189,6 +190,8 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
         // Only the segment the old points lie in is tested: one play credits at most one star.
         int k = m_segments.SegmentOf(points);
         if (k > 0 && m_playScore >= m_segments.End(k) - points) TotalStarPersistentManager.Instance!.AddTotalStars(1);
+        var progression = LevelProgressionController.Instance!;
+        GameAchievements.StarsChanged(m_chapters, level => progression.GetNumberOfStars(level.GetLevelId(), level.maxStars));
     }
 
     /// <summary>Starts the fill of the star this play lands in, with its carry into the next.</summary>

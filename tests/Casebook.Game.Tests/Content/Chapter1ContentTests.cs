@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Content.Checks;
 using Casebook.Game.Scenes.Level;
 
 namespace Casebook.Game.Tests.Content;
@@ -40,7 +41,7 @@ public class Chapter1ContentTests
         Assert.DoesNotContain(db.Warnings, w => w.Contains(file, StringComparison.Ordinal));
 
         var level = db.Get<LevelScrob>(id)!;
-        Assert.All(new[] { level.levelName.FR, level.levelName.EN, level.levelName.WOLOF }, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        Assert.Empty(RecordWalkChecks.MissingLanguages(level.levelName));
         Assert.Equal(5, level.maxStars);
         Assert.Matches("^Musique 0[1-8]$", level.levelMusicName);
         Assert.InRange(level.numberOfStarsToAnalyse, 1, 3);
@@ -63,17 +64,12 @@ public class Chapter1ContentTests
         Assert.All(scene.props.Select(p => p.sprite).Concat(scene.clutter.Select(c => c.sprite)), s => Assert.True(shipped.ArtExists(s), $"{id}: decor art {s}"));
         // Items stand where the scene composer sets them on the backdrop's surfaces.
         items = SceneComposer.Compose(scene, $"content/LevelSceneScrob/{id}.json").Items;
-        var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
         foreach (var item in items)
         {
-            var l = item.localization;
-            Assert.False(string.IsNullOrWhiteSpace(l.FR) || string.IsNullOrWhiteSpace(l.EN) || string.IsNullOrWhiteSpace(l.WOLOF), $"{id}: {item.name} lacks a label");
+            Assert.True(!RecordWalkChecks.MissingLanguages(item.localization).Any(), $"{id}: {item.name} lacks a label");
             Assert.True(shipped.ArtExists(item.sprite), $"{id}: {item.name} art");
             Assert.InRange(item.size, 80, 220);
-            // The square of the art, turned by its rotation, stays inside the picture.
-            var turn = MathF.PI / 180 * item.rotation;
-            var reach = item.size / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
-            Assert.True(MathF.Abs(item.position.X) + reach <= halfWidth && MathF.Abs(item.position.Y) + reach <= halfHeight, $"{id}: {item.name} leaves the picture");
+            Assert.False(HuntChecks.LeavesPicture(scene, item), $"{id}: {item.name} leaves the picture");
             foreach (var other in items)
             {
                 if (other == item) continue;
@@ -85,12 +81,8 @@ public class Chapter1ContentTests
         // The first items of a run are drawn among those whose star window holds the player's stars; a run that draws
         // a collected clue seeks one item fewer, so leave room for three such draws.
         var score = db.Get<ScoreScrob>("Default")!;
-        int[] sought = [score.objectsNumberForStar1, score.objectsNumberForStar2, score.objectsNumberForStar3, score.objectsNumberForStar4, score.objectsNumberForStar5, score.objectsNumberForStar5];
-        for (int stars = 0; stars <= 5; stars++)
-        {
-            int outside = items.Count(i => !(i.maxStars == 0 || (i.maxStars >= stars && i.minStars <= stars)));
-            Assert.True(sought[stars] - 3 - outside >= scene.maxObjectsToShow, $"{id}: too few items to show first at {stars} stars");
-        }
+        for (int stars = 0; stars <= HuntChecks.MAX_STARS; stars++)
+            Assert.True(HuntChecks.StarWindowSlack(scene, score, stars) >= 3, $"{id}: too few items to show first at {stars} stars");
         Assert.Contains(items, i => i.minStars > 0);
         Assert.Contains(items, i => i.maxStars is > 0 and < 5);
     }
@@ -152,8 +144,9 @@ public class Chapter1ContentTests
             Assert.True(levels[i].numberOfStarsToAnalyse >= levels[i - 1].numberOfStarsToAnalyse);
             Assert.True(levels[i].requiredStars > levels[i - 1].requiredStars);
         }
-        var sequenceIds = shipped.Db.All<LevelScrob>().SelectMany(l => l.sequence).Select(s => s.sequenceId).ToList();
-        Assert.Equal(sequenceIds.Count, sequenceIds.Distinct().Count());
+        var report = new CheckReport();
+        SequenceChecks.Run(shipped.Db, report);
+        Assert.DoesNotContain(report.Problems, f => f.Result == CheckResult.Error);
         // The inventory knows a collected clue by its item name only.
         var clues = s_levelIds.Select(id => shipped.Db.Get<LevelSceneScrob>(id)!.items.Single(i => i.is_key).name).ToList();
         Assert.Equal(clues.Count, clues.Distinct().Count());

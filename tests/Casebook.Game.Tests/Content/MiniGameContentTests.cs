@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Content.Checks;
 
 namespace Casebook.Game.Tests.Content;
 
@@ -33,8 +34,6 @@ public class MiniGameContentTests
 
         public ContentDatabase Db { get; }
 
-        public bool ArtExists(Sprite? sprite) => sprite?.AssetPath is { } path && Host.Resources.Exists("assets/" + path);
-
         public string? ArtText(Sprite sprite) => Host.Resources.ReadText("assets/" + sprite.AssetPath);
 
         public void Dispose() => Host.Dispose();
@@ -48,45 +47,25 @@ public class MiniGameContentTests
         var level = shipped.Db.Get<LevelScrob>(id)!;
         string[] files = ["LevelScrob/", "PairGame/", "ObjectStack/", "RotatePuzzle/", "DragAndDrop/", "LevelsClue/"];
         Assert.DoesNotContain(shipped.Db.Errors.Concat(shipped.Db.Warnings), m => files.Any(f => m.Contains(f + id, StringComparison.Ordinal)));
-        Assert.True(Enum.IsDefined(level.selectedMiniGame), $"{id}: kind {(int)level.selectedMiniGame}");
 
-        // The clue picture: our own square drawing, big enough to cut, and a well-formed SVG.
+        // The clue picture: our own drawing, big enough to cut, and a well-formed SVG.
         var clue = level.levelClueSprite!;
         Assert.StartsWith("art/clues/", clue.AssetPath);
-        Assert.True(shipped.ArtExists(clue), $"{id}: {clue.AssetPath}");
-        Assert.Equal(clue.Size.X, clue.Size.Y);
         Assert.True(clue.Size.X >= MIN_CLUE_SIDE, $"{id}: clue picture is {clue.Size}");
         Assert.Equal("svg", XDocument.Parse(shipped.ArtText(clue)!).Root!.Name.LocalName);
 
-        // Pairs: 3, 5 and 7 distinct faces, none sharing the clue's name (cards match by picture name).
+        // Whichever game is drawn its board fills: the checks the content validator runs.
+        var report = new CheckReport();
+        MiniGameChecks.Check(level, new ArtLookup(shipped.Host.Resources), report);
+        Assert.Empty(report.Problems);
+
+        // The pair grid: 3, 5 and 7 faces plus the clue fill its columns in 2, 3 and 4 rows.
         var pairs = level.pairGameSettings!;
-        Assert.True(level.CheckIfPairGameDifficultyCorrespondToSpriteLength(), $"{id}: {LevelScrob.PAIR_GAME_SPRITES_MESSAGE}");
         var lists = new[] { pairs.m_spritesEasy, pairs.m_spritesMedium, pairs.m_spritesHard };
-        for (int d = 0; d < lists.Length; d++)
-        {
-            var names = lists[d].Select(s => s?.Name).ToList();
-            Assert.All(lists[d], s => Assert.True(shipped.ArtExists(s), $"{id}: face {s}"));
-            Assert.Equal(names.Count, names.Distinct().Count());
-            Assert.DoesNotContain(clue.Name, names);
-            int cards = 2 * (names.Count + 1);
-            Assert.Equal(PAIR_COLUMNS * (d + 2), cards);
-        }
+        for (int d = 0; d < lists.Length; d++) Assert.Equal(PAIR_COLUMNS * (d + 2), 2 * (lists[d].Count + 1));
 
-        // The stack: distinct decoys, enough that even the easy heap hides the clue.
-        var stack = level.objectStackGameSettings!;
-        Assert.True(level.CheckIfStackNull(), $"{id}: {LevelScrob.STACK_SPRITES_MESSAGE}");
-        Assert.InRange(stack.m_sprites.Count, 6, 10);
-        Assert.All(stack.m_sprites, s => Assert.True(shipped.ArtExists(s), $"{id}: decoy {s}"));
-        Assert.Equal(stack.m_sprites.Count, stack.m_sprites.Select(s => s!.Name).Distinct().Count());
-        Assert.DoesNotContain(clue.Name, stack.m_sprites.Select(s => s!.Name));
-
-        // Cuts: 3 or 4 a side; the rotate puzzle square, since unequal counts leave part of the picture out.
-        var rotate = level.rotatePuzzleGameSettings!;
-        Assert.Equal(rotate.m_blocksPerLine, rotate.m_blocksPerColumn);
-        Assert.InRange(rotate.m_blocksPerLine, 3, 4);
-        var drag = level.dragAndDropPuzzleGameSettings!;
-        Assert.InRange(drag.m_blocksPerLine, 3, 4);
-        Assert.InRange(drag.m_blocksPerColumn, 3, 4);
+        // The stack: enough decoys that even the easy heap hides the clue.
+        Assert.InRange(level.objectStackGameSettings!.m_sprites.Count, 6, 10);
     }
 
     [Fact]

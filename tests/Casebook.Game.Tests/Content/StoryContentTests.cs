@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Content.Checks;
 using Casebook.Game.Scenes.Level;
 
 namespace Casebook.Game.Tests.Content;
@@ -32,11 +33,8 @@ public class StoryContentTests
         public void Dispose() => Host.Dispose();
     }
 
-    private static void AssertThreeLanguages(LocalStruct text, string what)
-    {
-        foreach (var t in new[] { text.FR, text.EN, text.WOLOF })
-            Assert.False(string.IsNullOrWhiteSpace(t), $"{what}: a language is missing");
-    }
+    private static void AssertThreeLanguages(LocalStruct text, string what) =>
+        Assert.True(!RecordWalkChecks.MissingLanguages(text).Any(), $"{what}: a language is missing");
 
     private static void AssertSpoken(Shipped shipped, SequenceStruct sequence)
     {
@@ -78,14 +76,11 @@ public class StoryContentTests
         Assert.True(scene.items.Count >= 25, $"{id} has {scene.items.Count} items");
         Assert.Equal(scene.items.Count, scene.items.Select(i => i.name).Distinct().Count());
         Assert.Single(scene.items, i => i.is_key);
-        var (halfWidth, halfHeight) = (scene.backdrop.width / 2, scene.backdrop.height / 2);
         foreach (var item in SceneComposer.Compose(scene, $"content/LevelSceneScrob/{id}.json").Items)
         {
             AssertThreeLanguages(item.localization, $"{id}: {item.name}");
             Assert.True(shipped.ArtExists(item.sprite), $"{id}: {item.name} art");
-            var turn = MathF.PI / 180 * item.rotation;
-            var reach = item.size / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
-            Assert.True(MathF.Abs(item.position.X) + reach <= halfWidth && MathF.Abs(item.position.Y) + reach <= halfHeight, $"{id}: {item.name} leaves the picture");
+            Assert.False(HuntChecks.LeavesPicture(scene, item), $"{id}: {item.name} leaves the picture");
         }
         Assert.InRange(scene.props.Count + scene.clutter.Sum(c => c.count), 30, 300);
         Assert.All(scene.props.Select(p => p.sprite).Concat(scene.clutter.Select(c => c.sprite)), s => Assert.True(shipped.ArtExists(s), $"{id}: decor art {s}"));
@@ -132,10 +127,9 @@ public class StoryContentTests
             Assert.Equal(texts.Count, texts.Distinct().Count());
         }
 
-        var ids = shipped.Db.All<LevelScrob>().SelectMany(l => l.sequence).Concat(shipped.Db.All<ChapterScrob>().SelectMany(ch => ch.sequence))
-            .Select(s => s.sequenceId).ToList();
-        Assert.All(ids, id => Assert.False(string.IsNullOrWhiteSpace(id)));
-        Assert.Equal(ids.Count, ids.Distinct().Count());
+        var report = new CheckReport();
+        SequenceChecks.Run(shipped.Db, report);
+        Assert.Empty(report.Problems);
     }
 
     [Fact]

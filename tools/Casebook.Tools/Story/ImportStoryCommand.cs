@@ -11,7 +11,7 @@ internal static class ImportStoryCommand
 
     /// <summary>The nearest folder from the working one up that holds the game's content: the records are edited
     /// where they are kept, never in a copy beside the binaries.</summary>
-    private static string? RepositoryRoot()
+    internal static string? RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "content")) && Directory.Exists(Path.Combine(dir.FullName, "assets")))

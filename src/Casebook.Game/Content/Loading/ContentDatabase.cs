@@ -70,6 +70,9 @@ public sealed class ContentDatabase
         return false;
     }
 
+    /// <summary>Every record, grouped by type, each group in ordinal order of names.</summary>
+    internal IEnumerable<ContentRecord> Records => m_sorted.Values.SelectMany(static r => r);
+
     /// <summary>The records of type <typeparamref name="T"/> in ordinal order of their names.</summary>
     public IReadOnlyList<T> All<T>() where T : ContentRecord
     {

@@ -47,6 +47,19 @@ public sealed class ScoreScrob : ContentRecord
     /// <summary>Seconds drained from the speed bar per second of play.</summary>
     public float comboDecreasePercentage;
 
+    /// <summary>How many items a normal run seeks when the player holds <paramref name="stars"/> stars on the level.</summary>
+    public int ObjectsToSeek(int stars) => stars switch
+    {
+        <= 0 => objectsNumberForStar1,
+        1 => objectsNumberForStar2,
+        2 => objectsNumberForStar3,
+        3 => objectsNumberForStar4,
+        _ => objectsNumberForStar5,
+    };
+
+    /// <summary>The most items any normal run seeks.</summary>
+    public int MostObjectsToSeek => Math.Max(Math.Max(Math.Max(objectsNumberForStar1, objectsNumberForStar2), Math.Max(objectsNumberForStar3, objectsNumberForStar4)), objectsNumberForStar5);
+
     /// <summary>The first tier in list order whose range holds <paramref name="duration"/> (both ends inclusive), or null.</summary>
     public ComboStruct? GetComboStruct(float duration)
     {

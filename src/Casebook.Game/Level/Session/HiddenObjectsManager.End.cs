@@ -1,4 +1,5 @@
 using Casebook.Engine;
+using Casebook.Game.Progress;
 using Casebook.Game.Core.Events;
 using Casebook.Game.Results;
 using Casebook.Game.Story;
@@ -35,6 +36,8 @@ public sealed partial class HiddenObjectsManager
         else
         {
             LeaderboardSystem.Instance?.UpdateLeaderboard(LevelId, score?.ScoreAmount ?? 0);
+            // Each hint takes its malus off the hint bonus, so a full bonus means no hint was asked.
+            GameAchievements.LevelEnded(hintUsed: m_clueScore < (m_scoreScrob?.hintBonus ?? 0));
             WinScreenLeaderboard.Instance?.SetLeaderboard();
         }
         HideGameLayers();

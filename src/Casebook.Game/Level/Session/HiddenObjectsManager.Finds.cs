@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Progress;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
 
@@ -13,6 +14,7 @@ public sealed partial class HiddenObjectsManager
     {
         var slot = LabelSlots.Named(wordSlots, item.name);
         if (slot is null) return false;
+        GameAchievements.ObjectFound();
         var score = m_scoreScrob!;
         var ui = Ho_UIManager.Instance;
         var itemTransform = item.Transform;
@@ -105,7 +107,9 @@ public sealed partial class HiddenObjectsManager
             case 1: stars?.FillStar2(share); target = thresholds.numberToFillSecondStar; break;
             default: stars?.FillStar3(share); target = thresholds.numberToFillThirdStar; break;
         }
-        if (numberOfObjectsFound == target) numberOfStarGained += 1;
+        if (numberOfObjectsFound != target) return;
+        numberOfStarGained += 1;
+        GameAchievements.TimeChallengeStarGained();
     }
 
     private void ApplyLanguageCulture() => LocalizationManager.ApplyCultureFor(lang);

@@ -1,4 +1,5 @@
 using Casebook.Engine;
+using Casebook.Game.Content;
 
 namespace Casebook.Game.Level;
 
@@ -50,8 +51,7 @@ public sealed partial class HiddenObjectsManager
         return shown.ToArray();
     }
 
-    private static bool IsEligible(SHiddenItem item, int stars) =>
-        item.maxStars == 0 || (item.maxStars >= stars && item.minStars <= stars);
+    private static bool IsEligible(SHiddenItem item, int stars) => StarWindow.Holds(item.minStars, item.maxStars, stars);
 
     private static bool AnyEligible(SHiddenItem[] items, int from, int stars)
     {

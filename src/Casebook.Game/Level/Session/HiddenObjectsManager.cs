@@ -184,7 +184,7 @@ public sealed partial class HiddenObjectsManager : Singleton<HiddenObjectsManage
         m_clueScore = score.hintBonus;
         lang = CurrentLanguage();
 
-        objectsToFind = m_isModeContreMontre ? ItemCount : ObjectsForStars(score, GetStarCount());
+        objectsToFind = m_isModeContreMontre ? ItemCount : score.ObjectsToSeek(GetStarCount());
         Log.Debug("nombre objets: " + objectsToFind);
 
         _toFind = HiddenObjectLevelLoader.Instance?.LoadLevel(m_sceneName, objectsToFind, itemsContainer!) ?? Array.Empty<SHiddenItem>();
@@ -261,15 +261,6 @@ public sealed partial class HiddenObjectsManager : Singleton<HiddenObjectsManage
 
     /// <summary>The player's stars on the running level.</summary>
     private static int GetStarCount() => LevelProgressionController.Instance?.GetStarCount() ?? 0;
-
-    private static int ObjectsForStars(ScoreScrob score, int stars) => stars switch
-    {
-        <= 0 => score.objectsNumberForStar1,
-        1 => score.objectsNumberForStar2,
-        2 => score.objectsNumberForStar3,
-        3 => score.objectsNumberForStar4,
-        _ => score.objectsNumberForStar5,
-    };
 
     private static string CurrentLanguage() => GameStateManager.Instance?.m_persistentLang.Get() ?? string.Empty;
 

@@ -76,7 +76,7 @@ internal static class ItemsBuilder
     {
         if (parts.Records.Score is not { } score) return;
         int ordinary = parts.ItemObjects.Count - clues;
-        int most = Math.Max(Math.Max(Math.Max(score.objectsNumberForStar1, score.objectsNumberForStar2), Math.Max(score.objectsNumberForStar3, score.objectsNumberForStar4)), score.objectsNumberForStar5);
+        int most = score.MostObjectsToSeek;
         // A normal run seeks every uncollected clue plus ordinary items up to the count; a replay has only the ordinary ones.
         if (ordinary < most)
             Log.Warning($"{parts.SceneFile}: holds {ordinary} ordinary items but a run may seek {most} ({score.name} scoring); such runs show fewer items.");

@@ -44,10 +44,15 @@ public static class LevelSceneBuilder
         WinScreenBuilder.Build(parts, canvas);
         InventoryScreenBuilder.Build(parts, canvas);
         DialogueLayerBuilder.Build(parts, canvas);
+        // Achievement toasts rest under the top edge, far from the label row at the bottom.
+        Vornik.ToastViewBuilder.Build(canvas, ToastRest);
         LevelWiring.Managers(parts);
         AudioManager.Place(null, records.Sounds, parts.Record);
         new GameObject("EffectsController").AddComponent<EffectsController>();
     }
+
+    /// <summary>Where a toast rests, from the top centre of the interface.</summary>
+    internal static readonly System.Numerics.Vector2 ToastRest = new(0f, -150f);
 
     private static LevelScrob Record(LevelRecords records, string levelId)
     {

@@ -60,6 +60,7 @@ public static class MapSceneBuilder
         var ui = new GameObject("MenuUIManager").AddComponent<MenuUIManager>();
         // The gear sits under the pop-up panels' veils.
         ui.settingsPanel = PausePanelBuilder.Build(parts.Canvas).Transform.Find("PausePanel")?.GameObject;
+        AchievementsPanelBuilder.Build(parts.Canvas);
         MapPanelsBuilder.EndEffect(parts.Canvas, ui);
         MapPanelsBuilder.ClueFound(parts.Canvas, map);
         MapPanelsBuilder.NotEnoughStars(parts.Canvas, ui);

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Casebook.Engine;
+using Casebook.Game.Content;
+using Casebook.Game.Progress;
+using Casebook.Game.Tests.Scenes.Level;
+using Vornik;
+
+namespace Casebook.Game.Tests.Progress;
+
+public class GameAchievementsTests
+{
+    /// <summary>Whether the achievement of that name is complete; the managers keep the registration order.</summary>
+    private static bool Done(string name)
+    {
+        int index = GameAchievements.All.ToList().FindIndex(a => a.Name == name);
+        return GameAchievements.Ensure()!.Achievements[index].IsCompleted();
+    }
+
+    [Fact]
+    public void PlayFeedsTheStatistics_AndEachAchievementMetIsToastedOnce()
+    {
+        using var host = new HeadlessHost();
+        var display = new GameObject("Toasts").AddComponent<ToastNotificationController>();
+
+        for (int i = 0; i < 49; i++) GameAchievements.ObjectFound();
+        Assert.False(Done("SHARP_EYE"));
+        GameAchievements.ObjectFound();
+        Assert.True(Done("SHARP_EYE"));
+        Assert.Equal(1, display.QueuedCount);
+        GameAchievements.ObjectFound();
+        Assert.Equal(1, display.QueuedCount);
+
+        GameAchievements.LevelEnded(hintUsed: true);
+        Assert.False(Done("NO_HINT"));
+        GameAchievements.LevelEnded(hintUsed: false);
+        Assert.True(Done("NO_HINT"));
+
+        for (int i = 0; i < 3; i++) GameAchievements.TimeChallengeStarGained();
+        Assert.True(Done("AGAINST_THE_CLOCK"));
+        Assert.Equal(3, display.QueuedCount);
+        Assert.Equal(51, StatsManager.Instance!.GetStat(GameAchievements.OBJECTS_FOUND));
+
+        // A scene that makes its statistics manager afresh keeps counting from the stored values.
+        EngineObject.DestroyImmediate(StatsManager.Instance!.GameObject);
+        GameAchievements.ObjectFound();
+        Assert.Equal(52, StatsManager.Instance!.GetStat(GameAchievements.OBJECTS_FOUND));
+        Assert.DoesNotContain(host.LogLines, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void StarsRecountFiveStarLevelsAndFinishedChapters_FromTheStarsHeld()
+    {
+        using var host = new HeadlessHost();
+        var levels = Enumerable.Range(1, 6).Select(i => new LevelScrob { name = "1-" + i, maxStars = 5, requiredStars = 12 }).ToList();
+        var chapter = new ChapterScrob { objectives = levels.Select(l => new ObjectiveStruct { levelScrob = l }).ToList() };
+        var stars = levels.ToDictionary(l => l, _ => 2);
+
+        // Eleven stars before the last level: the chapter is not finished until its stars reach the requirement.
+        stars[levels[5]] = 1;
+        stars[levels[0]] = 0;
+        GameAchievements.StarsChanged([chapter], l => stars[l]);
+        Assert.Equal(0, StatsManager.Instance!.GetStat(GameAchievements.CHAPTERS_FINISHED));
+
+        stars[levels[0]] = 5;
+        GameAchievements.StarsChanged([chapter, null], l => stars[l]);
+        Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.CHAPTERS_FINISHED));
+        Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.FIVE_STAR_LEVELS));
+        Assert.True(Done("CHAPTER_CLOSED") && Done("FIVE_STARS"));
+        Assert.False(Done("STAR_DETECTIVE"));
+
+        // Recounted, not added: the same stars again change nothing.
+        GameAchievements.StarsChanged([chapter], l => stars[l]);
+        Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.FIVE_STAR_LEVELS));
+    }
+
+    [Fact]
+    public void NamesAndProgressReadInTheGamesLanguage_NotTheDevices()
+    {
+        using var host = new HeadlessHost();
+        Casebook.Game.Core.Navigation.GameStateManager.Instance!.m_persistentLang.Set("fr");
+        var sharpEye = GameAchievements.Ensure()!.Achievements[0];
+        Assert.Equal("Œil vif", sharpEye.Name);
+        Assert.Equal("0 / 50 objets trouvés", sharpEye.Objectives[0].ToString());
+
+        Casebook.Game.Core.Navigation.GameStateManager.Instance!.m_persistentLang.Set("en");
+        Assert.Equal("Sharp eye", GameAchievements.Ensure()!.Achievements[0].Name);
+    }
+
+    [Fact]
+    public void TheMapsTrophyButtonOpensEveryAchievementWithItsProgress()
+    {
+        using var world = new Casebook.Game.Tests.Scenes.Map.MapWorld().SkipIntros().Open();
+        for (int i = 0; i < 50; i++) GameAchievements.ObjectFound();
+
+        world.Host.Tap("AchievementsButton");
+        world.Host.Step(2);
+
+        var panel = world.Host.Scenes.FindObjectOfType<AchievementsPanel>()!;
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal(GameAchievements.All.Count, panel.rows.Count);
+        Assert.Equal("Sharp eye", panel.rows[0].Name.Value);
+        Assert.Equal("50 / 50 objects found", panel.rows[0].Progress.Value);
+        Assert.True(panel.rows[0].Tick.GameObject.ActiveSelf);
+        Assert.False(panel.rows[1].Tick.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<int, int> Screens => new() { { 1024, 768 }, { 1280, 720 }, { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void ALevelsToastRestsClearOfTheLabelRow(int width, int height)
+    {
+        using var world = LevelSceneWorld.Shipped();
+        world.Host.Screen.SetSize(width, height);
+        world.SkipStory("1-2-Market").Load("1-2-Market", frames: 5);
+        world.Host.Tap("BeginButton");
+        world.Host.Step(5);
+
+        ToastNotificationManager.Instance!.AddNotification(new ToastNotification(ToastNotificationType.ChallengeCompleted, "Achievement unlocked: Sharp eye"));
+        world.Host.Step(40);
+
+        var toast = world.Named("Toast")!;
+        Assert.True(toast.ActiveInHierarchy);
+        var (toastLow, toastHigh) = Bounds(toast.RectTransform!);
+        var (rowLow, rowHigh) = Bounds(world.Named("LabelRow")!.RectTransform!);
+        bool overlap = toastLow.X < rowHigh.X && rowLow.X < toastHigh.X && toastLow.Y < rowHigh.Y && rowLow.Y < toastHigh.Y;
+        Assert.False(overlap, $"toast {toastLow}..{toastHigh} covers the label row {rowLow}..{rowHigh}");
+    }
+
+    private static (Vector2 Low, Vector2 High) Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            low = Vector2.Min(low, new Vector2(c.X, c.Y));
+            high = Vector2.Max(high, new Vector2(c.X, c.Y));
+        }
+        return (low, high);
+    }
+}
