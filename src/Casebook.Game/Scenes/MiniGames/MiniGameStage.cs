@@ -14,8 +14,9 @@ namespace Casebook.Game.Scenes.MiniGames;
 /// </summary>
 public static class MiniGameStage
 {
-    /// <summary>Builds the stage, then the mini-game on it through <paramref name="build"/> (parent, win pop-up).</summary>
-    public static void Build(string sceneName, Func<Transform, GameObject?, GameObject> build)
+    /// <summary>Builds the stage, then the mini-game on it through <paramref name="build"/> (parent, win pop-up). A board
+    /// drawn in the world (<paramref name="worldBoard"/>) brings its own backdrop: an interface table would cover it.</summary>
+    public static void Build(string sceneName, Func<Transform, GameObject?, GameObject> build, bool worldBoard = false)
     {
         new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
         var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -23,14 +24,7 @@ public static class MiniGameStage
         var canvasGo = GameObject.CreateUI("Canvas");
         canvasGo.AddComponent<Canvas>();
         var canvas = canvasGo.Transform;
-        var table = GameObject.CreateUI("Table", canvas);
-        table.RectTransform!.Stretch(28f, 28f, 28f, 28f);
-        var felt = table.AddComponent<Image>();
-        felt.Color = MiniGameFrameBuilder.Felt;
-        felt.CornerRadius = 36f;
-        felt.OutlineWidth = 8f;
-        felt.OutlineColor = Color.Hex("#7A5230");
-        felt.RaycastTarget = false;
+        if (!worldBoard) Table(canvas);
         var popUp = WinPopUp(canvas, sceneName);
         var root = build(canvas, popUp);
         root.SetActive(true);
@@ -39,6 +33,18 @@ public static class MiniGameStage
             new Vector2(560f, 120f), Vector2.Zero, () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
         back.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(320f, 110f), new Vector2(560f, 120f));
         Log.Info($"Mini-game scene '{sceneName}' built.");
+    }
+
+    private static void Table(Transform canvas)
+    {
+        var table = GameObject.CreateUI("Table", canvas);
+        table.RectTransform!.Stretch(28f, 28f, 28f, 28f);
+        var felt = table.AddComponent<Image>();
+        felt.Color = MiniGameFrameBuilder.Felt;
+        felt.CornerRadius = 36f;
+        felt.OutlineWidth = 8f;
+        felt.OutlineColor = Color.Hex("#7A5230");
+        felt.RaycastTarget = false;
     }
 
     /// <summary>The instruction at the top of a stand-alone board (the map's frame shows its own).</summary>
