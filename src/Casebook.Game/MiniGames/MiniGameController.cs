@@ -161,7 +161,11 @@ public abstract class MiniGameController : Behaviour
     {
         if (IsStandAlone)
         {
-            if (StandAloneWinPopUp is { } popUp && popUp.Exists()) popUp.SetActive(true);
+            if (StandAloneWinPopUp is { } popUp && popUp.Exists())
+            {
+                popUp.GetComponent<StandAloneWinCard>()?.ShowClue(m_standAloneLevel?.levelClueSprite);
+                popUp.SetActive(true);
+            }
             else Log.Warning($"{GetType().Name} in scene '{StandAloneSceneName}' has no win pop-up to show.");
             return;
         }
