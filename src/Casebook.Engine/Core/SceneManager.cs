@@ -46,6 +46,9 @@ public sealed class SceneManager
 
     public int IndexOf(string name) => m_list.FindIndex(e => e.Name == name);
 
+    /// <summary>A scene's builder is running: what it makes is not all there yet.</summary>
+    public bool IsBuilding => m_building is not null;
+
     /// <summary>A scene load is waiting for the end of the frame.</summary>
     public bool IsLoadPending => m_pendingLoad is not null;
 

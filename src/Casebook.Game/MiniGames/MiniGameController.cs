@@ -34,6 +34,9 @@ public abstract class MiniGameController : Behaviour
     /// <summary>The win pop-up of the stand-alone scene.</summary>
     protected abstract GameObject? StandAloneWinPopUp { get; }
 
+    /// <summary>The stand-alone board is won and its pop-up shows.</summary>
+    internal bool IsStandAloneWinShown => m_hasWon && IsStandAlone && StandAloneWinPopUp is { ActiveSelf: true };
+
     /// <summary>Whether the controller runs in its own stand-alone scene rather than on the map.</summary>
     public bool IsStandAlone => Scenes.MiniGames.MiniGameScenes.StandAloneName(Host.Scenes.ActiveScene.Name) == StandAloneSceneName;
 
@@ -158,7 +161,11 @@ public abstract class MiniGameController : Behaviour
     {
         if (IsStandAlone)
         {
-            if (StandAloneWinPopUp is { } popUp && popUp.Exists()) popUp.SetActive(true);
+            if (StandAloneWinPopUp is { } popUp && popUp.Exists())
+            {
+                popUp.GetComponent<StandAloneWinCard>()?.ShowClue(m_standAloneLevel?.levelClueSprite);
+                popUp.SetActive(true);
+            }
             else Log.Warning($"{GetType().Name} in scene '{StandAloneSceneName}' has no win pop-up to show.");
             return;
         }

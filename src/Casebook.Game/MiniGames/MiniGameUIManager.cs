@@ -54,10 +54,31 @@ public sealed partial class MiniGameUIManager : Singleton<MiniGameUIManager>, IM
     private sealed class Shared
     {
         public bool StandAloneInGame;
+
+        // The controllers ask every frame: the screens found, or the scene known to have none, spare a scene search.
+        public MiniGameUIManager? Screens;
+        public Scene? SceneWithoutScreens;
     }
 
     private static Shared State => GameHost.Current.GetState<Shared>();
 
     /// <summary>The map's screens, without making any where the scene has none.</summary>
-    internal static MiniGameUIManager? Existing() => GameHost.Current.Scenes.FindObjectOfType<MiniGameUIManager>(includeInactive: true);
+    internal static MiniGameUIManager? Existing()
+    {
+        var state = State;
+        if (state.Screens is { IsDestroyed: false } screens) return screens;
+        var scenes = GameHost.Current.Scenes;
+        if (state.SceneWithoutScreens == scenes.ActiveScene) return null;
+        state.Screens = scenes.FindObjectOfType<MiniGameUIManager>(includeInactive: true);
+        state.SceneWithoutScreens = state.Screens is null && !scenes.IsBuilding ? scenes.ActiveScene : null;
+        return state.Screens;
+    }
+
+    // Screens made after a search found none in this scene still answer.
+    protected override void Awake()
+    {
+        base.Awake();
+        State.Screens = this;
+        State.SceneWithoutScreens = null;
+    }
 }

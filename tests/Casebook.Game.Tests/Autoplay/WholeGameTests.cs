@@ -17,8 +17,6 @@ public class WholeGameTests
         host.MakeCurrent();
         var launch = new GameLaunchOptions { Autoplay = true };
         CasebookGame.Install(host, launch);
-        // The map has no mini-game screens yet: analyses are granted at once, as with mini-games off.
-        foreach (var config in GameContent.Database.All<GameModeConfig>()) config.areMiniGamesEnabled = false;
         bot = AutoplayBot.Attach(host, launch)!;
         bot.QuitWhenDone = false;
         return host;

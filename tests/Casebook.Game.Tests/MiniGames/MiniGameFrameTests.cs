@@ -180,19 +180,18 @@ public sealed class MiniGameFrameTests
         Assert.False(w.Analysed(0));
     }
 
-    [Theory]
-    [InlineData(MiniGameType.PairGame, "pairGameSettings is missing")]
-    [InlineData(MiniGameType.ObjectStackGame, "objectStackGameSettings is missing")]
-    [InlineData((MiniGameType)7, "selectedMiniGame 7 is not a mini-game kind")]
-    public void MissingSettingsWriteALineNamingLevelAndFieldAndTheScreenClosesWithNothingRecorded(MiniGameType kind, string field)
+    // Missing settings of a real kind are the board's to name (its own tests); the frame names a kind no board answers, once.
+    [Fact]
+    public void AKindOutsideTheFourWritesOneLineNamingLevelAndFieldAndTheScreenClosesWithNothingRecorded()
     {
+        const MiniGameType kind = (MiniGameType)7;
         using var w = new FrameWorld(balance: 5);
         var card = w.Map.Card(0);
         var real = card.m_levelScrob!;
         card.m_levelScrob = new LevelScrob { name = real.name, selectedMiniGame = kind, numberOfStarsToAnalyse = 1, levelMusicName = real.levelMusicName };
         w.Analyse(0);
         w.Play();
-        Assert.Contains(w.Errors(), e => e.Contains("Level " + real.name) && e.Contains(field));
+        Assert.Single(w.Errors(), e => e.Contains("Level " + real.name) && e.Contains("selectedMiniGame 7 is not a mini-game kind"));
         w.Host.Tap(w.Close);
         w.Host.StepSeconds(1f);
         Assert.False(w.Ui.m_inGameScreen!.ActiveSelf);

@@ -9,6 +9,10 @@ public sealed class PuzzleAutoplayTests
     [InlineData(SwapPuzzleBuilder.SceneName, "SwapPuzzle")]
     [InlineData(SlidingPuzzleBuilder.SceneName, "SlidingPuzzle")]
     [InlineData(SlidingPuzzleBuilder.TaquinSceneName, "SlidingPuzzle")]
+    [InlineData(PairGameBuilder.SceneName, "PairGame")]
+    [InlineData(MiniGameScenes.RotatePuzzleAlias, "RotatePuzzleGame")]
+    [InlineData(DragAndDropBuilder.SceneName, "DragAndDropPuzzleGame")]
+    [InlineData(ObjectStackBuilder.SceneName, "ObjectStackGame")]
     public void TheAutoplayOnAPuzzleSceneWinsItAndSaysSoInOneLine(string scene, string kind)
     {
         using var world = new PuzzleWorld();

@@ -52,19 +52,8 @@ internal sealed class TileBoardWorld : IDisposable
         Host.Step(2);
     }
 
-    /// <summary>Puts the map's hint hand in the scene.</summary>
-    public TutoMiniGameManager AddHand()
-    {
-        var canvas = Host.Scenes.FindObjectOfType<Canvas>()!;
-        var hand = GameObject.CreateUI("Hand", canvas.Transform);
-        hand.AddComponent<Image>().RaycastTarget = false;
-        hand.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f));
-        hand.SetActive(false);
-        var manager = new GameObject("TutoMiniGameManager").AddComponent<TutoMiniGameManager>();
-        manager.m_indicator = hand;
-        Host.Step();
-        return manager;
-    }
+    /// <summary>The scene's hint hand, the one the stage builds as the map's frame does.</summary>
+    public TutoMiniGameManager Hand() => Host.Scenes.FindObjectOfType<TutoMiniGameManager>()!;
 
     /// <summary>Lets a mini-game bot play, stepping frames until it is done or the cap is reached; returns its moves.</summary>
     public int PlayBot(MiniGameType kind, int seed = 7, int frameCap = 60 * 150)

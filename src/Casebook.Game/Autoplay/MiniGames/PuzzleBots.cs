@@ -1,17 +1,19 @@
 using System.Collections;
+using Casebook.Game.Content;
 using Casebook.Game.Scenes.MiniGames;
 
 namespace Casebook.Game.Autoplay.MiniGames;
 
-/// <summary>The bots of the stand-alone puzzles, which are not analysis kinds, found by the scene they play.</summary>
+/// <summary>The bots of the stand-alone scenes, found by the scene they play: the swap and sliding puzzles, and the
+/// four analysis kinds' own scenes (under the test menu's names too).</summary>
 internal static class PuzzleBots
 {
     /// <summary>The kind name a puzzle's run reports, or null for a scene that is not a stand-alone puzzle.</summary>
-    public static string? KindOf(string sceneName) => sceneName switch
+    public static string? KindOf(string sceneName) => MiniGameScenes.StandAloneName(sceneName) switch
     {
         SwapPuzzleBuilder.SceneName => "SwapPuzzle",
         SlidingPuzzleBuilder.SceneName or SlidingPuzzleBuilder.TaquinSceneName => "SlidingPuzzle",
-        _ => null,
+        var name => AnalysisKindOf(name)?.ToString(),
     };
 
     /// <summary>The bot that plays the puzzle of <paramref name="sceneName"/>, or null for any other scene.</summary>
@@ -19,6 +21,16 @@ internal static class PuzzleBots
     {
         "SwapPuzzle" => SwapPuzzleBot.Play(kit),
         "SlidingPuzzle" => SlidingPuzzleBot.Play(kit),
+        _ when AnalysisKindOf(MiniGameScenes.StandAloneName(sceneName)) is { } kind => MiniGameBots.Play(kind, kit),
+        _ => null,
+    };
+
+    private static MiniGameType? AnalysisKindOf(string standAloneName) => standAloneName switch
+    {
+        PairGameBuilder.SceneName => MiniGameType.PairGame,
+        RotatePuzzleBuilder.SceneName => MiniGameType.RotatePuzzleGame,
+        DragAndDropBuilder.SceneName => MiniGameType.DragAndDropPuzzleGame,
+        ObjectStackBuilder.SceneName => MiniGameType.ObjectStackGame,
         _ => null,
     };
 }

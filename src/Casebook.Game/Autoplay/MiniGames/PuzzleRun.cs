@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Casebook.Game.MiniGames;
 using Casebook.Game.MiniGames.SlidingPuzzle;
 using Casebook.Game.MiniGames.SwapPuzzle;
 
@@ -38,6 +39,7 @@ internal static class PuzzleRun
     {
         var scenes = kit.Host.Scenes;
         return scenes.FindObjectOfType<SwapPuzzleSingleton>() is { IsWon: true, m_winPopUp.ActiveSelf: true }
-            || scenes.FindObjectOfType<TPPuzzle>() is { IsSolved: true, m_WinPop_up.ActiveSelf: true };
+            || scenes.FindObjectOfType<TPPuzzle>() is { IsSolved: true, m_WinPop_up.ActiveSelf: true }
+            || scenes.FindObjectOfType<MiniGameController>() is { IsStandAloneWinShown: true };
     }
 }

@@ -59,7 +59,7 @@ internal static class MiniGameFrameBuilder
 
         TopBar(screen.Transform, ui);
         Feedback(screen);
-        Hand(screen.Transform, menu);
+        HintHandBuilder.Build(screen.Transform, menu.m_dragAndDropPuzzleMiniGame, menu.m_objectStackMiniGame, menu.m_pairMiniGame, menu.m_rotatePuzzleMiniGame);
         screen.SetActive(false);
         ui.m_inGameScreen = screen;
     }
@@ -142,25 +142,6 @@ internal static class MiniGameFrameBuilder
         img.RaycastTarget = false;
         go.SetActive(false);
         return img;
-    }
-
-    private static void Hand(Transform screen, MenuUIManager menu)
-    {
-        var tuto = new GameObject(nameof(TutoMiniGameManager)).AddComponent<TutoMiniGameManager>();
-        var hand = GameObject.CreateUI("HintHand", screen);
-        var img = hand.AddComponent<Image>();
-        img.Sprite = SpriteLibrary.Load("art/ui/hint-hand.svg");
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        // The fingertip is the hand's point, so the hand sits below and beside what it shows.
-        hand.RectTransform!.Place(LevelStyle.Centre, Vector2.Zero, new Vector2(150f, 150f), new Vector2(0.42f, 0.92f));
-        hand.SetActive(false);
-        tuto.m_indicator = hand;
-        tuto.m_dragAndDropImageContainer = menu.m_dragAndDropPuzzleMiniGame;
-        tuto.m_dragAndDropSlotContainer = menu.m_dragAndDropPuzzleMiniGame;
-        tuto.m_objectStackContainer = menu.m_objectStackMiniGame;
-        tuto.m_pairGameContainer = menu.m_pairMiniGame;
-        tuto.m_rotatePuzzleContainer = menu.m_rotatePuzzleMiniGame;
     }
 
     private static void Anticipation(Transform root, MiniGameUIManager ui)

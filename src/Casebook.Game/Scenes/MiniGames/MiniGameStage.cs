@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Core.Navigation;
+using Casebook.Game.MiniGames;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Scenes.Map;
 using Casebook.Game.Settings;
@@ -14,8 +15,9 @@ namespace Casebook.Game.Scenes.MiniGames;
 /// </summary>
 public static class MiniGameStage
 {
-    /// <summary>Builds the stage, then the mini-game on it through <paramref name="build"/> (parent, win pop-up).</summary>
-    public static void Build(string sceneName, Func<Transform, GameObject?, GameObject> build)
+    /// <summary>Builds the stage, then the mini-game on it through <paramref name="build"/> (parent, win pop-up). A board
+    /// drawn in the world (<paramref name="worldBoard"/>) brings its own backdrop: an interface table would cover it.</summary>
+    public static void Build(string sceneName, Func<Transform, GameObject?, GameObject> build, bool worldBoard = false)
     {
         new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
         var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -23,6 +25,21 @@ public static class MiniGameStage
         var canvasGo = GameObject.CreateUI("Canvas");
         canvasGo.AddComponent<Canvas>();
         var canvas = canvasGo.Transform;
+        if (!worldBoard) Table(canvas);
+        var popUp = WinPopUp(canvas, sceneName);
+        var root = build(canvas, popUp);
+        root.SetActive(true);
+        // The hand points over the board and stays under the pop-up.
+        HintHandBuilder.Build(canvas, root, root, root, root);
+        popUp.Transform.SetAsLastSibling();
+        var back = LevelStyle.WideButton(canvas, "BackButton", PanelStyle.Green, "left-arrow", "BACK TO MAP", "BACK TO MAP", "RETOUR À LA CARTE",
+            new Vector2(560f, 120f), Vector2.Zero, () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
+        back.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(320f, 110f), new Vector2(560f, 120f));
+        Log.Info($"Mini-game scene '{sceneName}' built.");
+    }
+
+    private static void Table(Transform canvas)
+    {
         var table = GameObject.CreateUI("Table", canvas);
         table.RectTransform!.Stretch(28f, 28f, 28f, 28f);
         var felt = table.AddComponent<Image>();
@@ -31,14 +48,24 @@ public static class MiniGameStage
         felt.OutlineWidth = 8f;
         felt.OutlineColor = Color.Hex("#7A5230");
         felt.RaycastTarget = false;
-        var popUp = WinPopUp(canvas, sceneName);
-        var root = build(canvas, popUp);
-        root.SetActive(true);
-        popUp.Transform.SetAsLastSibling();
-        var back = LevelStyle.WideButton(canvas, "BackButton", PanelStyle.Green, "left-arrow", "BACK TO MAP", "BACK TO MAP", "RETOUR À LA CARTE",
-            new Vector2(560f, 120f), Vector2.Zero, () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
-        back.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(320f, 110f), new Vector2(560f, 120f));
-        Log.Info($"Mini-game scene '{sceneName}' built.");
+    }
+
+    // The clue the won board reveals, framed like the map's pop-up shows it.
+    private static Image Clue(Transform card)
+    {
+        var frame = GameObject.CreateUI("ClueFrame", card);
+        var frameImage = frame.AddComponent<Image>();
+        frameImage.Color = PanelStyle.Ink;
+        frameImage.CornerRadius = 18f;
+        frameImage.RaycastTarget = false;
+        frame.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, 140f), new Vector2(260f, 260f));
+        var pictureGo = GameObject.CreateUI("Clue", frame.Transform);
+        pictureGo.RectTransform!.Stretch(12f, 12f, 12f, 12f);
+        var picture = pictureGo.AddComponent<Image>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        frame.SetActive(false);
+        return picture;
     }
 
     /// <summary>The instruction at the top of a stand-alone board (the map's frame shows its own).</summary>
@@ -58,8 +85,8 @@ public static class MiniGameStage
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelPopIn>();
         var c = card.Transform;
-        LevelStyle.Icon(c, "Trophy", "trophy", 190f, new Vector2(0f, 150f));
-        LevelStyle.Caption(c, "Title", "PUZZLE SOLVED", "PUZZLE SOLVED!", "PUZZLE RÉSOLU !", 64f, PanelStyle.Green, new Vector2(0f, -10f), new Vector2(800f, 90f));
+        popUp.AddComponent<StandAloneWinCard>().m_clueImage = Clue(c);
+        LevelStyle.Caption(c, "Title", "PUZZLE SOLVED", "PUZZLE SOLVED!", "PUZZLE RÉSOLU !", 64f, PanelStyle.Green, new Vector2(0f, -60f), new Vector2(800f, 90f));
         var host = canvas.GameObject.Host;
         LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "PLAY AGAIN", "REJOUER", new Vector2(380f, 110f), new Vector2(-200f, -190f),
             () => host.Scenes.LoadScene(sceneName));

@@ -23,7 +23,7 @@ public static class SlidingPuzzleBuilder
 
     private const float BlockSize = 0.965f;
 
-    public static void BuildStandAlone(Scene scene) => MiniGameStage.Build(scene.Name, Build);
+    public static void BuildStandAlone(Scene scene) => MiniGameStage.Build(scene.Name, Build, worldBoard: true);
 
     /// <summary>The puzzle: its world objects at the scene root, its interface under <paramref name="parent"/>.</summary>
     public static GameObject Build(Transform parent, GameObject? winPopUp)

@@ -202,7 +202,7 @@ public class DragAndDropTests
     {
         using var world = Open();
         var host = world.Host;
-        var hand = world.AddHand();
+        var hand = world.Hand();
         var board = Board(world);
         host.StepSeconds(4.2f);
         Assert.True(hand.m_indicator!.ActiveSelf);

@@ -87,6 +87,10 @@ public class RotatePuzzleTests
         Assert.False(world.WinShown);
         world.Host.StepSeconds(MiniGameController.PUZZLE_TRANSITION_DELAY + 0.1f);
         Assert.True(world.WinShown);
+        // The win card shows the clue the board revealed.
+        var clue = world.WinPopUp!.GetComponent<StandAloneWinCard>()!.m_clueImage!;
+        Assert.True(clue.GameObject.ActiveInHierarchy);
+        Assert.NotNull(clue.Sprite);
         // The seams have closed on the whole picture.
         Assert.Equal(Vector2.Zero, grid.Spacing);
 
@@ -220,7 +224,7 @@ public class RotatePuzzleTests
     public void TheIdleHandPointsAtTheFirstCrookedTileAndTheNextTapHidesIt()
     {
         using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
-        var hand = world.AddHand();
+        var hand = world.Hand();
         var tiles = Tiles(world);
         Tap(world, tiles[0], TapsToUpright(tiles[0]));
         world.Host.StepSeconds(2.5f);
