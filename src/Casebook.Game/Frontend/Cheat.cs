@@ -15,6 +15,9 @@ public sealed class Cheat : Behaviour
     public const int ADDED_STARS = 3;
 
     public Button? btnReset;
+
+    /// <summary>Stands where <see cref="btnReset"/> is while the last reset can still be taken back.</summary>
+    public Button? btnUndoReset;
     public Button? btnUnlockAllLevel;
     public Button? findLevelClue;
     public Button? addStar;
@@ -24,18 +27,28 @@ public sealed class Cheat : Behaviour
     protected override void Start()
     {
         btnReset?.OnClick.AddListener(ResetProgression);
+        btnUndoReset?.OnClick.AddListener(UndoReset);
+        bool canUndo = ResetUndo.CanUndo(Host);
+        btnReset?.GameObject.SetActive(!canUndo);
+        btnUndoReset?.GameObject.SetActive(canUndo);
         btnUnlockAllLevel?.OnClick.AddListener(UnlockAllLevel);
         findLevelClue?.OnClick.AddListener(FindClueForCurrentLevel);
         addStar?.OnClick.AddListener(AddStars);
     }
 
-    /// <summary>Deletes every stored key and every text file of the data folder.</summary>
+    /// <summary>Deletes every stored key and every text file of the data folder (kept until the next level end, for an undo).</summary>
     public void ResetProgression()
     {
-        // A developer's tool asks no confirmation: the log keeps what it wiped.
+        // A developer's tool asks no confirmation: the log keeps what it wiped, and the undo brings it back.
         Log.Info($"Debug panel: progress reset without confirmation: {Host.Prefs.Keys.Count} stored keys and the text files of {Host.DataFolder} deleted; the scene reloads.");
-        Host.Prefs.DeleteAll();
-        ProgressFiles.DeleteTextFiles(Host.DataFolder);
+        ResetUndo.Reset(Host);
+        Reload();
+    }
+
+    /// <summary>Brings back what the last reset erased.</summary>
+    public void UndoReset()
+    {
+        ResetUndo.Undo(Host);
         Reload();
     }
 

@@ -21,6 +21,9 @@ public sealed class PauseSettingManager : Behaviour
     public Text? m_panelTitle;
     public GameObject? m_resetPanel;
     public GameObject? m_resetButton;
+
+    /// <summary>Stands where the reset button is while the last reset can still be taken back.</summary>
+    public GameObject? m_undoResetButton;
     public GameObject? HomeButton;
     public GameObject? hapticButton;
     public GameObject? hapticBar;
@@ -43,7 +46,10 @@ public sealed class PauseSettingManager : Behaviour
         SetPanelTitle();
         SetSettingBar();
         bool onMap = OnMap;
-        m_resetButton?.SetActive(onMap);
+        // A second reset would only empty what is already empty; until the next level end the place offers the undo.
+        bool canUndo = onMap && ResetUndo.CanUndo(Host);
+        m_resetButton?.SetActive(onMap && !canUndo);
+        m_undoResetButton?.SetActive(canUndo);
         HomeButton?.SetActive(!onMap);
     }
 
@@ -146,6 +152,14 @@ public sealed class PauseSettingManager : Behaviour
     public void ResetProgress()
     {
         ResetUndo.Reset(Host);
+        ClosePausePanel();
+        Host.Scenes.LoadScene(SPLASH_SCENE);
+    }
+
+    /// <summary>Brings back what the last reset erased, then starts over from the splash screen with it.</summary>
+    public void UndoReset()
+    {
+        ResetUndo.Undo(Host);
         ClosePausePanel();
         Host.Scenes.LoadScene(SPLASH_SCENE);
     }

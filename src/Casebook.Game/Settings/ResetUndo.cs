@@ -17,6 +17,13 @@ public static class ResetUndo
     /// <summary>Keeps what is there, then empties the store and (with <paramref name="textFiles"/>) the data folder's text files.</summary>
     public static void Reset(GameHost host, bool textFiles = true)
     {
+        // A second reset before a level end erases only what the first left; the first's copy is what the player had.
+        if (CanUndo(host))
+        {
+            host.Prefs.DeleteAll();
+            if (textFiles) ProgressFiles.DeleteTextFiles(host.DataFolder);
+            return;
+        }
         Forget(host);
         string folder = Path.Combine(host.DataFolder, FilesFolderName);
         try

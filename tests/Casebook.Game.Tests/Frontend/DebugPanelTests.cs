@@ -111,7 +111,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public void ResetErasesTheProgressWithoutAskingAndSaysWhatItDeleted()
+    public void ResetErasesTheProgressWithoutAskingSaysWhatItDeletedAndCanBeUndone()
     {
         using var world = World();
         world.Host.Prefs.SetInt(TotalStarPersistentManager.TOTAL_STARS, 12);
@@ -124,6 +124,21 @@ public sealed class DebugPanelTests
         Assert.False(File.Exists(Path.Combine(world.Host.DataFolder, "leaderboard.txt")));
         Assert.Contains(world.Host.LogLines, l => l.Message.StartsWith("Debug panel: progress reset", StringComparison.Ordinal));
         Assert.Equal(MapSceneBuilder.SceneName, world.ActiveScene);
+
+        // Until the next level end the reset's place offers its undo.
+        world.Host.TapKey(KeyCode.F9);
+        var card = Panel(world).Transform.Find("Card")!;
+        Assert.False(card.Find("ResetButton")!.GameObject.ActiveSelf);
+        Assert.Equal("Undo reset", card.Find("UndoResetButton/Caption")!.GameObject.GetComponent<Text>()!.Value);
+        world.Host.TapKey(KeyCode.F9);
+        TapInPanel(world, "UndoResetButton");
+
+        Assert.Equal(12, world.Host.Prefs.GetInt(TotalStarPersistentManager.TOTAL_STARS));
+        Assert.Equal("rows", File.ReadAllText(Path.Combine(world.Host.DataFolder, "leaderboard.txt")));
+        world.Host.TapKey(KeyCode.F9);
+        card = Panel(world).Transform.Find("Card")!;
+        Assert.True(card.Find("ResetButton")!.GameObject.ActiveSelf);
+        Assert.False(card.Find("UndoResetButton")!.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -79,6 +79,42 @@ public class ProgressResetTests
         Assert.False(world.Host.Prefs.HasKey("TOTAL_STARS"));
     }
 
+    [Theory]
+    [InlineData("en", "Undo reset")]
+    [InlineData("fr", "Annuler la réinitialisation")]
+    public void ThePanelOffersTheUndoInPlaceOfTheResetUntilTheNextLevelEnd(string lang, string caption)
+    {
+        using var world = new FrontWorld(lang);
+        world.Host.Prefs.SetInt("TOTAL_STARS", 12);
+        ConfirmReset(world);
+        // A second reset before the undo erases nothing more: the undo still brings back what the player had.
+        ResetUndo.Reset(world.Host);
+
+        OpenMapPanel(world);
+        Assert.Null(GameObject.Find("ResetButton"));
+        Assert.Equal(caption, GameObject.Find("UndoResetButton")!.GetComponentInChildren<Text>()!.Value);
+        world.Host.Tap("UndoResetButton");
+        Assert.Equal(SplashSceneBuilder.SceneName, world.ActiveScene);
+        Assert.Equal(12, world.Host.Prefs.GetInt("TOTAL_STARS"));
+
+        OpenMapPanel(world);
+        Assert.NotNull(GameObject.Find("ResetButton"));
+        Assert.Null(GameObject.Find("UndoResetButton"));
+
+        // A finished level lets the kept progress go, and the reset is back in its place.
+        ConfirmReset(world);
+        ResetUndo.Forget(world.Host);
+        OpenMapPanel(world);
+        Assert.NotNull(GameObject.Find("ResetButton"));
+        Assert.Null(GameObject.Find("UndoResetButton"));
+    }
+
+    private static void OpenMapPanel(FrontWorld world)
+    {
+        world.Host.Load(FrontWorld.Map);
+        world.Host.Tap("PauseButton");
+    }
+
     [Fact]
     public void AResetWithNoTextFilesEmptiesTheStoreAndStartsOverFromTheSplashScreen()
     {

@@ -40,6 +40,7 @@ internal static class DebugPanelBuilder
         LevelStyle.Caption(c, "Title", "DEBUG", "DEBUG", "DEBUG", 64f, PanelStyle.Ink, new Vector2(40f, 360f), new Vector2(360f, 90f));
 
         cheat.btnReset = Row(c, "ResetButton", PanelStyle.Accent, "restart", "DEBUG RESET", "Reset progress", "Réinitialiser la progression", 260f, null);
+        cheat.btnUndoReset = Row(c, "UndoResetButton", PanelStyle.Green, "restart", "DEBUG UNDO RESET", "Undo reset", "Annuler la réinitialisation", 260f, null);
         var host = canvas.GameObject.Host;
         cheat.btnUnlockAllLevel = Row(c, "UnlockAllButton", PanelStyle.Green, "unlocked", "DEBUG UNLOCK ALL", "Unlock all levels", "Débloquer tous les niveaux", 150f, null);
         cheat.findLevelClue = Row(c, "FindClueButton", PanelStyle.Green, "magnifying-glass", "DEBUG FIND CLUE", "Find this level's clue", "Trouver l'indice du niveau", 40f, null);
