@@ -17,9 +17,13 @@ public sealed class RasterCache
     private const int Version = 1;
     private const int HeaderSize = 20;
 
-    public RasterCache(string dataFolder)
+    /// <param name="dataFolder">The game's data folder.</param>
+    /// <param name="readOnly">The folder is another copy's or cannot be written: files are read, none written or deleted.</param>
+    public RasterCache(string dataFolder, bool readOnly = false)
     {
         Folder = Path.Combine(dataFolder, "cache", "raster");
+        ReadOnly = readOnly;
+        if (readOnly) return;
         try
         {
             Directory.CreateDirectory(Folder);
@@ -30,6 +34,9 @@ public sealed class RasterCache
             Log.Warning($"Raster cache folder '{Folder}' is not usable ({e.Message}); art will be rasterized every time.");
         }
     }
+
+    /// <summary>Files are read, none written or deleted (the data folder is another copy's or cannot be written).</summary>
+    public bool ReadOnly { get; set; }
 
     /// <summary>The folder holding the cache files.</summary>
     public string Folder { get; }
@@ -59,13 +66,14 @@ public sealed class RasterCache
         }
 
         Log.Warning($"Raster cache file '{path}' is damaged ({problem}); deleting it and rasterizing again.");
-        TryDelete(path);
+        if (!ReadOnly) TryDelete(path);
         return null;
     }
 
     /// <summary>Writes <paramref name="image"/> for <paramref name="key"/>; a failure is logged and otherwise ignored.</summary>
     public void Store(RasterKey key, RasterImage image)
     {
+        if (ReadOnly) return;
         string path = PathFor(key);
         try
         {

@@ -25,6 +25,13 @@ public sealed class TextureStore : IDisposable
     private long m_frame = 1;
     private bool m_overBudgetCheck;
     private bool m_disposed;
+    private readonly RasterCache? m_cache;
+
+    /// <summary>The data folder is another copy's or cannot be written: the raster cache is only read.</summary>
+    public bool CacheReadOnly
+    {
+        set { if (m_cache is not null) m_cache.ReadOnly = value; }
+    }
 
     /// <param name="assetsFolder">Root that sprite asset paths are relative to.</param>
     /// <param name="dataFolder">The game's data folder; bitmaps are cached under its cache/raster/.</param>
@@ -36,7 +43,8 @@ public sealed class TextureStore : IDisposable
         var fonts = new SvgFonts(fontsFolder);
         if (!fonts.HasFaces) Log.Warning($"No Noto Sans faces in '{fontsFolder}'; text in SVG art is drawn with the system's fonts.");
         m_rasterizer = new SvgRasterizer(fonts: fonts);
-        var pipeline = new RasterPipeline(assetsFolder, new RasterCache(dataFolder), m_rasterizer);
+        m_cache = new RasterCache(dataFolder);
+        var pipeline = new RasterPipeline(assetsFolder, m_cache, m_rasterizer);
         m_device = new RaylibTextureDevice();
         m_budgetBytes = memoryBudgetBytes;
         m_workers = new RasterWorkers(WorkerCount(workerCount), IsWanted, job => pipeline.Produce(job.Sprite, job.Width, job.Height));

@@ -54,6 +54,8 @@ public static class WindowRunner
         long frames = 0;
         int screenshotFrames = options.ScreenshotFile is null ? -1 : options.Frames ?? 30;
         var textures = drawing.Textures;
+        // The drawing is made before the store opens: only now is it known whether the data folder may be written.
+        textures.CacheReadOnly = host.SavesNothing;
         var renderer = drawing.Renderer;
         ready?.GetAwaiter().GetResult();
         StartTimes.Mark("records");

@@ -88,6 +88,12 @@ public class GameHost : IDisposable
     /// <summary>Metrics of the bold face (the same as <see cref="Glyphs"/> when a test gives its own metrics).</summary>
     public IGlyphMetrics BoldGlyphs { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>
+    /// The data folder is read only this run (another copy of the game holds it, or it cannot be written): every
+    /// saved file, not only the preferences, is left as it is. The store has said so once.
+    /// </summary>
+    public bool SavesNothing => Prefs.IsReadOnly;
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
     public TweenManager Tweens { get; }

@@ -53,7 +53,7 @@ public sealed class ClipProvider
     public static ClipProvider For(GameHost host)
     {
         var slot = host.GetState<ProviderSlot>();
-        return slot.Provider ??= new ClipProvider(new ClipCache(Path.Combine(host.DataFolder, CacheFolder)));
+        return slot.Provider ??= new ClipProvider(new ClipCache(Path.Combine(host.DataFolder, CacheFolder), host.Prefs.IsReadOnly));
     }
 
     /// <summary>Makes <paramref name="provider"/> the host's provider (before any clip has been asked for).</summary>

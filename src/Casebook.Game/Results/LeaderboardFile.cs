@@ -124,6 +124,11 @@ internal static class LeaderboardFile
     private static string[]? SetAside(string path, string problem)
     {
         string aside = path + ".corrupt";
+        if (GameHost.Current.SavesNothing)
+        {
+            Log.Warning($"LeaderboardSystem: {path} {problem}; it is left as it is (the data folder is read only this run).");
+            return null;
+        }
         try
         {
             File.Move(path, aside, overwrite: true);
@@ -189,6 +194,7 @@ internal static class LeaderboardFile
     public static bool Write(string path, List<LeaderboardEntry> entries)
     {
         var sb = new StringBuilder();
+        if (GameHost.Current.SavesNothing) return false;
         foreach (var e in entries)
             sb.Append(string.Format(CultureInfo.InvariantCulture, "{0},{1}", e.Name, e.Score)).Append(Environment.NewLine);
         try
@@ -207,6 +213,7 @@ internal static class LeaderboardFile
     /// <summary>Deletes the file if it is there; false when it cannot be deleted (logged).</summary>
     public static bool Delete(string path)
     {
+        if (GameHost.Current.SavesNothing) return false;
         try
         {
             File.Delete(path);

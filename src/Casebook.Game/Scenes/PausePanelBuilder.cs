@@ -76,7 +76,7 @@ public static class PausePanelBuilder
             GameStateManager.Instance!.LoadLevel(PauseSettingManager.MENU_SCENE);
         }).GameObject;
         manager.m_resetButton = PanelStyle.WideButton(card.Transform, "ResetButton", PanelStyle.Accent, "restart", "RESET PROGRESS", wide, under, manager.ShowResetPanel).GameObject;
-        manager.m_undoResetButton = PanelStyle.WideButton(card.Transform, "UndoResetButton", PanelStyle.Green, "restart", "UNDO RESET", wide, under, manager.UndoReset).GameObject;
+        manager.m_undoResetButton = PanelStyle.WideButton(card.Transform, "UndoResetButton", PanelStyle.Green, "restart", "UNDO RESET", new Vector2(820f, wide.Y), under, manager.UndoReset).GameObject;
 
         manager.m_resetPanel = BuildConfirmation(root.Transform, manager);
         panel.SetActive(false);

@@ -17,6 +17,12 @@ public static class ResetUndo
     /// <summary>Keeps what is there, then empties the store and (with <paramref name="textFiles"/>) the data folder's text files.</summary>
     public static void Reset(GameHost host, bool textFiles = true)
     {
+        // A data folder that is read only this run keeps its files: the reset lasts as long as the run.
+        if (host.SavesNothing)
+        {
+            host.Prefs.DeleteAll();
+            return;
+        }
         // A second reset before a level end erases only what the first left; the first's copy is what the player had.
         if (CanUndo(host))
         {
@@ -54,11 +60,12 @@ public static class ResetUndo
     }
 
     /// <summary>Whether a reset can still be taken back.</summary>
-    public static bool CanUndo(GameHost host) => File.Exists(Path.Combine(host.DataFolder, CopyFileName));
+    public static bool CanUndo(GameHost host) => !host.SavesNothing && File.Exists(Path.Combine(host.DataFolder, CopyFileName));
 
     /// <summary>Brings back what the last reset erased; false when there is nothing to bring back.</summary>
     public static bool Undo(GameHost host)
     {
+        if (host.SavesNothing) return false;
         string copy = Path.Combine(host.DataFolder, CopyFileName);
         string folder = Path.Combine(host.DataFolder, FilesFolderName);
         try
@@ -82,6 +89,7 @@ public static class ResetUndo
     /// <summary>Lets the kept progress go (a level was finished after the reset).</summary>
     public static void Forget(GameHost host)
     {
+        if (host.SavesNothing) return;
         string copy = Path.Combine(host.DataFolder, CopyFileName);
         string folder = Path.Combine(host.DataFolder, FilesFolderName);
         try

@@ -22,6 +22,9 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
 
     private const string ResourceFolder = "content/LeaderboardSystem/";
     private const string FileName = "current_leaderboard.txt";
+
+    /// <summary>Bytes of the board file read at most: nine rival lines take well under a kilobyte.</summary>
+    public const int MaxBytes = 64 * 1024;
     private static readonly string[] s_lineBreaks = { "\r\n", "\r", "\n" };
 
     private List<string> m_countryList = new();
@@ -125,6 +128,7 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
     public void SaveLeaderboard()
     {
         CheckInitialized();
+        if (GameHost.Current.SavesNothing) return;
         string path = GetLeaderboardFilePath();
         var lines = new List<string>(m_leaderboard.Count);
         foreach (var e in m_leaderboard)
@@ -142,7 +146,8 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
 
     /// <summary>
     /// Reads the board file (generating it first when missing). Only lines of exactly three comma-separated fields
-    /// whose third is an integer are kept; the others are skipped.
+    /// whose third is an integer are kept; the others are skipped. A file far bigger than a board is read up to
+    /// <see cref="MaxBytes"/> (its last whole line), named once, and saved back as the board it holds.
     /// </summary>
     public void LoadLeaderboard()
     {
@@ -153,9 +158,10 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
             if (!File.Exists(path)) return;
         }
         string[] lines;
+        long length;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = ReadBounded(path, out length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -174,6 +180,22 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
         }
         if (skipped > 0) Log.Warning($"LeaderboardSystem: {skipped.Text()} malformed line(s) of '{path}' skipped.");
         m_leaderboard = board;
+        if (length <= MaxBytes) return;
+        Log.Once(LogLevel.Warning, "country-board-size:" + path,
+            $"LeaderboardSystem: '{path}' is {length.ToString(CultureInfo.InvariantCulture)} bytes, far more than a board; only its first {MaxBytes.Text()} bytes are read and it is saved back as a board.");
+        if (board.Count > LEADERBOARD_ENTRIES_COUNT) board.RemoveRange(LEADERBOARD_ENTRIES_COUNT, board.Count - LEADERBOARD_ENTRIES_COUNT);
+        SaveLeaderboard();
+    }
+
+    // The file's lines up to MaxBytes; past it, the line the limit cuts is left out.
+    private static string[] ReadBounded(string path, out long length)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        length = stream.Length;
+        var bytes = new byte[Math.Min(length, MaxBytes)];
+        stream.ReadExactly(bytes);
+        int whole = length > MaxBytes ? bytes.AsSpan().LastIndexOf((byte)'\n') + 1 : bytes.Length;
+        return System.Text.Encoding.UTF8.GetString(bytes, 0, whole).Split(s_lineBreaks, StringSplitOptions.None);
     }
 
     /// <summary>The current board, highest score first.</summary>

@@ -33,6 +33,21 @@ public class RasterCacheTests : IDisposable
         Assert.Null(m_cache.TryLoad(m_key with { Width = 8, Height = 4 }));
     }
 
+    [Fact]
+    public void A_read_only_cache_reads_what_is_there_and_writes_or_deletes_nothing()
+    {
+        m_cache.Store(m_key, Sample());
+        var readOnly = new RasterCache(m_host.DataFolder, readOnly: true);
+        var other = m_key with { ContentHash = new string('b', 40) };
+
+        Assert.NotNull(readOnly.TryLoad(m_key));
+        readOnly.Store(other, Sample());
+        Assert.False(File.Exists(readOnly.PathFor(other)));
+        File.WriteAllBytes(readOnly.PathFor(m_key), [1, 2, 3]);
+        Assert.Null(readOnly.TryLoad(m_key));
+        Assert.True(File.Exists(readOnly.PathFor(m_key)));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
     {
         { "empty", _ => Array.Empty<byte>() },

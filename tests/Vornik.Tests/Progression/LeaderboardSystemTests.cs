@@ -45,6 +45,24 @@ public class LeaderboardSystemTests
         }
     }
 
+    [Fact]
+    public void AHugeBoardFileIsReadUpToTheLimitNamedOnceAndCutBackToABoard()
+    {
+        using var w = new TestWorld();
+        var board = LeaderboardSystem.Instance!;
+        board.Init(new[] { "senegal" });
+        string path = BoardFile(w);
+        string line = "senegal,Awa,7" + Environment.NewLine;
+        File.WriteAllText(path, string.Concat(Enumerable.Repeat(line, 2 * LeaderboardSystem.MaxBytes / line.Length)));
+
+        board.LoadLeaderboard();
+        board.LoadLeaderboard();
+
+        Assert.Equal(LeaderboardSystem.LEADERBOARD_ENTRIES_COUNT, board.GetLeaderboard().Count);
+        Assert.Equal(LeaderboardSystem.LEADERBOARD_ENTRIES_COUNT * line.Length, new FileInfo(path).Length);
+        Assert.Single(w.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains(path) && l.Message.Contains("far more than a board"));
+    }
+
     [Theory]
     [InlineData(210, 5, 210, 289)]
     [InlineData(30650, 29, 30650, 34209)]

@@ -7,7 +7,8 @@ namespace Casebook.Game.Audio.Synthesis;
 /// Synthesized clips kept as WAV files in the player's data folder: made once, read back on later starts.
 /// Every file carries a stamp of the synthesizer version and the clip name; a stale, truncated or corrupt file is
 /// replaced. Files are written under a temporary name and renamed, so an interrupted write never leaves a half file.
-/// Safe to use from several threads.
+/// A read-only cache (the data folder is another copy's, or cannot be written) reads what is there and writes nothing:
+/// a missing clip is synthesized when asked for. Safe to use from several threads.
 /// </summary>
 public sealed class ClipCache
 {
@@ -15,10 +16,12 @@ public sealed class ClipCache
     private static readonly TimeSpan s_staleTempAge = TimeSpan.FromMinutes(10);
 
     private readonly ConcurrentDictionary<string, object> m_locks = new(StringComparer.Ordinal);
+    private readonly bool m_readOnly;
 
-    public ClipCache(string cacheFolder)
+    public ClipCache(string cacheFolder, bool readOnly = false)
     {
         Folder = Path.GetFullPath(cacheFolder);
+        m_readOnly = readOnly;
     }
 
     /// <summary>Absolute path of the cache folder.</summary>
@@ -60,6 +63,12 @@ public sealed class ClipCache
             if (SoundCatalog.Contains(name)) wanted.Add(name);
             else Log.Warning($"Audio cache: cannot prepare unknown clip \"{name}\"");
         }
+        // Made here, a clip could not be kept: each is synthesized when first asked for instead.
+        if (m_readOnly)
+        {
+            progress?.Report(1f);
+            return;
+        }
         DeleteStaleTemporaries();
         var missing = wanted.Where(n => !IsCurrent(PathFor(n), n))
             .OrderByDescending(SoundCatalog.IsMusic)
@@ -90,7 +99,7 @@ public sealed class ClipCache
         return StableHash.Mix(h, StableHash.Of(name));
     }
 
-    private static AudioClip? TryLoad(string path, string name)
+    private AudioClip? TryLoad(string path, string name)
     {
         byte[] bytes;
         try
@@ -132,8 +141,9 @@ public sealed class ClipCache
         }
     }
 
-    private static void Store(string path, AudioClip clip)
+    private void Store(string path, AudioClip clip)
     {
+        if (m_readOnly) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -161,8 +171,9 @@ public sealed class ClipCache
         }
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
+        if (m_readOnly) return;
         try
         {
             File.Delete(path);
