@@ -148,22 +148,40 @@ public class ContentDatabaseTests
     }
 
     [Theory]
-    [InlineData("", "not valid JSON", -1)]
-    [InlineData("[ { \"maxStars\": 3 } ]", "the file holds a list, not an object", -1)]
+    [InlineData("", "not valid JSON", 2)]
+    [InlineData("[ { \"maxStars\": 3 } ]", "the file holds a list, not an object", 2)]
     [InlineData("{ \"maxStars\": 3 ", "not valid JSON", 3)]
     [InlineData("{ \"maxStars\": 4, \"levelMusicName\": \"Musi", "not valid JSON", 4)]
     [InlineData("{ \"maxStars\": 5, \"sequence\": [ { \"sequenceId\": \"a\" }, { \"seq", "not valid JSON", 5)]
     public void AFileThatIsNotWholeJsonIsOneError_AndKeepsTheFieldsBeforeTheDamage(string text, string problem, int maxStars)
     {
+        // With nothing legible the record is still there, with its defaults (2 stars), so a chapter can still name it.
         using var folder = new ContentFolder()
             .Write("content/LevelScrob/Broken.json", text)
             .Write("content/LevelScrob/Good.json", "{}");
         var db = folder.Load();
 
         Assert.StartsWith("content/LevelScrob/Broken.json: " + problem, Assert.Single(db.Errors));
-        Assert.Equal(maxStars < 0 ? null : (int?)maxStars, db.TryGet<LevelScrob>("Broken", out var level) ? level.maxStars : (int?)null);
+        Assert.True(db.TryGet<LevelScrob>("Broken", out var level));
+        Assert.Equal(maxStars, level.maxStars);
         if (text.Contains("sequenceId")) Assert.Equal(["a", ""], level!.sequence.Select(q => q.sequenceId));
         Assert.Contains("Good", db.All<LevelScrob>().Select(l => l.name));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\"1-1-Beach\"")]
+    [InlineData("\u0000\u0001")]
+    public void AChapterKeepsItsLevelWhoseFileHoldsNothingLegible_SoTheMapStillHasItsCard(string text)
+    {
+        using var folder = new ContentFolder()
+            .Write("content/LevelScrob/1-1-Beach.json", text)
+            .Write("content/ChapterScrob/Chapter1.json", """{ "objectives": [ { "levelScrob": "1-1-Beach" } ] }""");
+        var db = folder.Load();
+
+        Assert.Same(db.Get<LevelScrob>("1-1-Beach"), db.Get<ChapterScrob>("Chapter1")!.objectives[0]!.levelScrob);
+        Assert.EndsWith("the record keeps its defaults", Assert.Single(db.Errors));
+        Assert.Empty(db.Warnings);
     }
 
     [Fact]

@@ -131,7 +131,10 @@ internal static class ContentLoader
         }
     }
 
-    /// <summary>Reads and binds one file; a fault that leaves nothing legible leaves it without a record and with one error line.</summary>
+    /// <summary>
+    /// Reads and binds one file; a file with nothing legible gets a record of defaults and one error line, and only a
+    /// file that cannot be read at all is left without a record.
+    /// </summary>
     private static void Parse(ParsedFile file)
     {
         try
@@ -139,16 +142,18 @@ internal static class ContentLoader
             ReadOnlyMemory<byte> bytes = File.ReadAllBytes(file.FullPath);
             if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
             using var doc = ParseOrSalvage(bytes, file);
-            if (doc is null) return;
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            var plan = BindingPlan.For(file.Type);
+            var record = (ContentRecord)plan.Create();
+            record.name = file.Name;
+            if (doc?.RootElement is not { ValueKind: JsonValueKind.Object } root)
             {
-                file.Error = $"{file.Path}: the file holds {ValueConverter.Describe(root)}, not an object";
+                // Nothing legible is still a record the chapters and the map can name: it keeps every default.
+                if (doc is not null) file.Error = $"{file.Path}: the file holds {ValueConverter.Describe(doc.RootElement)}, not an object";
+                file.Error += "; the record keeps its defaults";
+                file.Record = record;
                 return;
             }
             var ctx = new BindContext(file.Path);
-            var plan = BindingPlan.For(file.Type);
-            var record = (ContentRecord)plan.Create();
             plan.Populate(root, record, ctx);
             record.name = file.Name;
             ContentChecks.Check(root, record, ctx);
