@@ -28,13 +28,25 @@ public sealed class HeadlessHost : GameHost
         m_ownsFolder = options is null;
     }
 
-    /// <summary>Options for a test: a new temp data folder, seed 1, in-memory preferences off (the real store), echo errors.</summary>
-    public static HostOptions DefaultOptions(int seed = 1, bool inMemoryPreferences = false) => new()
+    /// <summary>
+    /// One sound cache for every test host, in every test process and run: the sounds are synthesized once (a hundred
+    /// megabytes) instead of in each test's data folder. Each file is stamped with the synthesizer's version and
+    /// written in one step, so hosts that share it read only whole, current clips.
+    /// </summary>
+    public static string SharedSoundCacheFolder { get; } = Path.Combine(Path.GetTempPath(), "casebook-test-sounds");
+
+    /// <summary>
+    /// Options for a test: a new temp data folder, seed 1, in-memory preferences off (the real store), echo errors, and
+    /// the <see cref="SharedSoundCacheFolder"/> unless <paramref name="sharedSoundCache"/> is false (a test of the cache
+    /// in the data folder).
+    /// </summary>
+    public static HostOptions DefaultOptions(int seed = 1, bool inMemoryPreferences = false, bool sharedSoundCache = true) => new()
     {
         DataFolder = NewTempFolder(),
         Seed = seed,
         InMemoryPreferences = inMemoryPreferences,
         EchoLevel = LogLevel.Error,
+        SoundCacheFolder = sharedSoundCache ? SharedSoundCacheFolder : null,
     };
 
     public static string NewTempFolder()

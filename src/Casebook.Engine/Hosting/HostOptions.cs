@@ -21,6 +21,9 @@ public sealed class HostOptions
     /// <summary>Where sounds go; null records them without playing (headless).</summary>
     public IAudioBackend? AudioBackend { get; init; }
 
+    /// <summary>Folder of the synthesized sound cache; null keeps it in the data folder (the game's own place for it).</summary>
+    public string? SoundCacheFolder { get; init; }
+
     /// <summary>Keep preferences in memory only (nothing is written to the data folder).</summary>
     public bool InMemoryPreferences { get; init; }
 

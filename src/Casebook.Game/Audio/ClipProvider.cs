@@ -49,11 +49,11 @@ public sealed class ClipProvider
     /// <summary>The provider of the current host.</summary>
     public static ClipProvider Current => For(GameHost.Current);
 
-    /// <summary>The host's provider, created over its data folder's cache on first use.</summary>
+    /// <summary>The host's provider, created on first use over its data folder's cache (or the folder its options name).</summary>
     public static ClipProvider For(GameHost host)
     {
         var slot = host.GetState<ProviderSlot>();
-        return slot.Provider ??= new ClipProvider(new ClipCache(Path.Combine(host.DataFolder, CacheFolder), host.Prefs.IsReadOnly));
+        return slot.Provider ??= new ClipProvider(new ClipCache(host.Options.SoundCacheFolder ?? Path.Combine(host.DataFolder, CacheFolder), host.SavesNothing));
     }
 
     /// <summary>Makes <paramref name="provider"/> the host's provider (before any clip has been asked for).</summary>

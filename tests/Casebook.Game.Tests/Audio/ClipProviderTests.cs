@@ -10,7 +10,7 @@ public class ClipProviderTests
     [Fact]
     public void ANameGivesOneLazyClip_AndReadingItFillsTheHostsCache()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(HeadlessHost.DefaultOptions(sharedSoundCache: false));
         var clips = ClipProvider.For(host);
         var music = clips.Load("Musique 01")!;
         Assert.Same(music, clips.Load("Musique 01"));
@@ -29,7 +29,7 @@ public class ClipProviderTests
     [Fact]
     public async Task WarmUpPreparesTheFilesInTheBackground_OncePerProvider()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(HeadlessHost.DefaultOptions(sharedSoundCache: false));
         var clips = ClipProvider.For(host);
         var warmUp = clips.StartWarmUp(["Typing", "Hint"]);
         Assert.Same(warmUp, clips.StartWarmUp());
@@ -37,6 +37,23 @@ public class ClipProviderTests
         Assert.True(File.Exists(clips.Cache!.PathFor("Typing")));
         Assert.True(File.Exists(clips.Cache.PathFor("Hint")));
         Assert.False(File.Exists(clips.Cache.PathFor("Musique 01")));
+    }
+
+    [Fact]
+    public void TestHostsShareOneSoundCache_AndLeaveNoneInTheirDataFolders()
+    {
+        string? first;
+        using (var host = new HeadlessHost())
+        {
+            var clips = ClipProvider.For(host);
+            Assert.NotNull(clips.Load("Coin")!.Samples);
+            first = clips.Cache!.Folder;
+            Assert.False(Directory.Exists(Path.Combine(host.DataFolder, ClipProvider.CacheFolder)));
+        }
+        using var other = new HeadlessHost();
+        Assert.Equal(HeadlessHost.SharedSoundCacheFolder, first);
+        Assert.Equal(first, ClipProvider.For(other).Cache!.Folder);
+        Assert.True(File.Exists(ClipProvider.For(other).Cache!.PathFor("Coin")));
     }
 
     [Theory]
