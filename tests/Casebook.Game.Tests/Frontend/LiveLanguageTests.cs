@@ -44,6 +44,27 @@ public class LiveLanguageTests
     }
 
     [Fact]
+    public void TheBeginPanelOfATimedRunSaysContreLaMontreInFrenchAndRelabelsOnASwitch()
+    {
+        using var host = new HeadlessHost();
+        host.SystemLanguage = "en";
+        host.MakeCurrent();
+        host.Prefs.SetInt("TUTO", 1);
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-2-Market", Language = "fr", TimeChallenge = true });
+        host.Step(5);
+        host.TapKey(KeyCode.Escape);
+        host.Step(60);
+        var begin = host.Scenes.FindObjectOfType<BeginButtonManager>()!;
+        Assert.Equal("Contre la montre", begin.timeChallengeText!.Value);
+        Assert.True(begin.timeChallengeText.GameObject.ActiveInHierarchy);
+        Assert.Equal("Le marché Sandaga", begin.levelName!.Value);
+
+        Switch("en");
+        Assert.Equal("Time challenge", begin.timeChallengeText.Value);
+        Assert.NotEqual("Le marché Sandaga", begin.levelName.Value);
+    }
+
+    [Fact]
     public void ALevelInPlayKeepsItsScoreAndItsListedItemsAndRelabelsThem()
     {
         using var host = Open("1-2-Market", tutorialDone: true);

@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Events;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Story;
 using Vornik;
@@ -45,18 +46,24 @@ public sealed class BeginButtonManager : Behaviour
         if (uiGroup is null) Log.Warning("BeginButtonManager: the Begin panel has no group to fade; it shows at once.");
         else uiGroup.Alpha = 0f;
 
-        if (levelName.Exists() && HiddenObjectsManager.Instance?.m_levelScrob is { } level)
-            levelName.Value = NameIn(level.levelName, GameStateManager.CurrentLanguage) ?? levelName.Value;
-
-        if (modeContreMontre.Get() && timeChallengeText.Exists())
-        {
-            timeChallengeText.Value = TimeChallengeMark(GameStateManager.CurrentLanguage);
-            timeChallengeText.GameObject.SetActive(true);
-        }
+        Relabel();
+        if (modeContreMontre.Get() && timeChallengeText.Exists()) timeChallengeText.GameObject.SetActive(true);
+        EventManager.onLanguageChange += Relabel;
 
         if (uiGroup is not null) uiGroup.Alpha = 0.2f;
         Zoom()?.DisableZoom();
         fadeIn = true;
+    }
+
+    protected override void OnDestroy() => EventManager.onLanguageChange -= Relabel;
+
+    /// <summary>Writes the level's name and the time-challenge mark in the current language, also on a live switch.</summary>
+    private void Relabel()
+    {
+        var lang = GameStateManager.CurrentLanguage;
+        if (levelName.Exists() && HiddenObjectsManager.Instance?.m_levelScrob is { } level)
+            levelName.Value = NameIn(level.levelName, lang) ?? levelName.Value;
+        if (timeChallengeText.Exists()) timeChallengeText.Value = TimeChallengeMark(lang);
     }
 
     /// <summary>Fades the panel in.</summary>
