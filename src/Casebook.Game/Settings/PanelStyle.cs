@@ -96,7 +96,8 @@ public static class PanelStyle
         float iconSize = size.Y * 0.62f;
         Icon(button.Transform, "Icon", emoji, new Vector2(iconSize, iconSize), new Vector2(-size.X * 0.5f + size.Y * 0.62f, 0));
         var caption = Label(button.Transform, "Caption", captionKey, 40f, Color.White, localized: true, bold: true);
-        caption.RectTransform!.Stretch(size.Y * 1.1f, 0, 24, 0);
+        // Clear of the icon on the left and of the rounded end on the right, so a long caption never runs into the curve.
+        caption.RectTransform!.Stretch(size.Y * 1.1f, 0, size.Y * 0.5f, 0);
         caption.WordWrap = false;
         caption.AutoSize = true;
         caption.MaxFontSize = 44f;

@@ -59,7 +59,7 @@ public sealed class DebugPanelTests
 
     [Theory]
     [InlineData("en", "DEBUG", "Reset progress", "Library test screen")]
-    [InlineData("fr", "DEBUG", "Réinitialiser la progression", "Écran de test de la bibliothèque")]
+    [InlineData("fr", "DEBUG", "Réinitialiser la progression", "Test de la bibliothèque")]
     public void TheCaptionsReadInThePlayersLanguage(string lang, string title, string reset, string testScreen)
     {
         using var world = World(lang);

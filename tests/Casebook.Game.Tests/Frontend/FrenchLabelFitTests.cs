@@ -8,7 +8,7 @@ using PersistentBool = Vornik.PersistentBool;
 namespace Casebook.Game.Tests.Frontend;
 
 /// <summary>
-/// The French and Wolof interfaces: every button's label fits its button on every panel of a scene (hidden ones too),
+/// The French and Wolof interfaces: every button's label fits its button with a margin on every panel of a scene (hidden ones too),
 /// the game says "tu" to the player everywhere in French, and a timed run is announced in its language.
 /// </summary>
 public partial class FrenchLabelFitTests
@@ -69,8 +69,10 @@ public partial class FrenchLabelFitTests
             if (text.GetComponentInParent<Button>() is not { } button) continue;
             var layout = TextLayout.For(text);
             var box = text.RectTransform!.Rect;
-            if (layout.Truncated || layout.Bounds.Width > box.Width + 0.5f || layout.Bounds.Height > box.Height + 0.5f)
-                faults.Add($"{button.Name}: '{text.Value}' needs {layout.Bounds.Width:0}×{layout.Bounds.Height:0} in {box.Width:0}×{box.Height:0}");
+            // A label that fills its box to the last pixel reads as cramped: keep a quarter of a letter free on each side.
+            float margin = layout.FontSize * 0.5f;
+            if (layout.Truncated || layout.Bounds.Width > box.Width - margin || layout.Bounds.Height > box.Height + 0.5f)
+                faults.Add($"{button.Name}: '{text.Value}' needs {layout.Bounds.Width:0}×{layout.Bounds.Height:0} and {margin:0} of margin in {box.Width:0}×{box.Height:0}");
         }
         return faults;
     }

@@ -62,10 +62,10 @@ internal static class TopLayerBuilder
         var question = LevelStyle.Caption(card.Transform, "Question", "LEAVE CONFIRM", "Leave the case? This run will be lost.",
             "Quitter l’enquête ? Cette partie sera perdue.", 46f, PanelStyle.Ink, new Vector2(0f, 10f), new Vector2(860f, 160f));
         question.WordWrap = true;
-        var size = new Vector2(400f, 124f);
-        LevelStyle.WideButton(card.Transform, "LeaveButton", PanelStyle.Accent, "house", "LEAVE", "Leave", "Quitter", size, new Vector2(-230f, -170f), leave.Leave);
+        var size = new Vector2(440f, 124f);
+        LevelStyle.WideButton(card.Transform, "LeaveButton", PanelStyle.Accent, "house", "LEAVE", "Leave", "Quitter", size, new Vector2(-240f, -170f), leave.Leave);
         LevelStyle.WideButton(card.Transform, "StayButton", PanelStyle.Green, "magnifying-glass-right", "STAY", "Keep playing", "Continuer", size,
-            new Vector2(230f, -170f), leave.Stay);
+            new Vector2(240f, -170f), leave.Stay);
         panel.SetActive(false);
         return panel;
     }

@@ -45,7 +45,7 @@ internal static class DebugPanelBuilder
         cheat.btnUnlockAllLevel = Row(c, "UnlockAllButton", PanelStyle.Green, "unlocked", "DEBUG UNLOCK ALL", "Unlock all levels", "Débloquer tous les niveaux", 150f, null);
         cheat.findLevelClue = Row(c, "FindClueButton", PanelStyle.Green, "magnifying-glass", "DEBUG FIND CLUE", "Find this level's clue", "Trouver l'indice du niveau", 40f, null);
         cheat.addStar = Row(c, "AddStarsButton", PanelStyle.Green, "star", "DEBUG ADD STARS", "+3 stars", "+3 étoiles", -70f, null);
-        Row(c, "TestScreenButton", PanelStyle.Ink, "toolbox", "DEBUG TEST SCREEN", "Library test screen", "Écran de test de la bibliothèque", -180f,
+        Row(c, "TestScreenButton", PanelStyle.Ink, "toolbox", "DEBUG TEST SCREEN", "Library test screen", "Test de la bibliothèque", -180f,
             () => host.Scenes.LoadScene(TestEnergySystemBuilder.SceneName));
         Row(c, "MiniGameTestButton", PanelStyle.Ink, "play-button", "DEBUG MINI GAMES", "Mini-game test menu", "Menu de test des mini-jeux", -290f,
             () => host.Scenes.LoadScene(FlowScenes.MiniGames));

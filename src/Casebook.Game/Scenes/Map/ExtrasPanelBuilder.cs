@@ -30,11 +30,11 @@ internal static class ExtrasPanelBuilder
         LevelStyle.Icon(c, "Icon", "wrapped-gift", 96f, new Vector2(-190f, 370f));
         LevelStyle.Caption(c, "Title", "EXTRAS", "EXTRAS", "BONUS", 64f, PanelStyle.Ink, new Vector2(40f, 370f), new Vector2(400f, 90f));
 
-        var size = new Vector2(520f, 120f);
+        var size = new Vector2(610f, 120f);
         LevelStyle.WideButton(c, "SwapPuzzleButton", PanelStyle.Green, "photo", "EXTRAS SWAP PUZZLE", "Swap puzzle", "Puzzle à échanger", size,
-            new Vector2(-290f, 230f), extras.OpenSwapPuzzle);
+            new Vector2(-318f, 230f), extras.OpenSwapPuzzle);
         LevelStyle.WideButton(c, "SlidingPuzzleButton", PanelStyle.Green, "map", "EXTRAS SLIDING PUZZLE", "Sliding puzzle", "Taquin", size,
-            new Vector2(290f, 230f), extras.OpenSlidingPuzzle);
+            new Vector2(318f, 230f), extras.OpenSlidingPuzzle);
 
         LevelStyle.Caption(c, "CluesTitle", "EXTRAS ANALYSED CLUES", "Replay an analysed clue", "Rejouer un indice analysé", 44f, PanelStyle.Accent,
             new Vector2(0f, 110f), new Vector2(1100f, 70f));

@@ -197,18 +197,18 @@ internal static class LevelCardBuilder
         play.GameObject.SetActive(false);
         menu.m_levelButton = play;
 
-        var analyze = PanelStyle.Button(card, "AnalyzeButton", PanelStyle.Accent, new Vector2(360f, 78f), new Vector2(0f, -276f), menu.AnalyzeClue, 39f);
-        LevelStyle.Icon(analyze.Transform, "Icon", "magnifying-glass-right", 54f, new Vector2(-134f, 0f));
-        var caption = LevelStyle.Caption(analyze.Transform, "Caption", "ANALYZE", "ANALYZE", "ANALYSER", 36f, Color.White, new Vector2(-12f, 0f), new Vector2(164f, 60f));
+        var analyze = PanelStyle.Button(card, "AnalyzeButton", PanelStyle.Accent, new Vector2(400f, 78f), new Vector2(0f, -276f), menu.AnalyzeClue, 39f);
+        LevelStyle.Icon(analyze.Transform, "Icon", "magnifying-glass-right", 54f, new Vector2(-150f, 0f));
+        var caption = LevelStyle.Caption(analyze.Transform, "Caption", "ANALYZE", "ANALYZE", "ANALYSER", 36f, Color.White, new Vector2(-14f, 0f), new Vector2(210f, 60f));
         caption.RaycastTarget = false;
-        // "ANALYSER" is wider than "ANALYZE": the caption shrinks to its box rather than touch the magnifier.
+        // "ANALYSER" is wider than "ANALYZE": the box holds it at full size with room to spare; a longer word shrinks rather than touch the magnifier.
         caption.WordWrap = false;
         caption.AutoSize = true;
         caption.MinFontSize = 26f;
         caption.MaxFontSize = 36f;
-        var cost = LevelStyle.Label(analyze.Transform, "Cost", "0", 40f, LevelStyle.Gold, new Vector2(104f, 0f), new Vector2(60f, 60f));
+        var cost = LevelStyle.Label(analyze.Transform, "Cost", "0", 40f, LevelStyle.Gold, new Vector2(122f, 0f), new Vector2(60f, 60f));
         cost.WordWrap = false;
-        LevelStyle.Icon(analyze.Transform, "CostStar", "star", 46f, new Vector2(146f, 0f));
+        LevelStyle.Icon(analyze.Transform, "CostStar", "star", 46f, new Vector2(164f, 0f));
         menu.m_requireStarNumber = cost;
         // The attention pulse; the card enables it only while the balance covers the cost.
         var attention = analyze.GameObject.AddComponent<Animator>();
