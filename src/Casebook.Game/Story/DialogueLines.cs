@@ -38,13 +38,15 @@ public static class DialogueLines
     /// <summary>
     /// A dialogue in play told again in <paramref name="lang"/>, so a language switch loses no place: the lines from
     /// <paramref name="next"/> on are queued anew, and the text of the line on screen (the one before it) is returned.
+    /// A player that shows some languages differently gives its own <paramref name="textIn"/>.
     /// </summary>
-    public static string Retell(Queue<string> queue, List<DialogueStruct>? lines, int next, string lang)
+    public static string Retell(Queue<string> queue, List<DialogueStruct>? lines, int next, string lang, Func<DialogueStruct?, string, string>? textIn = null)
     {
+        textIn ??= TextIn;
         queue.Clear();
         if (lines is null) return string.Empty;
-        for (int i = Math.Max(next, 0); i < lines.Count; i++) queue.Enqueue(TextIn(lines[i], lang));
-        return next > 0 && next <= lines.Count ? TextIn(lines[next - 1], lang) : string.Empty;
+        for (int i = Math.Max(next, 0); i < lines.Count; i++) queue.Enqueue(textIn(lines[i], lang));
+        return next > 0 && next <= lines.Count ? textIn(lines[next - 1], lang) : string.Empty;
     }
 
     /// <summary>The line at <paramref name="index"/> of <paramref name="lines"/>, or null past its end or without lines.</summary>

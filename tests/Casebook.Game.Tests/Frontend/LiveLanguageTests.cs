@@ -44,6 +44,24 @@ public class LiveLanguageTests
     }
 
     [Fact]
+    public void TheGameIntroGoesOnFromTheSameLineInTheNewLanguage()
+    {
+        using var host = Open("Intro", tutorialDone: false);
+        var intro = IntroSentencesManager.Instance!;
+        Assert.True(intro.IsPlaying);
+        intro.NextSentence();
+        intro.NextSentence();
+        Assert.Equal(2, intro.m_dialogueIndex);
+        var lines = intro.m_introScrob!.dialogues;
+
+        Switch("fr");
+        Assert.Equal(lines[1].localization.FR, intro.sentence);
+        Assert.Equal(lines[1].localization.FR, intro.dialogueText!.Value);
+        intro.NextSentence();
+        Assert.Equal(lines[2].localization.FR, intro.sentence);
+    }
+
+    [Fact]
     public void TheBeginPanelOfATimedRunSaysContreLaMontreInFrenchAndRelabelsOnASwitch()
     {
         using var host = new HeadlessHost();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Events;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Progress;
 using Vornik;
@@ -75,8 +76,12 @@ public sealed class IntroSentencesManager : Singleton<IntroSentencesManager>
     /// <summary>Starts the intro.</summary>
     protected override void Start()
     {
-        if (!m_leaving) StartSentences();
+        if (m_leaving) return;
+        EventManager.onLanguageChange += Retell;
+        StartSentences();
     }
+
+    protected override void OnDestroy() => EventManager.onLanguageChange -= Retell;
 
     /// <summary>Queues the record's lines in the player's language, shows the first line's portrait and the first line.</summary>
     public void StartSentences()
@@ -121,6 +126,15 @@ public sealed class IntroSentencesManager : Singleton<IntroSentencesManager>
         }
         TypeSentence(sentence);
         m_dialogueIndex++;
+    }
+
+    /// <summary>The language changed mid-intro: the line on screen is written whole in the new language and the lines to come follow in it.</summary>
+    private void Retell()
+    {
+        if (!m_playing || m_introScrob is not { } intro) return;
+        sentence = DialogueLines.Retell(sentences, intro.dialogues, m_dialogueIndex, GameStateManager.CurrentLanguage);
+        FinishWriting();
+        isSentenceDisplayed = true;
     }
 
     /// <summary>Completes the line being typed at once.</summary>

@@ -111,7 +111,13 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
     public bool IsPlaying => m_playing;
 
     /// <summary>Remembers the chapter's music, which plays again after every clue dialogue.</summary>
-    protected override void Start() => currentMusicName = AudioManager.Instance?.MusicName ?? string.Empty;
+    protected override void Start()
+    {
+        currentMusicName = AudioManager.Instance?.MusicName ?? string.Empty;
+        EventManager.onLanguageChange += Retell;
+    }
+
+    protected override void OnDestroy() => EventManager.onLanguageChange -= Retell;
 
     /// <summary>Skips the dialogue on Escape and fades the dialogue layer out.</summary>
     protected override void Update()
@@ -163,6 +169,18 @@ public sealed class ClueFoundMenuDialogue : Singleton<ClueFoundMenuDialogue>, IM
         var right = new DialogueSide(dialogueBoxRight, nameTextRight, dialogueTextRight, avatarRight, rightCharacterAnimator);
         TypeSentence(DialogueSide.Speak(line, left, right, m_avatarContainer).Line, sentence);
         m_dialogueIndex++;
+    }
+
+    /// <summary>The language changed mid-dialogue: the line on screen is written whole in the new language, its speaker renamed, and the lines to come follow in it.</summary>
+    private void Retell()
+    {
+        if (!m_playing || m_playingSequence is not { } seq) return;
+        sentence = DialogueLines.Retell(sentences, seq.dialogues, m_dialogueIndex, GameStateManager.CurrentLanguage, TextIn);
+        var line = DialogueLines.At(seq.dialogues, m_dialogueIndex - 1);
+        var plate = line?.position == PortraitPosition.Right ? nameTextRight : nameTextLeft;
+        if (plate is not null && line is not null) plate.Value = DialogueLines.SpeakerName(line.characterName);
+        FinishWriting();
+        isSentenceDisplayed = true;
     }
 
     /// <summary>Completes the line being typed at once.</summary>

@@ -41,6 +41,23 @@ public class ClueDialogueTests
         Assert.False(w.EpiloguePanel.ActiveSelf);
     }
 
+    [Fact]
+    public void ALiveLanguageSwitchRewritesTheLineOnScreenAndTheDialogueGoesOnInTheNewLanguage()
+    {
+        using var w = Map(before: m => m.LevelAt(1).sequence[0].dialogues.Add(MapStoryWorld.Line("Moussa", PortraitPosition.Right, null, "Look closer.", "Regarde mieux.")));
+        w.Clue.StartDialogue(w.LevelAt(1), DIALOGUE_TYPE.ClueDialogue);
+        var lines = w.Clue.m_playingSequence!.dialogues;
+        Assert.Equal(1, w.Clue.m_dialogueIndex);
+
+        new GameObject("Languages").AddComponent<Casebook.Game.Core.Language.LanguageChanger>().ChangeLanguage("fr");
+        var shown = lines[0].position == PortraitPosition.Right ? w.Clue.dialogueTextRight : w.Clue.dialogueText;
+        Assert.Equal(lines[0].localization.FR, shown!.Value);
+        Assert.True(w.Clue.isSentenceDisplayed);
+
+        w.Clue.NextSentence();
+        Assert.Equal(lines[1].localization.FR, w.Clue.sentence);
+    }
+
     [Theory]
     [InlineData("fr", "Un indice !")]
     [InlineData("en", "A clue!")]
