@@ -134,6 +134,17 @@ public class Chapter1ContentTests
     }
 
     [Fact]
+    public void RivalsScoreInAtLeastFourDifferentTensOfThousands_NoneBelowTheFirstStar()
+    {
+        using var shipped = new Shipped();
+        var score = shipped.Db.Get<ScoreScrob>("Default")!;
+        // Rivals score whole tens of thousands in [min, max): the board needs a few of them to look like a real one.
+        var drawable = Enumerable.Range(score.minLeaderboardScore, score.maxLeaderboardScore - score.minLeaderboardScore).Where(s => s % 10_000 == 0).ToList();
+        Assert.True(drawable.Count >= 4, $"rivals can only score {string.Join(", ", drawable)}");
+        Assert.True(drawable.Min() >= score.pointsToFillStar1, "a rival scores less than the first star");
+    }
+
+    [Fact]
     public void TheChapterRaisesItsCosts_AndIdsAreUniqueAcrossTheGame()
     {
         using var shipped = new Shipped();
