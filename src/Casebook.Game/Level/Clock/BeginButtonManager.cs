@@ -39,6 +39,9 @@ public sealed class BeginButtonManager : Behaviour
 
     public PersistentBool modeContreMontre = new("CONTRE_MONTRE", false);
 
+    /// <summary>Play has begun: the Begin button was pressed.</summary>
+    public bool Begun { get; private set; }
+
     /// <summary>When first shown: names the level, marks a time challenge, disables the zoom and starts the fade-in.</summary>
     protected override void Start()
     {
@@ -77,6 +80,7 @@ public sealed class BeginButtonManager : Behaviour
     /// <summary>Starts play: bulb countdown, zoom, layers, running score, clock; hides the panel.</summary>
     public void BeginLevel()
     {
+        Begun = true;
         var manager = HiddenObjectsManager.Instance;
         manager?.StartBulbAnimation();
         Zoom()?.EnableZoom();

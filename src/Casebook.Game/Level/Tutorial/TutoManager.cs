@@ -141,6 +141,11 @@ public sealed class TutoManager : Behaviour
 
     private IEnumerator Lessons(HiddenObjectsManager manager, Ho_UIManager ui, GameObject item0, GameObject item1, GameObject item2)
     {
+        // The lessons wait for play: over the opening dialogue or the Begin panel their arrow and words would show
+        // behind them, and the Begin button shows the top layer that the first lesson hides.
+        var begin = Host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true);
+        while (begin is not null && !begin.Begun) yield return null;
+
         // Lesson 1: tap the first listed item.
         ui.DisableTopCanvas();
         SetBulbInteractable(false);

@@ -31,6 +31,11 @@ public class TutorialTests
         var (item0, item1, item2) = (rig.AllItems[0], rig.AllItems[1], rig.AllItems[2]);
         Assert.Equal(new[] { item0, item1, item2 }, rig.Listed);
 
+        // The lessons wait for play; the Begin button does not bring back the top layer the first lesson hides.
+        rig.Host.Step(10);
+        Assert.False(tuto.arrow!.ActiveSelf);
+        rig.PressBegin();
+
         // Lesson 1: only item 0 answers, under a bobbing arrow; the rest of the interface is dimmed or away.
         Assert.False(rig.Top.ActiveSelf);
         Assert.False(rig.Bulb.ActiveSelf);
@@ -50,7 +55,6 @@ public class TutorialTests
         // A third of a second is half a leg of the 24-unit bob, give or take a frame.
         Assert.InRange(tuto.arrow.Transform.LocalPosition.Y - y0, 10f, 14f);
 
-        rig.PressBegin();
         rig.Host.Tap(item1);
         Assert.True(item1.Exists() && rig.Listed.Contains(item1));
         rig.Host.Tap(item0);
