@@ -146,9 +146,9 @@ public static class PausePanelBuilder
         PanelStyle.Icon(card.Transform, "Warning", "warning", new Vector2(120f, 120f), new Vector2(0f, 190f));
         var question = PanelStyle.Label(card.Transform, "Question", "RESET CONFIRM", 46f, PanelStyle.Ink, localized: true, bold: true);
         question.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(860f, 200f));
-        var size = new Vector2(400f, 124f);
-        PanelStyle.WideButton(card.Transform, "YesButton", PanelStyle.Accent, "restart", "YES", size, new Vector2(-230f, -190f), manager.ResetProgress);
-        PanelStyle.WideButton(card.Transform, "NoButton", PanelStyle.Green, "cross-mark", "NO", size, new Vector2(230f, -190f), manager.HideResetPanel);
+        var size = new Vector2(440f, 124f);
+        PanelStyle.WideButton(card.Transform, "YesButton", PanelStyle.Accent, "restart", "YES", size, new Vector2(-240f, -190f), manager.ResetProgress);
+        PanelStyle.WideButton(card.Transform, "NoButton", PanelStyle.Green, "cross-mark", "NO", size, new Vector2(240f, -190f), manager.HideResetPanel);
         panel.SetActive(false);
         return panel;
     }

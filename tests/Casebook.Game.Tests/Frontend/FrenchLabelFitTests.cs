@@ -28,7 +28,7 @@ public partial class FrenchLabelFitTests
         CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = "fr" });
         host.Step(30);
 
-        Assert.Empty(LabelFaults(host, text => FormalAddress().IsMatch(text.Value) ? $"{text.Name}: '{text.Value}' says vous" : null));
+        AssertNone(LabelFaults(host, text => FormalAddress().IsMatch(text.Value) ? $"{text.Name}: '{text.Value}' says vous" : null));
     }
 
     /// <summary>Wolof words run longer than French ones: every button's label still fits, on the map and in a level.</summary>
@@ -43,7 +43,7 @@ public partial class FrenchLabelFitTests
         CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = "WOLOF" });
         host.Step(30);
         Assert.Equal("wo-SN", LocalizationManager.Culture.Name);
-        Assert.Empty(LabelFaults(host, _ => null));
+        AssertNone(LabelFaults(host, _ => null));
     }
 
     [Fact]
@@ -57,6 +57,8 @@ public partial class FrenchLabelFitTests
         }
         Assert.Empty(Keys("fr.json").Except(Keys("wolof.json")));
     }
+
+    private static void AssertNone(List<string> faults) => Assert.True(faults.Count == 0, string.Join("\n", faults));
 
     /// <summary>Labels that overflow their button, and whatever else <paramref name="check"/> finds in a text.</summary>
     private static List<string> LabelFaults(HeadlessHost host, Func<Text, string?> check)
