@@ -98,7 +98,8 @@ public class AutoplayBotTests
             var normal = PlayOne(host, bot);
             Assert.Equal(tutorial.StarsAfter, normal.StarsBefore);
             Assert.True(normal.StarsAfter >= normal.StarsBefore);
-            Assert.InRange(normal.Finds, score.objectsNumberForStar1, score.objectsNumberForStar5);
+            // A run whose draw holds the clue already collected seeks one item fewer.
+            Assert.InRange(normal.Finds, score.objectsNumberForStar1 - 1, score.objectsNumberForStar5);
             AssertBonusesMatchTaps(normal, score);
             AssertLogged(host, normal);
         }
