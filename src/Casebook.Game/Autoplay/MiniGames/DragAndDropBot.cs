@@ -18,13 +18,12 @@ internal static class DragAndDropBot
 
     public static IEnumerator Play(MiniGameBotKit kit)
     {
-        double deadline = kit.Host.Time.UnscaledTime + GIVE_UP_SECONDS;
-        bool TimeLeft() => kit.Host.Time.UnscaledTime < deadline;
+        var timeLeft = kit.Patience(GIVE_UP_SECONDS);
         DragAndDropController? board = null;
-        while (TimeLeft() && (board = Board(kit.Host)) is null) yield return null;
+        while (timeLeft() && (board = Board(kit.Host)) is null) yield return null;
         if (board is null) yield break;
         yield return new WaitForSecondsRealtime(Pace(kit, 0.5f, 1.0f));
-        while (TimeLeft() && board.Exists() && board.IsActiveAndEnabled && Drag.s_placedPuzzlePiecesCount < Drag.s_totalPieceCount)
+        while (timeLeft() && board.Exists() && board.IsActiveAndEnabled && Drag.s_placedPuzzlePiecesCount < Drag.s_totalPieceCount)
         {
             var piece = PieceToTake(board, kit.Random);
             var slot = piece is null ? null : board.m_imageSlots.Find(s => s.Exists() && s.Name == piece.Name);
@@ -36,13 +35,13 @@ internal static class DragAndDropBot
             if (kit.Random.Next(WRONG_ONE_IN) == 0 && WrongSlot(board, slot, kit.Random) is { } wrong)
             {
                 yield return DragOnto(kit, piece, from, wrong);
-                while (TimeLeft() && piece.Exists() && piece.IsReturning) yield return null;
+                while (timeLeft() && piece.Exists() && piece.IsReturning) yield return null;
                 yield return new WaitForSecondsRealtime(Pace(kit, 0.3f, 0.6f));
                 if (!piece.Exists() || kit.Eyes.TapPointOn(piece.GameObject) is not { } again) continue;
                 from = again;
             }
             yield return DragOnto(kit, piece, from, slot);
-            while (TimeLeft() && piece.Exists() && (piece.IsReturning || piece.IsDragged)) yield return null;
+            while (timeLeft() && piece.Exists() && (piece.IsReturning || piece.IsDragged)) yield return null;
             yield return new WaitForSecondsRealtime(Pace(kit, 0.15f, 0.4f));
         }
     }

@@ -23,6 +23,13 @@ internal sealed class MiniGameBotKit
     /// <summary>Moves made so far.</summary>
     public int Moves { get; set; }
 
+    /// <summary>A bot's patience with one board: true until <paramref name="seconds"/> of play have passed from now.</summary>
+    public Func<bool> Patience(float seconds)
+    {
+        double giveUpAt = Host.Time.UnscaledTime + seconds;
+        return () => Host.Time.UnscaledTime < giveUpAt;
+    }
+
     /// <summary>A pause of a random length between <paramref name="min"/> and <paramref name="max"/> seconds of real time.</summary>
     public IEnumerator Pause(float min, float max)
     {

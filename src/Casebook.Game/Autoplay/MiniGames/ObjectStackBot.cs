@@ -23,12 +23,12 @@ internal static class ObjectStackBot
     public static IEnumerator Play(MiniGameBotKit kit)
     {
         var host = kit.Host;
-        double giveUpAt = host.Time.UnscaledTime + PATIENCE;
+        var timeLeft = kit.Patience(PATIENCE);
         ObjectStackController? game = null;
-        while (host.Time.UnscaledTime < giveUpAt && (game = Board(host)) is null) yield return null;
+        while (timeLeft() && (game = Board(host)) is null) yield return null;
         if (game is null) yield break;
         var clue = game.m_AllImagesList[0];
-        while (!game.m_isWon && clue.Exists() && host.Time.UnscaledTime < giveUpAt)
+        while (!game.m_isWon && clue.Exists() && timeLeft())
         {
             var centre = kit.Eyes.ScreenPoint(clue.GameObject);
             var top = kit.Eyes.TopmostAt(centre)?.GetComponentInParent<SwipeObject>();

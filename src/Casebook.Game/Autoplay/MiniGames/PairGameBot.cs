@@ -19,14 +19,14 @@ internal static class PairGameBot
     public static IEnumerator Play(MiniGameBotKit kit)
     {
         var host = kit.Host;
-        double giveUpAt = host.Time.UnscaledTime + PATIENCE;
+        var timeLeft = kit.Patience(PATIENCE);
         PairGameController? game = null;
-        while (host.Time.UnscaledTime < giveUpAt && (game = Board(host)) is null) yield return null;
+        while (timeLeft() && (game = Board(host)) is null) yield return null;
         if (game is null) yield break;
         var seen = new Dictionary<ImagePairToFindV2, string>();
-        while (!game.m_isWon && game.Exists() && host.Time.UnscaledTime < giveUpAt)
+        while (!game.m_isWon && game.Exists() && timeLeft())
         {
-            while (!Ready(game) && host.Time.UnscaledTime < giveUpAt) yield return null;
+            while (!Ready(game) && timeLeft()) yield return null;
             if (game.m_isWon) yield break;
             var first = PairGameController.PendingCard is { } pending && pending.Exists() ? pending : FirstPick(game, seen, kit.Random);
             if (first is null) yield break;

@@ -15,13 +15,12 @@ internal static class RotatePuzzleBot
 
     public static IEnumerator Play(MiniGameBotKit kit)
     {
-        double deadline = kit.Host.Time.UnscaledTime + GIVE_UP_SECONDS;
-        bool TimeLeft() => kit.Host.Time.UnscaledTime < deadline;
+        var timeLeft = kit.Patience(GIVE_UP_SECONDS);
         RPGameController? board = null;
-        while (TimeLeft() && (board = Board(kit.Host)) is null) yield return null;
+        while (timeLeft() && (board = Board(kit.Host)) is null) yield return null;
         if (board is null) yield break;
         yield return new WaitForSecondsRealtime(Pace(kit, 0.5f, 1.0f));
-        while (TimeLeft() && !RPGameController.s_hasWon && board.Exists() && board.IsActiveAndEnabled)
+        while (timeLeft() && !RPGameController.s_hasWon && board.Exists() && board.IsActiveAndEnabled)
         {
             var tile = NextTurnedTile(board);
             if (tile is null)
@@ -37,7 +36,7 @@ internal static class RotatePuzzleBot
             yield return kit.Hands.Tap(point);
             kit.Moves++;
             // Another look once the turn has landed.
-            while (TimeLeft() && tile.Exists() && tile.IsTurning) yield return null;
+            while (timeLeft() && tile.Exists() && tile.IsTurning) yield return null;
             yield return new WaitForSecondsRealtime(Pace(kit, 0.08f, 0.25f));
         }
     }

@@ -16,12 +16,11 @@ internal static class SlidingPuzzleBot
 
     public static IEnumerator Play(MiniGameBotKit kit)
     {
-        double started = kit.Host.Time.UnscaledTime;
-        bool TimeLeft() => kit.Host.Time.UnscaledTime - started < GIVE_UP_SECONDS;
+        var timeLeft = kit.Patience(GIVE_UP_SECONDS);
         TPPuzzle? puzzle = null;
-        while (TimeLeft() && (puzzle = kit.Host.Scenes.FindObjectOfType<TPPuzzle>()) is not { IsPlayable: true }) yield return null;
+        while (timeLeft() && (puzzle = kit.Host.Scenes.FindObjectOfType<TPPuzzle>()) is not { IsPlayable: true }) yield return null;
         if (puzzle is null) yield break;
-        while (TimeLeft() && !puzzle.IsSolved)
+        while (timeLeft() && !puzzle.IsSolved)
         {
             var plan = Plan(puzzle);
             if (plan is null)
@@ -33,12 +32,12 @@ internal static class SlidingPuzzleBot
             yield return kit.Pause(0.4f, 0.8f);
             foreach (int cell in plan)
             {
-                if (!TimeLeft() || puzzle.IsSolved) yield break;
+                if (!timeLeft() || puzzle.IsSolved) yield break;
                 var block = puzzle.m_blocks[cell % puzzle.blocksPerLineX, cell / puzzle.blocksPerLineX];
                 if (block is null || (block.coord - puzzle.HoleCell).SqrMagnitude != 1) break;
                 yield return kit.Hands.Tap(kit.Eyes.ScreenPoint(block.GameObject));
                 kit.Moves++;
-                while (TimeLeft() && puzzle.blockIsMoving) yield return null;
+                while (timeLeft() && puzzle.blockIsMoving) yield return null;
                 yield return kit.Pause(0.03f, 0.12f);
             }
         }

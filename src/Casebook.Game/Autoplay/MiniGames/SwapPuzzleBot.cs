@@ -15,12 +15,11 @@ internal static class SwapPuzzleBot
 
     public static IEnumerator Play(MiniGameBotKit kit)
     {
-        double started = kit.Host.Time.UnscaledTime;
-        bool TimeLeft() => kit.Host.Time.UnscaledTime - started < GIVE_UP_SECONDS;
+        var timeLeft = kit.Patience(GIVE_UP_SECONDS);
         SwapPuzzleSingleton? puzzle = null;
-        while (TimeLeft() && (puzzle = kit.Host.Scenes.FindObjectOfType<SwapPuzzleSingleton>()) is not { IsShuffled: true }) yield return null;
+        while (timeLeft() && (puzzle = kit.Host.Scenes.FindObjectOfType<SwapPuzzleSingleton>()) is not { IsShuffled: true }) yield return null;
         if (puzzle is null) yield break;
-        while (TimeLeft() && !puzzle.IsWon)
+        while (timeLeft() && !puzzle.IsWon)
         {
             if (NextExchange(puzzle) is not var (wrong, wanted))
             {
@@ -35,7 +34,7 @@ internal static class SwapPuzzleBot
             if (kit.Eyes.TapPointOn(wanted.GameObject) is not { } second) continue;
             yield return kit.Hands.Tap(second);
             kit.Moves++;
-            while (TimeLeft() && (wrong.IsMoving || wanted.IsMoving)) yield return null;
+            while (timeLeft() && (wrong.IsMoving || wanted.IsMoving)) yield return null;
         }
     }
 
