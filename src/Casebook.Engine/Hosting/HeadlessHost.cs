@@ -16,10 +16,31 @@ public sealed class HeadlessHost : GameHost
 
     private readonly bool m_ownsFolder;
 
-    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    static HeadlessHost()
     {
-        foreach (string folder in s_tempFolders.Keys) TryDeleteFolder(folder, recursive: true);
-    };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            foreach (string folder in s_tempFolders.Keys) TryDeleteFolder(folder, recursive: true);
+        };
+        SweepStaleFolders();
+    }
+
+    // A test process that is killed (or whose runner ends it before the exit handlers finish) leaves its folders
+    // behind; the next process removes those older than a few hours, which no run still in progress can own.
+    private static void SweepStaleFolders()
+    {
+        var cutoff = DateTime.UtcNow - TimeSpan.FromHours(3);
+        try
+        {
+            foreach (string folder in Directory.EnumerateDirectories(Path.GetTempPath(), "casebook-test-*"))
+            {
+                if (folder == SharedSoundCacheFolder) continue;
+                if (Directory.GetLastWriteTimeUtc(folder) < cutoff) TryDeleteFolder(folder, recursive: true);
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
 
     public HeadlessHost(HostOptions? options = null, float frameSeconds = 1f / 60f)
         : base(options ?? DefaultOptions())
