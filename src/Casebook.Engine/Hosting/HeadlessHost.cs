@@ -26,10 +26,10 @@ public sealed class HeadlessHost : GameHost
     }
 
     // A test process that is killed (or whose runner ends it before the exit handlers finish) leaves its folders
-    // behind; the next process removes those older than a few hours, which no run still in progress can own.
+    // behind; the next process removes those untouched for an hour, which no test still running can own.
     private static void SweepStaleFolders()
     {
-        var cutoff = DateTime.UtcNow - TimeSpan.FromHours(3);
+        var cutoff = DateTime.UtcNow - TimeSpan.FromHours(1);
         try
         {
             foreach (string folder in Directory.EnumerateDirectories(Path.GetTempPath(), "casebook-test-*"))
@@ -42,8 +42,11 @@ public sealed class HeadlessHost : GameHost
         catch (UnauthorizedAccessException) { }
     }
 
+    // Folders whose test checks the sound cache in the data folder itself.
+    private static readonly ConcurrentDictionary<string, bool> s_ownSoundCache = new(StringComparer.Ordinal);
+
     public HeadlessHost(HostOptions? options = null, float frameSeconds = 1f / 60f)
-        : base(options ?? DefaultOptions())
+        : base(WithSharedSounds(options ?? DefaultOptions()))
     {
         FrameSeconds = frameSeconds;
         m_ownsFolder = options is null;
@@ -61,14 +64,26 @@ public sealed class HeadlessHost : GameHost
     /// the <see cref="SharedSoundCacheFolder"/> unless <paramref name="sharedSoundCache"/> is false (a test of the cache
     /// in the data folder).
     /// </summary>
-    public static HostOptions DefaultOptions(int seed = 1, bool inMemoryPreferences = false, bool sharedSoundCache = true) => new()
+    public static HostOptions DefaultOptions(int seed = 1, bool inMemoryPreferences = false, bool sharedSoundCache = true)
     {
-        DataFolder = NewTempFolder(),
-        Seed = seed,
-        InMemoryPreferences = inMemoryPreferences,
-        EchoLevel = LogLevel.Error,
-        SoundCacheFolder = sharedSoundCache ? SharedSoundCacheFolder : null,
-    };
+        string folder = NewTempFolder();
+        if (!sharedSoundCache) s_ownSoundCache[folder] = true;
+        return new()
+        {
+            DataFolder = folder,
+            Seed = seed,
+            InMemoryPreferences = inMemoryPreferences,
+            EchoLevel = LogLevel.Error,
+            SoundCacheFolder = sharedSoundCache ? SharedSoundCacheFolder : null,
+        };
+    }
+
+    // A test that builds its own options over a NewTempFolder folder shares the sound cache too: otherwise each such
+    // host synthesizes the game's music again into its folder, and a killed test process leaves it there.
+    private static HostOptions WithSharedSounds(HostOptions options) =>
+        options.SoundCacheFolder is null && s_tempFolders.ContainsKey(options.DataFolder) && !s_ownSoundCache.ContainsKey(options.DataFolder)
+            ? options with { SoundCacheFolder = SharedSoundCacheFolder }
+            : options;
 
     public static string NewTempFolder()
     {

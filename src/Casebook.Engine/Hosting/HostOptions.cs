@@ -1,7 +1,7 @@
 namespace Casebook.Engine;
 
 /// <summary>How a host is set up. Every service has a default suited to tests.</summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
     /// <summary>The player's data folder (preferences, caches, leaderboards). Required.</summary>
     public required string DataFolder { get; init; }
