@@ -71,6 +71,21 @@ public sealed class LocalizationManager : Behaviour
         state.isReady = true;
     }
 
+    /// <summary>
+    /// Loads the table <paramref name="fileName"/>, then adds from each of <paramref name="fallbacks"/> in turn the keys
+    /// it lacks: a language written only in part reads its missing texts from the others.
+    /// </summary>
+    public static void LoadLocalizedText(string fileName, params string[] fallbacks)
+    {
+        var merged = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in fallbacks.Prepend(fileName))
+        {
+            LoadLocalizedText(file);
+            foreach (var (key, value) in State.localizedText) merged.TryAdd(key, value);
+        }
+        State.localizedText = merged;
+    }
+
     /// <summary>The text for <paramref name="key"/>, or the key itself (with a warning) when the table lacks it.</summary>
     public static string GetLocalizedValue(string key)
     {

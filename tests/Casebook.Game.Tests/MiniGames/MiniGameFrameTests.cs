@@ -14,9 +14,10 @@ public sealed class MiniGameFrameTests
     [InlineData(MiniGameType.DragAndDropPuzzleGame, "fr", "Assemble l’indice")]
     [InlineData(MiniGameType.ObjectStackGame, "en", "Move the objects to find the clue")]
     [InlineData(MiniGameType.RotatePuzzleGame, "fr", "Tape les pièces pour les tourner")]
-    [InlineData(MiniGameType.PairGame, "WOLOF", "authored")]
+    [InlineData(MiniGameType.PairGame, "WOLOF", "Boole yu niroo yi")]
+    [InlineData((MiniGameType)7, "WOLOF", "authored")]
     [InlineData((MiniGameType)7, "en", "authored")]
-    public void BothTitlesReadTheKindsInstructionInFrenchOrEnglishAndKeepTheirTextOtherwise(MiniGameType kind, string lang, string expected)
+    public void BothTitlesReadTheKindsInstructionInItsLanguageAndKeepTheirTextOtherwise(MiniGameType kind, string lang, string expected)
     {
         using var w = new FrameWorld(lang);
         var ui = w.Ui;

@@ -10,9 +10,10 @@ namespace Casebook.Game.Tests.MiniGames;
 /// <summary>A headless game on the shipped content with the stand-alone puzzle scenes, counting the hub's win events.</summary>
 internal sealed class PuzzleWorld : IDisposable
 {
-    public PuzzleWorld(int seed = 1)
+    public PuzzleWorld(int seed = 1, string language = "en")
     {
         Host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = seed, EchoLevel = null });
+        Host.Prefs.SetString("persistentLang", language);
         MiniGameScenes.Register(Host.Scenes);
         _ = EventManager.Instance;
         EventManager.onAnswerGiven += right => { if (right) RightAnswers++; };

@@ -82,6 +82,10 @@ public class GameAchievementsTests
         Assert.Equal("Œil vif", sharpEye.Name);
         Assert.Equal("0 / 50 objets trouvés", sharpEye.Objectives[0].ToString());
 
+        Casebook.Game.Core.Navigation.GameStateManager.Instance!.m_persistentLang.Set("WOLOF");
+        Assert.Equal("Bët bu ñaw", GameAchievements.Ensure()!.Achievements[0].Name);
+        Assert.Equal("0 / 50 lëf yu ñu fekk", sharpEye.Objectives[0].ToString());
+
         Casebook.Game.Core.Navigation.GameStateManager.Instance!.m_persistentLang.Set("en");
         Assert.Equal("Sharp eye", GameAchievements.Ensure()!.Achievements[0].Name);
     }

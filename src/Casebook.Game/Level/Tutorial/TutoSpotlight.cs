@@ -90,15 +90,7 @@ internal static class TutoSpotlight
             if (item.Exists() && item.GetComponent<EvidenceItemCtrlr>() is { } ctrl) yield return (item, ctrl);
     }
 
-    /// <summary>The item's label in the current language; empty in a language without labels of its own.</summary>
-    private static string LabelOf(GameObject item)
-    {
-        if (item.GetComponent<EvidenceItemCtrlr>() is not { } ctrl) return string.Empty;
-        return GameStateManager.CurrentLanguage switch
-        {
-            "fr" => ctrl.localization.FR,
-            "en" => ctrl.localization.EN,
-            _ => string.Empty,
-        };
-    }
+    /// <summary>The item's label as the row shows it in the current language.</summary>
+    private static string LabelOf(GameObject item) =>
+        item.GetComponent<EvidenceItemCtrlr>() is { } ctrl ? ItemLabel.For(ctrl, GameStateManager.CurrentLanguage) : string.Empty;
 }

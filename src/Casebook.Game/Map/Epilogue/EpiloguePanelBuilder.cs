@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.Settings;
 
@@ -18,6 +19,9 @@ public static class EpiloguePanelBuilder
 
     /// <summary>The credits in French, shown when the game is played in French.</summary>
     public const string CREDITS_FILE_FR = "content/Credits/credits.fr.txt";
+
+    /// <summary>The credits in Wolof; without them Wolof reads the French ones.</summary>
+    public const string CREDITS_FILE_WO = "content/Credits/credits.wo.txt";
 
     // Height of one credits line at the credits' text size and spacing.
     private const float CreditsLineHeight = 58f;
@@ -84,8 +88,10 @@ public static class EpiloguePanelBuilder
         var creditsPanel = GameObject.CreateUI("CreditsPanel", panel);
         creditsPanel.RectTransform!.Stretch();
         var resources = GameHost.Current.Resources;
-        string? french = GameStateManager.CurrentLanguage == LocalizationManager.LANGUAGE_CODE_FRENCH ? resources.ReadText(CREDITS_FILE_FR) : null;
-        string text = french ?? resources.ReadText(CREDITS_FILE) ?? string.Empty;
+        string lang = GameStateManager.CurrentLanguage;
+        string? own = lang == GameLanguage.WOLOF ? resources.ReadText(CREDITS_FILE_WO) : null;
+        string? localized = own ?? (lang is GameLanguage.FRENCH or GameLanguage.WOLOF ? resources.ReadText(CREDITS_FILE_FR) : null);
+        string text = localized ?? resources.ReadText(CREDITS_FILE) ?? string.Empty;
         if (text.Length == 0) Log.Warning($"Epilogue: {CREDITS_FILE} is missing or empty; the credits roll empty.");
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;

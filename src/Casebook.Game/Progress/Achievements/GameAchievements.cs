@@ -1,5 +1,6 @@
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Vornik;
 
@@ -51,10 +52,17 @@ public static class GameAchievements
     public static ChallengeManager? Ensure()
     {
         var table = GameHost.Current.GetState<TableLanguage>();
-        string wanted = GameStateManager.CurrentLanguage == LocalizationManager.LANGUAGE_CODE_FRENCH ? "fr" : "en";
+        string wanted = GameStateManager.CurrentLanguage switch
+        {
+            LocalizationManager.LANGUAGE_CODE_FRENCH => "fr",
+            GameLanguage.WOLOF => GameLanguage.WOLOF_TABLE,
+            _ => "en",
+        };
         if (table.Loaded != wanted)
         {
-            Vornik.LocalizationManager.LoadLocalizedText(wanted);
+            // Wolof reads as the game's own table does: its texts, then the French, then the English ones.
+            if (wanted == GameLanguage.WOLOF_TABLE) Vornik.LocalizationManager.LoadLocalizedText(wanted, "fr", "en");
+            else Vornik.LocalizationManager.LoadLocalizedText(wanted);
             table.Loaded = wanted;
         }
         var stats = StatsManager.Instance;

@@ -26,7 +26,7 @@ public static class DragAndDropBuilder
         var root = GameObject.CreateUI("DragAndDropMiniGame", parent);
         root.RectTransform!.Stretch();
         bool standAlone = standAloneWinPopUp is not null;
-        if (standAlone) MiniGameStage.Title(root.Transform, "REASSEMBLE THE CLUE", MiniGameUIManager.DRAG_AND_DROP_TITTLE_EN, MiniGameUIManager.DRAG_AND_DROP_TITTLE_FR);
+        if (standAlone) MiniGameStage.Title(root.Transform, MiniGameUIManager.DRAG_AND_DROP_TITLE_KEY, MiniGameUIManager.DRAG_AND_DROP_TITTLE_EN, MiniGameUIManager.DRAG_AND_DROP_TITTLE_FR);
 
         var container = GameObject.CreateUI("Container", root.Transform);
         if (standAlone) container.RectTransform!.Stretch(80f, 180f, 80f, 180f);

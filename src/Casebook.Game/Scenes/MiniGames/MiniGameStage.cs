@@ -90,7 +90,7 @@ public static class MiniGameStage
         var host = canvas.GameObject.Host;
         LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "PLAY AGAIN", "REJOUER", new Vector2(380f, 110f), new Vector2(-200f, -190f),
             () => host.Scenes.LoadScene(sceneName));
-        LevelStyle.WideButton(c, "MapButton", PanelStyle.Green, "map", "BACK TO MAP", "MAP", "CARTE", new Vector2(380f, 110f), new Vector2(200f, -190f),
+        LevelStyle.WideButton(c, "MapButton", PanelStyle.Green, "map", "MAP", "Map", "Carte", new Vector2(380f, 110f), new Vector2(200f, -190f),
             () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
         popUp.SetActive(false);
         return popUp;

@@ -22,7 +22,7 @@ public static class ObjectStackBuilder
     {
         var root = GameObject.CreateUI("ObjectStackMiniGame", parent);
         root.RectTransform!.Stretch();
-        if (standAloneWinPopUp is not null) MiniGameStage.Title(root.Transform, "MOVE THE OBJECTS TO FIND THE CLUE", MiniGameUIManager.OBJECT_STACK_TITTLE_EN, MiniGameUIManager.OBJECT_STACK_TITTLE_FR);
+        if (standAloneWinPopUp is not null) MiniGameStage.Title(root.Transform, MiniGameUIManager.OBJECT_STACK_TITLE_KEY, MiniGameUIManager.OBJECT_STACK_TITTLE_EN, MiniGameUIManager.OBJECT_STACK_TITTLE_FR);
 
         var mat = GameObject.CreateUI("Mat", root.Transform).AddComponent<Image>();
         mat.Color = Mat;

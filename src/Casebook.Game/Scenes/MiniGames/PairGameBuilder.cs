@@ -27,7 +27,7 @@ public static class PairGameBuilder
         var root = GameObject.CreateUI("PairMiniGame", parent);
         root.RectTransform!.Stretch();
         var offset = standAloneWinPopUp is not null ? StandAloneOffset : Vector2.Zero;
-        if (standAloneWinPopUp is not null) MiniGameStage.Title(root.Transform, "MATCH PAIRS", MiniGameUIManager.PAIR_GAME_TITTLE_EN, MiniGameUIManager.PAIR_GAME_TITTLE_FR);
+        if (standAloneWinPopUp is not null) MiniGameStage.Title(root.Transform, MiniGameUIManager.PAIR_GAME_TITLE_KEY, MiniGameUIManager.PAIR_GAME_TITTLE_EN, MiniGameUIManager.PAIR_GAME_TITTLE_FR);
 
         var frame = GameObject.CreateUI("Board", root.Transform);
         var wood = frame.AddComponent<Image>();

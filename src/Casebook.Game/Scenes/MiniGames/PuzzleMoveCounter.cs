@@ -33,6 +33,6 @@ internal sealed class PuzzleMoveCounter : Behaviour
         if (moves == m_shown && language == m_language) return;
         m_shown = moves;
         m_language = language;
-        text.Value = (language == "fr" ? "Coups : " : "Moves: ") + moves;
+        text.Value = LocalizationManager.GetLocalizedValueWithParam("MOVES;" + LocalizationManager.FormatInteger(moves));
     }
 }

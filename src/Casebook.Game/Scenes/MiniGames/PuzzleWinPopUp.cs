@@ -32,7 +32,7 @@ internal static class PuzzleWinPopUp
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelPopIn>().startScale = 0.82f;
         var c = card.Transform;
-        LevelStyle.Caption(c, "Title", "PUZZLE SOLVED", "Picture restored!", "Image reconstituée !", 68f, PanelStyle.Accent,
+        LevelStyle.Caption(c, "Title", "PICTURE RESTORED", "Picture restored!", "Image reconstituée !", 68f, PanelStyle.Accent,
             new Vector2(0f, 296f), new Vector2(900f, 90f));
         var frame = GameObject.CreateUI("PictureFrame", c);
         var frameImage = frame.AddComponent<Image>();
@@ -51,7 +51,7 @@ internal static class PuzzleWinPopUp
         var line = LevelStyle.Label(c, "Line", string.Empty, 38f, PanelStyle.Ink, new Vector2(0f, -200f), new Vector2(940f, 56f), bold: false);
         line.AutoSize = true;
         line.MaxFontSize = 38f;
-        LevelStyle.WideButton(c, "PlayAgainButton", PanelStyle.Accent, "restart", "PLAY AGAIN", "Play again", "Rejouer",
+        LevelStyle.WideButton(c, "PlayAgainButton", PanelStyle.Accent, "restart", "REPLAY", "Play again", "Rejouer",
             new Vector2(440f, 104f), new Vector2(0f, -290f), playAgain);
         return (picture, line);
     }

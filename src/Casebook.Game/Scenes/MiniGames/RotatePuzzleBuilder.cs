@@ -24,7 +24,7 @@ public static class RotatePuzzleBuilder
         var root = GameObject.CreateUI("RotatePuzzleMiniGame", parent);
         root.RectTransform!.Stretch();
         bool standAlone = standAloneWinPopUp is not null;
-        if (standAlone) MiniGameStage.Title(root.Transform, "TAP TO TURN THE PUZZLE PIECES", MiniGameUIManager.ROTATE_PUZZLE_TITTLE_EN, MiniGameUIManager.ROTATE_PUZZLE_TITTLE_FR);
+        if (standAlone) MiniGameStage.Title(root.Transform, MiniGameUIManager.ROTATE_PUZZLE_TITLE_KEY, MiniGameUIManager.ROTATE_PUZZLE_TITTLE_EN, MiniGameUIManager.ROTATE_PUZZLE_TITTLE_FR);
 
         var area = GameObject.CreateUI("Board", root.Transform);
         if (standAlone) area.RectTransform!.Stretch(60f, 190f, 60f, 190f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
+using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.MiniGames.SlidingPuzzle;
 using Casebook.Game.Scenes.Level;
@@ -80,12 +81,9 @@ public static class SlidingPuzzleBuilder
     /// <summary>The picture's title and what the player earned, in the player's language.</summary>
     private static string RewardLine(TPPuzzle puzzle)
     {
-        bool fr = GameStateManager.CurrentLanguage == "fr";
-        var name = puzzle.Board?.m_artSO?.m_name;
-        string title = (fr ? name?.FR : name?.EN) ?? string.Empty;
-        string reward = fr
-            ? $"+{TPPuzzle.COINS_BASIC_BONUS} pièces · +{TPPuzzle.EnergyFor(puzzle.PictureIndex)} énergie"
-            : $"+{TPPuzzle.COINS_BASIC_BONUS} coins · +{TPPuzzle.EnergyFor(puzzle.PictureIndex)} energy";
+        string title = GameLanguage.Pick(puzzle.Board?.m_artSO?.m_name, GameStateManager.CurrentLanguage);
+        string reward = LocalizationManager.GetLocalizedValueWithParam("SLIDING REWARD;"
+            + LocalizationManager.FormatInteger(TPPuzzle.COINS_BASIC_BONUS) + ";" + LocalizationManager.FormatInteger(TPPuzzle.EnergyFor(puzzle.PictureIndex)));
         return title.Length > 0 ? title + " — " + reward : reward;
     }
 }

@@ -73,9 +73,8 @@ public static class SwapPuzzleBuilder
         {
             var (shown, line) = PuzzleWinPopUp.Fill(winPopUp, aspect, () => root.Host.Scenes.LoadScene(SceneName));
             shown.Sprite = picture;
-            puzzle.Won += () => line.Value = GameStateManager.CurrentLanguage == "fr"
-                ? $"Résolu en {puzzle.SwapCount} échange{(puzzle.SwapCount > 1 ? "s" : "")}"
-                : $"Solved in {puzzle.SwapCount} swap{(puzzle.SwapCount > 1 ? "s" : "")}";
+            puzzle.Won += () => line.Value = LocalizationManager.GetLocalizedValueWithParam(
+                (puzzle.SwapCount > 1 ? "SWAP SOLVED;" : "SWAP SOLVED ONE;") + LocalizationManager.FormatInteger(puzzle.SwapCount));
         }
         return root;
     }

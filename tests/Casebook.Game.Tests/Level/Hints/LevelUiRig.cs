@@ -22,6 +22,7 @@ public sealed record RigOptions
     public int ClueIndex { get; init; } = -1;
     public (int first, int second, int third) Thresholds { get; init; } = (3, 6, 9);
     public float PictureScale { get; init; } = 1f;
+    public string Language { get; init; } = "en";
 }
 
 /// <summary>
@@ -38,7 +39,7 @@ public sealed class LevelUiRig : IDisposable
     {
         Options = options;
         Host = new HeadlessHost();
-        Host.Prefs.SetString("persistentLang", "en");
+        Host.Prefs.SetString("persistentLang", options.Language);
         if (options.TimeChallenge) Host.Prefs.SetInt("CONTRE_MONTRE", 1);
         if (options.TutoPlayed) Host.Prefs.SetInt("TUTO", 1);
         Host.Scenes.Register(options.Scene, _ => Build());
@@ -159,7 +160,7 @@ public sealed class LevelUiRig : IDisposable
             item.AddComponent<Image>();
             var ctrl = item.AddComponent<EvidenceItemCtrlr>();
             ctrl.name = "Item" + i;
-            ctrl.localization = new LocalStruct { EN = "Thing " + i, FR = "Chose " + i };
+            ctrl.localization = new LocalStruct { EN = "Thing " + i, FR = "Chose " + i, WOLOF = "Lëf " + i };
             ctrl.is_key = i == o.ClueIndex;
             ctrl.minStars = 0;
             ctrl.maxStars = 0;

@@ -126,6 +126,18 @@ public class TutorialTests
         Assert.True(rig.Manager.m_isSpeedbarActive);
     }
 
+    /// <summary>The first lesson keeps the row's label of its item, however the language names it.</summary>
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("WOLOF")]
+    public void TheFirstLessonShowsItsItemsLabelInEveryLanguage(string lang)
+    {
+        using var rig = LevelUiRig.Start(TutorialLevel(played: false) with { Language = lang });
+        rig.PressBegin();
+        Assert.Equal(new[] { true, false, false }, new[] { FrameShown(rig, 0), FrameShown(rig, 1), FrameShown(rig, 2) });
+        Assert.Equal(lang == "fr" ? "Chose 0" : "Lëf 0", Casebook.Game.Level.LabelSlots.TextOf(rig.Slots[0])!.Value);
+    }
+
     [Fact]
     public void WithTutoSetTheFirstLevelPlaysAsANormalLevel()
     {

@@ -12,9 +12,10 @@ public sealed class SwapPuzzleTests
     private const int ShuffleFrames = 60 * 3;
 
     /// <summary>Opens the puzzle on a picture of <paramref name="columns"/> × <paramref name="rows"/> tiles at <paramref name="difficulty"/>.</summary>
-    private static (PuzzleWorld World, SwapPuzzleSingleton Puzzle) Open(int columns, int rows, DifficultyMode difficulty, int seed = 1)
+    private static (PuzzleWorld World, SwapPuzzleSingleton Puzzle) Open(int columns, int rows, DifficultyMode difficulty, int seed = 1,
+        string language = "en")
     {
-        var world = new PuzzleWorld(seed);
+        var world = new PuzzleWorld(seed, language);
         var entries = world.Content.Get<SwapPuzzleManager>(SwapPuzzleBuilder.PUZZLE_LIST)!.m_levels[0].m_levelsData;
         entries[(int)difficulty].m_blocksPerLine = columns;
         entries[(int)difficulty].m_blocksPerColumn = rows;
@@ -191,6 +192,23 @@ public sealed class SwapPuzzleTests
         Assert.True(bot.IsDone);
         Assert.InRange(kit.Moves, 2, 4);
         Assert.Equal(1, world.RightAnswers);
+    }
+
+    /// <summary>The move count and the win line come from the text tables, in Wolof as in French and English.</summary>
+    [Theory]
+    [InlineData("en", "Moves: ", "Solved in {0} swaps")]
+    [InlineData("fr", "Coups : ", "Résolu en {0} échanges")]
+    [InlineData("WOLOF", "Yëngu : ", "Mu jeex ci {0} weccee")]
+    public void TheMoveCountAndTheWinLineSpeakThePlayersLanguage(string language, string counter, string line)
+    {
+        var (world, puzzle) = Open(3, 3, DifficultyMode.EASY, 5, language);
+        using var _ = world;
+        var bot = world.Host.Routines.Run(SwapPuzzleBot.Play(world.Kit()));
+        world.Host.RunUntil(() => bot.IsDone, 60 * 60, "the bot's game");
+        world.Host.StepSeconds(2f);
+        Assert.True(puzzle.SwapCount > 1);
+        Assert.Equal(counter + puzzle.SwapCount, GameObject.Find("Moves")!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(string.Format(line, puzzle.SwapCount), GameObject.Find("Line")!.GetComponent<Text>()!.Value);
     }
 
 }

@@ -8,8 +8,8 @@ public class CreditsTextTests
     [Theory]
     [InlineData("fr", "Un jeu de l'équipe Casebook")]
     [InlineData("en", "A game by the Casebook team")]
-    [InlineData("WOLOF", "A game by the Casebook team")]
-    public void TheCreditsAreInFrenchWhenTheGameIsElseInEnglish(string lang, string byline)
+    [InlineData("WOLOF", "Po bu ekibu Casebook defar")]
+    public void TheCreditsAreInThePlayersLanguage(string lang, string byline)
     {
         using var world = new MapWorld().SkipIntros();
         world.Host.Prefs.SetString("persistentLang", lang);
@@ -22,6 +22,7 @@ public class CreditsTextTests
     [Theory]
     [InlineData("content/Credits/credits.txt", "Casebook team")]
     [InlineData("content/Credits/credits.fr.txt", "équipe Casebook")]
+    [InlineData("content/Credits/credits.wo.txt", "ekibu Casebook")]
     public void EachRoleAndTheTeamAreCreditedOnce(string file, string team)
     {
         using var host = new HeadlessHost();
