@@ -9,7 +9,7 @@ namespace Casebook.Game.Tests.Frontend;
 
 /// <summary>
 /// Every screen built in Wolof shows Wolof (or the French it falls back to): no text reads as the English of a key the
-/// tables translate, and no caption falls back to its built-in English because the tables lack its key.
+/// tables translate, and no caption shows a placeholder or falls back to its built-in English because the tables lack its key.
 /// </summary>
 public class WolofScreensTests
 {
@@ -60,6 +60,7 @@ public class WolofScreensTests
                 continue;
             }
             fallback?.Apply();
+            if (text.Value == LocalizationManager.MISSING_TEXT) faults.Add($"{text.Name}: no table holds \"{key}\"");
             foreach (var (englishKey, pattern) in english)
                 if (pattern.IsMatch(text.Value)) faults.Add($"{text.Name}: '{text.Value}' is the English of \"{englishKey}\"");
         }
