@@ -141,6 +141,24 @@ public sealed class RectTransform : Transform
         corners[3] = TransformPoint(new Vector3(r.XMax, r.YMin, 0));
     }
 
+    /// <summary>The screen rectangle the element covers: its corners through its root canvas (world units without one).</summary>
+    public RectF ScreenRect()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        var canvas = Root.GameObject.GetComponent<Canvas>();
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var world = new Vector2(corner.X, corner.Y);
+            var screen = canvas?.WorldToScreen(world) ?? world;
+            min = Vector2.Min(min, screen);
+            max = Vector2.Max(max, screen);
+        }
+        return RectF.FromMinMax(min, max);
+    }
+
     /// <summary>Whether a world point lies inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {

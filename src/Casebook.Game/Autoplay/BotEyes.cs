@@ -13,7 +13,6 @@ internal sealed class BotEyes
     private static readonly Vector2[] s_samples = BuildSamples();
 
     private readonly GameHost m_host;
-    private readonly Vector3[] m_corners = new Vector3[4];
 
     public BotEyes(GameHost host) => m_host = host;
 
@@ -38,18 +37,7 @@ internal sealed class BotEyes
             var p = ScreenPoint(go);
             return new RectF(p.X, p.Y, 0f, 0f);
         }
-        rt.GetWorldCorners(m_corners);
-        var canvas = rt.Root.GameObject.GetComponent<Canvas>();
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int i = 0; i < 4; i++)
-        {
-            var w = new Vector2(m_corners[i].X, m_corners[i].Y);
-            var s = canvas?.WorldToScreen(w) ?? w;
-            min = Vector2.Min(min, s);
-            max = Vector2.Max(max, s);
-        }
-        return RectF.FromMinMax(min, max);
+        return rt.ScreenRect();
     }
 
     /// <summary>The screen point at the centre of an element, or of a world object's position.</summary>

@@ -97,7 +97,9 @@ public sealed partial class MenuLevel
         stars.ReduceTotalStars(StarCost);
         if (map.m_totalStarsText is not null)
             map.m_totalStarsText.Value = stars.GetTotalStars().ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ClueAnalyzedPersistentManager.Instance!.SetClueAnalyzed(m_levelId);
+        var analysed = ClueAnalyzedPersistentManager.Instance!;
+        analysed.SetClueAnalyzed(m_levelId);
+        GameAchievements.CluesAnalysedChanged(map.m_chapterScrobs, level => analysed.HasClueAnalyzed(level.GetLevelId()));
         if (chapter is not null ? p >= ZoneUnlocker.LastLevelPosition(chapter) : p > ZoneUnlocker.LEVELS_PER_CHAPTER - 2)
         {
             if (map.m_nextChapterButton is { } next) next.Interactable = true;

@@ -152,6 +152,7 @@ public abstract class MiniGameController : Behaviour
         m_hasWon = true;
         EventManager.Instance!.TriggerOnAnswerGiven(true);
         MiniGameUIManager.SetInGame(false);
+        Progress.GameAchievements.PuzzleSolved();
         yield return new WaitForSeconds(PUZZLE_TRANSITION_DELAY);
         ShowWinPopUp();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Progress;
 using Casebook.Game.Settings;
 
 namespace Casebook.Game.Story;
@@ -77,6 +78,7 @@ internal static class DialogueLayerKit
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         var box = PanelStyle.Card(lane.Transform, name, size);
+        box.AddComponent<ToastKeepClear>();
         var element = box.AddComponent<LayoutElement>();
         element.MinWidth = MathF.Min(MinBoxWidth, size.X);
         element.PreferredWidth = size.X;

@@ -7,12 +7,17 @@ namespace Vornik;
 /// <summary>Builds the toast display: the banner with its icon disc and text, its animator and its controller.</summary>
 public static class ToastViewBuilder
 {
+    /// <summary>The banner's size unless the caller gives one.</summary>
+    public static readonly Vector2 DefaultSize = new(960, 132);
+
     /// <summary>
-    /// A toast display over <paramref name="root"/>: a dark banner resting at <paramref name="rest"/> from the top
-    /// centre, entering from 260 units away, ignoring taps. Returns the controller (enabled, toast hidden).
+    /// A toast display over <paramref name="root"/>: a dark banner (<see cref="DefaultSize"/> unless
+    /// <paramref name="size"/> is given) resting at <paramref name="rest"/> from the top centre, entering from 260
+    /// units away, ignoring taps. Returns the controller (enabled, toast hidden).
     /// </summary>
-    public static ToastNotificationController Build(Transform root, Vector2 rest)
+    public static ToastNotificationController Build(Transform root, Vector2 rest, Vector2? size = null)
     {
+        var banner = size ?? DefaultSize;
         var host = GameObject.CreateUI("Toasts", root);
         host.RectTransform!.Stretch();
         var toast = GameObject.CreateUI("Toast", host.Transform);
@@ -23,7 +28,7 @@ public static class ToastViewBuilder
         toastImg.OutlineColor = Color.Hex("#F2B233");
         toastImg.RaycastTarget = false;
         toast.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        toast.RectTransform!.Place(new Vector2(0.5f, 1f), rest, new Vector2(960, 132), new Vector2(0.5f, 0.5f));
+        toast.RectTransform!.Place(new Vector2(0.5f, 1f), rest, banner, new Vector2(0.5f, 0.5f));
 
         var animator = host.AddComponent<ToastAnimator>();
         animator.Target = toast.RectTransform;
@@ -36,7 +41,8 @@ public static class ToastViewBuilder
         controller.m_notificationIconBackground = Icon(toast.Transform, "IconBackground", null, 20, 16, 100);
         controller.m_notificationIconBackground.PreserveAspect = false;
         controller.m_notificationIconImage = Icon(toast.Transform, "IconImage", null, 36, 32, 68);
-        controller.m_notificationText = Label(toast.Transform, "ToastText", "", 32, 140, 16, 800, 100, bold: true);
+        // The text fills the banner right of the icon disc, its margins kept.
+        controller.m_notificationText = Label(toast.Transform, "ToastText", "", 32, 140, 16, banner.X - 160, banner.Y - 32, bold: true);
         controller.m_notificationText.WordWrap = true;
         controller.m_notificationBackground_Gold = Disc("gold", "#F2C94C", "#B7892B");
         controller.m_notificationBackground_Silver = Disc("silver", "#D9DEE4", "#8E98A3");

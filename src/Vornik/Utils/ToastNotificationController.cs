@@ -44,6 +44,20 @@ public sealed class ToastNotificationController : Behaviour
     /// <summary>Toasts waiting to be shown.</summary>
     public int QueuedCount => m_toastNotificationQueue.Count;
 
+    /// <summary>
+    /// Asked when a toast is due, before it shows: false keeps it at the head of the queue and asks again on a later
+    /// frame (the screen may hold something the toast must not cover). Unset, every due toast shows.
+    /// </summary>
+    public Func<bool>? m_canShow;
+
+    /// <summary>Empties the queue and returns the toasts that were waiting, oldest first.</summary>
+    public ToastNotification[] TakeQueued()
+    {
+        var waiting = m_toastNotificationQueue.ToArray();
+        m_toastNotificationQueue.Clear();
+        return waiting;
+    }
+
     protected override void OnEnable()
     {
         m_animator?.StopPlayback();
@@ -61,6 +75,7 @@ public sealed class ToastNotificationController : Behaviour
     {
         m_cooldown += Time.DeltaTime;
         if (m_cooldown < NOTIFICATION_COOLDOWN || m_toastNotificationQueue.Count == 0) return;
+        if (m_canShow is not null && !m_canShow()) return;
         m_cooldown = 0f;
         var notification = m_toastNotificationQueue.Dequeue();
         m_challengeNoticationContainer?.SetActive(true);

@@ -48,29 +48,34 @@ public class GameAchievementsTests
     }
 
     [Fact]
-    public void StarsRecountFiveStarLevelsAndFinishedChapters_FromTheStarsHeld()
+    public void StarsRecountFiveStarLevels_AndAnalysesRecountCluesAndFinishedChapters()
     {
         using var host = new HeadlessHost();
         var levels = Enumerable.Range(1, 6).Select(i => new LevelScrob { name = "1-" + i, maxStars = 5, requiredStars = 12 }).ToList();
-        var chapter = new ChapterScrob { objectives = levels.Select(l => new ObjectiveStruct { levelScrob = l }).ToList() };
+        // A chapter whose last card is empty: its last level is the fifth.
+        var chapter = new ChapterScrob { objectives = levels.Take(5).Select(l => new ObjectiveStruct { levelScrob = l }).Append(new ObjectiveStruct()).ToList() };
         var stars = levels.ToDictionary(l => l, _ => 2);
-
-        // Eleven stars before the last level: the chapter is not finished until its stars reach the requirement.
-        stars[levels[5]] = 1;
-        stars[levels[0]] = 0;
-        GameAchievements.StarsChanged([chapter], l => stars[l]);
-        Assert.Equal(0, StatsManager.Instance!.GetStat(GameAchievements.CHAPTERS_FINISHED));
 
         stars[levels[0]] = 5;
         GameAchievements.StarsChanged([chapter, null], l => stars[l]);
-        Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.CHAPTERS_FINISHED));
         Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.FIVE_STAR_LEVELS));
-        Assert.True(Done("CHAPTER_CLOSED") && Done("FIVE_STARS"));
-        Assert.False(Done("STAR_DETECTIVE"));
-
+        Assert.True(Done("FIVE_STARS"));
         // Recounted, not added: the same stars again change nothing.
         GameAchievements.StarsChanged([chapter], l => stars[l]);
         Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.FIVE_STAR_LEVELS));
+        Assert.False(Done("STAR_DETECTIVE"));
+
+        var analysed = new HashSet<LevelScrob> { levels[0], levels[1] };
+        GameAchievements.CluesAnalysedChanged([chapter], analysed.Contains);
+        Assert.Equal(2, StatsManager.Instance!.GetStat(GameAchievements.CLUES_ANALYSED));
+        Assert.True(Done("FIRST_ANALYSIS"));
+        Assert.False(Done("CHAPTER_CLOSED"));
+
+        // The chapter is finished with the clue of its last level, whatever came before.
+        analysed = [levels[4]];
+        GameAchievements.CluesAnalysedChanged([chapter, null], analysed.Contains);
+        Assert.Equal(1, StatsManager.Instance!.GetStat(GameAchievements.CHAPTERS_FINISHED));
+        Assert.True(Done("CHAPTER_CLOSED"));
     }
 
     [Fact]

@@ -127,6 +127,7 @@ public sealed partial class TPPuzzle
         rewards?.AddEnergy(EnergyFor(PictureIndex));
         m_persistentTPIndex.Set(Math.Min(PictureIndex + 1, LAST_PICTURE_INDEX));
         MiniGameSounds.Play(MiniGameSounds.BOARD_WON);
+        Progress.GameAchievements.PuzzleSolved();
         RevealHole();
         Completed?.Invoke();
     }

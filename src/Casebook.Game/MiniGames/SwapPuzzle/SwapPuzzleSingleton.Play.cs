@@ -110,6 +110,7 @@ public sealed partial class SwapPuzzleSingleton
         FirstTile = null;
         EventManager.Instance?.TriggerOnAnswerGiven(true);
         MiniGameSounds.Play(MiniGameSounds.BOARD_WON);
+        Progress.GameAchievements.PuzzleSolved();
         Won?.Invoke();
         // The gaps close and the picture shows whole.
         if (Grid is { } grid) Tweener.To(() => grid.m_spacing, v => grid.m_spacing = v, 0f, REVEAL_SECONDS).SetEase(Ease.InOutSine).SetTarget(grid);

@@ -8,8 +8,8 @@ namespace Casebook.Game.Progress;
 
 /// <summary>
 /// The game's statistics and achievements, kept by the library's managers and fed by play: objects found, levels at
-/// five stars, levels ended without a hint, chapters finished and time-challenge stars. An achievement completed by a
-/// feed is announced by a toast. The managers live in the running scene, so each feed registers them first when needed.
+/// five stars, levels ended without a hint, clues analysed, chapters finished, mini-game boards solved and
+/// time-challenge stars. An achievement completed by a feed is announced by a toast. The managers live in the running scene, so each feed registers them first when needed.
 /// </summary>
 public static class GameAchievements
 {
@@ -18,6 +18,8 @@ public static class GameAchievements
     public const string NO_HINT_LEVELS = "STAT_NO_HINT_LEVELS";
     public const string CHAPTERS_FINISHED = "STAT_CHAPTERS_FINISHED";
     public const string TIME_CHALLENGE_STARS = "STAT_TIME_CHALLENGE_STARS";
+    public const string CLUES_ANALYSED = "STAT_CLUES_ANALYSED";
+    public const string PUZZLES_SOLVED = "STAT_PUZZLES_SOLVED";
 
     /// <summary>Localization key of the toast's first words, before the achievement's name.</summary>
     public const string UNLOCKED_KEY = "ACHIEVEMENT_UNLOCKED";
@@ -33,6 +35,8 @@ public static class GameAchievements
         ("STAR_DETECTIVE", FIVE_STAR_LEVELS, 6),
         ("NO_HINT", NO_HINT_LEVELS, 1),
         ("OWN_EYES", NO_HINT_LEVELS, 6),
+        ("FIRST_ANALYSIS", CLUES_ANALYSED, 1),
+        ("PUZZLE_SOLVER", PUZZLES_SOLVED, 5),
         ("CHAPTER_CLOSED", CHAPTERS_FINISHED, 1),
         ("CASE_CLOSED", CHAPTERS_FINISHED, 2),
         ("AGAINST_THE_CLOCK", TIME_CHALLENGE_STARS, 3),
@@ -70,7 +74,7 @@ public static class GameAchievements
         if (stats is null || challenges is null) return challenges;
         // Each manager may be made afresh by a scene while the other lives on; registering a statistic again keeps it
         // (its value is stored under its name), so both are checked every time.
-        foreach (var stat in new[] { OBJECTS_FOUND, FIVE_STAR_LEVELS, NO_HINT_LEVELS, CHAPTERS_FINISHED, TIME_CHALLENGE_STARS })
+        foreach (var stat in new[] { OBJECTS_FOUND, FIVE_STAR_LEVELS, NO_HINT_LEVELS, CHAPTERS_FINISHED, TIME_CHALLENGE_STARS, CLUES_ANALYSED, PUZZLES_SOLVED })
             stats.RegisterStat(stat, StatType.Cumulative);
         if (challenges.Achievements.Count > 0) return challenges;
         foreach (var (name, stat, target) in All)
@@ -95,31 +99,50 @@ public static class GameAchievements
         else Add(NO_HINT_LEVELS, 1);
     }
 
-    /// <summary>
-    /// The level stars changed: recounts the levels at five stars and the finished chapters (the last level starred and
-    /// the chapter's stars up to it reaching its requirement) from the stars the player holds.
-    /// </summary>
+    /// <summary>A mini-game board was solved: a clue's analysis, its replay or a puzzle of the extras.</summary>
+    public static void PuzzleSolved() => Add(PUZZLES_SOLVED, 1);
+
+    /// <summary>The level stars changed: recounts the levels at five stars from the stars the player holds.</summary>
     public static void StarsChanged(IEnumerable<ChapterScrob?> chapters, Func<LevelScrob, int> starsOf)
     {
         if (Ensure() is null) return;
-        int fiveStar = 0, finished = 0;
+        int fiveStar = 0;
+        foreach (var level in Levels(chapters))
+            if (starsOf(level) >= FULL_STARS) fiveStar++;
+        StatsManager.Instance!.SetStat(FIVE_STAR_LEVELS, fiveStar);
+        Announce();
+    }
+
+    /// <summary>
+    /// A clue's analysis was recorded: recounts the clues analysed and the chapters finished, a chapter being finished
+    /// once the clue of its last level is analysed (the map then opens the next one).
+    /// </summary>
+    public static void CluesAnalysedChanged(IEnumerable<ChapterScrob?> chapters, Func<LevelScrob, bool> isAnalysed)
+    {
+        if (Ensure() is null) return;
+        int analysed = 0, finished = 0;
         foreach (var chapter in chapters)
         {
             if (chapter is null) continue;
-            int sum = 0;
-            for (int i = 0; i < chapter.objectives.Count; i++)
-            {
-                if (chapter.objectives[i]?.levelScrob is not { } level) continue;
-                int stars = starsOf(level);
-                sum += stars;
-                if (stars >= FULL_STARS) fiveStar++;
-                if (i == chapter.objectives.Count - 1 && stars >= 1 && sum >= level.requiredStars) finished++;
-            }
+            foreach (var level in Levels([chapter]))
+                if (isAnalysed(level)) analysed++;
+            int last = Map.ZoneUnlocker.LastLevelPosition(chapter);
+            if (last >= 0 && chapter.objectives[last]?.levelScrob is { } lastLevel && isAnalysed(lastLevel)) finished++;
         }
         var statsManager = StatsManager.Instance!;
-        statsManager.SetStat(FIVE_STAR_LEVELS, fiveStar);
+        statsManager.SetStat(CLUES_ANALYSED, analysed);
         statsManager.SetStat(CHAPTERS_FINISHED, finished);
         Announce();
+    }
+
+    private static IEnumerable<LevelScrob> Levels(IEnumerable<ChapterScrob?> chapters)
+    {
+        foreach (var chapter in chapters)
+        {
+            if (chapter is null) continue;
+            foreach (var objective in chapter.objectives)
+                if (objective?.levelScrob is { } level) yield return level;
+        }
     }
 
     private static void Add(string stat, int count)

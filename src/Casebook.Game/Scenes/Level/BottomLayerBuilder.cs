@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Level;
+using Casebook.Game.Progress;
 using Casebook.Game.Settings;
 
 namespace Casebook.Game.Scenes.Level;
@@ -75,6 +76,7 @@ internal static class BottomLayerBuilder
         float slotW = MathF.Min(400f, (BarWidthMax - 2f * pad - (n - 1) * gap) / n);
         float barW = n * slotW + (n - 1) * gap + 2f * pad;
         var bar = GameObject.CreateUI("LabelRow", layer);
+        bar.AddComponent<ToastKeepClear>();
         var barImg = bar.AddComponent<Image>();
         barImg.Color = PanelStyle.Cream;
         barImg.CornerRadius = 40f;

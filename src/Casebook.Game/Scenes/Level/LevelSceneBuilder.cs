@@ -45,7 +45,7 @@ public static class LevelSceneBuilder
         InventoryScreenBuilder.Build(parts, canvas);
         DialogueLayerBuilder.Build(parts, canvas);
         // Achievement toasts rest under the top edge, far from the label row at the bottom.
-        Vornik.ToastViewBuilder.Build(canvas, ToastRest);
+        AchievementToastsBuilder.Build(canvas, null, ToastRest);
         LevelWiring.Managers(parts);
         AudioManager.Place(null, records.Sounds, parts.Record);
         new GameObject("EffectsController").AddComponent<EffectsController>();

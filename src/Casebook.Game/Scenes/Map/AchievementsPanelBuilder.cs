@@ -9,7 +9,7 @@ namespace Casebook.Game.Scenes.Map;
 /// <summary>The trophy button in the column under the map's gear and the achievements panel it opens and closes.</summary>
 internal static class AchievementsPanelBuilder
 {
-    private const float ROW_HEIGHT = 66f;
+    private const float ROW_HEIGHT = 60f;
 
     public static AchievementsPanel Build(Transform canvas)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Frontend;
 using Casebook.Game.Map;
+using Casebook.Game.Progress;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
 
@@ -61,6 +62,7 @@ internal static class MapHudBuilder
         line.MaxFontSize = 42f;
         parts.Objective = line;
         parts.ObjectiveBar = bar;
+        bar.AddComponent<ToastKeepClear>();
         var visibility = bar.AddComponent<ObjectiveBarVisibility>();
         visibility.line = line;
         visibility.group = bar.GetComponent<CanvasGroup>() ?? bar.AddComponent<CanvasGroup>();

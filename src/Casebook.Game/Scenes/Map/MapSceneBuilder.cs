@@ -27,6 +27,10 @@ public static class MapSceneBuilder
     /// a hundredth of a world unit per canvas unit, the scale the flying stars of an analysis are tuned for.</summary>
     public const float CameraSize = 5.4f;
 
+    /// <summary>Where an achievement toast rests, from the top centre, and its size: the title card's place.</summary>
+    internal static readonly Vector2 ToastRest = new(-40f, -108f);
+    internal static readonly Vector2 ToastSize = new(840f, 132f);
+
     /// <summary>Builds the map into <paramref name="scene"/>.</summary>
     public static void Build(Scene scene)
     {
@@ -71,6 +75,9 @@ public static class MapSceneBuilder
         ClueDialogueLayerBuilder.Build(parts.Canvas, records.Cast);
         ui.epiloguePanel = EpiloguePanelBuilder.Build(parts.Canvas, records.Epilogue).epiloguePanel;
         DebugPanelBuilder.Build(parts);
+        // Over the title card: a heading the player does not need while a toast passes; over every panel and the
+        // mini-game screens too, where it waits for a board in play to be over.
+        AchievementToastsBuilder.Build(parts.Canvas, ToastSize, ToastRest);
 
         AudioManager.Place(null, records.Sounds, parts.Chapter);
         new GameObject("EffectsController").AddComponent<EffectsController>();

@@ -3,6 +3,7 @@ using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Map;
 using Casebook.Game.MiniGames;
+using Casebook.Game.Progress;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
 
@@ -46,6 +47,7 @@ internal static class MiniGameFrameBuilder
         table.OutlineColor = Wood;
 
         var board = GameObject.CreateUI("Boards", screen.Transform);
+        board.AddComponent<ToastKeepClear>();
         board.RectTransform!.Stretch(40f, 40f, 40f, TopBarHeight + 24f);
         var t = board.Transform;
         menu.m_dragAndDropPuzzleMiniGame = DragAndDropBuilder.Build(t);
@@ -111,6 +113,7 @@ internal static class MiniGameFrameBuilder
         // Between the gauge and the close control, with room for both on a 4:3 screen.
         var titleBox = LevelStyle.PillBox(bar.Transform, "TitleBox", new Vector2(0.5f, 0.5f), new Vector2(200f, 0f), new Vector2(760f, 110f));
         titleBox.GetComponent<Image>()!.RaycastTarget = false;
+        titleBox.AddComponent<ToastKeepClear>();
         var title = LevelStyle.Label(titleBox.Transform, "Title", string.Empty, 48f, PanelStyle.Cream, Vector2.Zero, new Vector2(700f, 96f));
         title.WordWrap = false;
         title.AutoSize = true;
@@ -158,6 +161,7 @@ internal static class MiniGameFrameBuilder
         title.AutoSize = true;
         title.MaxFontSize = 44f;
         ui.m_anticipationTitleTMP = title;
+        title.GameObject.AddComponent<ToastKeepClear>();
 
         ui.m_anticipationLevelCoverImage = Framed(c, "LevelCover", LevelStyle.Centre, new Vector2(-260f, 10f), 380f);
         LevelStyle.Icon(c, "Arrow", "right-arrow", 90f, new Vector2(0f, 10f));

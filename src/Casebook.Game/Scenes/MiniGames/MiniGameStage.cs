@@ -2,6 +2,7 @@ using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.MiniGames;
+using Casebook.Game.Progress;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Scenes.Map;
 using Casebook.Game.Settings;
@@ -15,6 +16,9 @@ namespace Casebook.Game.Scenes.MiniGames;
 /// </summary>
 public static class MiniGameStage
 {
+    /// <summary>Where an achievement toast rests, from the top centre.</summary>
+    internal static readonly Vector2 ToastRest = new(0f, -110f);
+
     /// <summary>Builds the stage, then the mini-game on it through <paramref name="build"/> (parent, win pop-up). A board
     /// drawn in the world (<paramref name="worldBoard"/>) brings its own backdrop: an interface table would cover it.</summary>
     public static void Build(string sceneName, Func<Transform, GameObject?, GameObject> build, bool worldBoard = false)
@@ -32,6 +36,8 @@ public static class MiniGameStage
         // The hand points over the board and stays under the pop-up.
         HintHandBuilder.Build(canvas, root, root, root, root);
         popUp.Transform.SetAsLastSibling();
+        // Under the top edge, over the instruction: a toast waits there until the board is won.
+        AchievementToastsBuilder.Build(canvas, null, ToastRest);
         var back = LevelStyle.WideButton(canvas, "BackButton", PanelStyle.Green, "left-arrow", "BACK TO MAP", "BACK TO MAP", "RETOUR À LA CARTE",
             new Vector2(560f, 120f), Vector2.Zero, () => GameStateManager.Instance!.LoadLevel(MapSceneBuilder.SceneName));
         back.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(320f, 110f), new Vector2(560f, 120f));
@@ -73,6 +79,7 @@ public static class MiniGameStage
     {
         var title = LevelStyle.Caption(parent, "Title", key, english, french, 64f, PanelStyle.Cream, Vector2.Zero, new Vector2(1500f, 110f));
         title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1500f, 110f));
+        title.GameObject.AddComponent<ToastKeepClear>();
         return title;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Progress;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
 
@@ -16,5 +17,7 @@ internal static class PuzzleTitles
         title.RectTransform!.Place(Top, new Vector2(0f, -78f), new Vector2(1400f, 88f));
         var help = LevelStyle.Caption(parent, "Instruction", helpKey, helpEnglish, helpFrench, 40f, LevelStyle.Gold, Vector2.Zero, new Vector2(1200f, 56f));
         help.RectTransform!.Place(Top, new Vector2(0f, -142f), new Vector2(1200f, 56f));
+        title.GameObject.AddComponent<ToastKeepClear>();
+        help.GameObject.AddComponent<ToastKeepClear>();
     }
 }
