@@ -22,8 +22,10 @@ public class LiveLanguageTests
 
     private static void Switch(string lang) => new GameObject("Languages").AddComponent<LanguageChanger>().ChangeLanguage(lang);
 
-    [Fact]
-    public void ALevelDialogueGoesOnFromTheSameLineInTheNewLanguage()
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("WOLOF")]
+    public void ALevelDialogueGoesOnFromTheSameLineInTheNewLanguage(string lang)
     {
         using var host = Open("1-1-Beach", tutorialDone: false);
         var dialogue = DialogueManager.Instance!;
@@ -32,15 +34,16 @@ public class LiveLanguageTests
         dialogue.NextSentence();
         Assert.Equal(2, dialogue.m_dialogueIndex);
         var lines = dialogue.m_playingSequence!.dialogues;
+        string In(int line) => GameLanguage.Pick(lines[line].localization, lang);
 
-        Switch("fr");
+        Switch(lang);
         Assert.Equal(2, dialogue.m_dialogueIndex);
-        Assert.Equal(lines[1].localization.FR, dialogue.sentence);
+        Assert.Equal(In(1), dialogue.sentence);
         var shown = lines[1].position == Casebook.Game.Content.PortraitPosition.Right ? dialogue.dialogueTextRight : dialogue.dialogueText;
-        Assert.Equal(lines[1].localization.FR, shown!.Value);
+        Assert.Equal(In(1), shown!.Value);
 
         dialogue.NextSentence();
-        Assert.Equal(lines[2].localization.FR, dialogue.sentence);
+        Assert.Equal(In(2), dialogue.sentence);
     }
 
     [Fact]
@@ -101,5 +104,35 @@ public class LiveLanguageTests
         Assert.Equal(listed, session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList());
         var after = session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => Casebook.Game.Level.LabelSlots.TextOf(s)!.Value).ToList();
         Assert.NotEqual(before, after);
+
+        // To Wolof and back: the run and its labels are as they were.
+        Switch("WOLOF");
+        Assert.NotEqual(after, session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => Casebook.Game.Level.LabelSlots.TextOf(s)!.Value).ToList());
+        Switch("en");
+        Assert.Equal(1234, session.m_score);
+        Assert.Equal(before, session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => Casebook.Game.Level.LabelSlots.TextOf(s)!.Value).ToList());
+    }
+
+    [Fact]
+    public void TheMapSwitchedToWolofAndBackKeepsItsChapterItsStripAndItsTexts()
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        host.Prefs.SetString("persistentLang", "en");
+        // The chapter intros seen, so no line is being typed while the language changes.
+        foreach (var record in Casebook.Game.Content.GameContent.Database.All<Casebook.Game.Content.ChapterScrob>())
+            host.Prefs.SetInt(Casebook.Game.Progress.ProgressKeys.ChapterIntroKey(record), 1);
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "MenuLevel_v2" });
+        host.Step(30);
+        string Shown() => string.Join("|", host.Scenes.FindObjectsOfType<Text>().Where(t => t.GameObject.ActiveInHierarchy).Select(t => t.Value));
+        var map = host.Scenes.FindObjectOfType<Casebook.Game.Map.ZoneUnlocker>()!;
+        var strip = host.Scenes.FindObjectOfType<ScrollRect>()!;
+        var (chapter, scroll, texts) = (map.m_chapterIndex, strip.Content!.AnchoredPosition, Shown());
+
+        Switch("WOLOF");
+        Assert.NotEqual(texts, Shown());
+        Switch("en");
+        Assert.Equal((chapter, scroll), (map.m_chapterIndex, strip.Content!.AnchoredPosition));
+        Assert.Equal(texts.Split('|'), Shown().Split('|'));
     }
 }
