@@ -113,6 +113,30 @@ public class GameAchievementsTests
         Assert.False(panel.rows[1].Tick.GameObject.ActiveSelf);
     }
 
+    /// <summary>Each row's name and progress keep to their own columns, whole, in every language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("WOLOF")]
+    public void EveryRowOfThePanelFitsItsColumns(string lang)
+    {
+        using var world = new Casebook.Game.Tests.Scenes.Map.MapWorld().SkipIntros();
+        world.Host.Prefs.SetString("persistentLang", lang);
+        world.Open();
+        world.Host.Tap("AchievementsButton");
+        world.Host.Step(30);
+        var faults = new List<string>();
+        foreach (var (name, progress, _) in world.Host.Scenes.FindObjectOfType<AchievementsPanel>()!.rows)
+        {
+            foreach (var text in new[] { name, progress })
+                if (TextLayout.For(text) is { } layout && (layout.Truncated || layout.Bounds.Width > text.RectTransform!.Rect.Width + 0.5f))
+                    faults.Add($"'{text.Value}' needs {layout.Bounds.Width:0} of {text.RectTransform!.Rect.Width:0}");
+            var (n, p) = (Bounds(name.RectTransform!), Bounds(progress.RectTransform!));
+            if (n.High.X > p.Low.X) faults.Add($"'{name.Value}' runs into '{progress.Value}'");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     public static TheoryData<int, int> Screens => new() { { 1024, 768 }, { 1280, 720 }, { 2560, 1080 } };
 
     [Theory]

@@ -42,15 +42,22 @@ internal static class AchievementsPanelBuilder
             float y = -150f - i * ROW_HEIGHT;
             var tick = PanelStyle.Icon(card.Transform, $"Tick{i}", "check-mark-button", new Vector2(52f, 52f));
             tick.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(70f, y), new Vector2(52f, 52f));
+            // The name from the tick to the card's middle, the progress from there to the right edge, side by side
+            // with a gap: a long text shrinks in its own column rather than run into the other.
             var name = PanelStyle.Label(card.Transform, $"Name{i}", "", 36f, PanelStyle.Ink, bold: true);
             name.WordWrap = false;
+            name.AutoSize = true;
+            name.MinFontSize = 24f;
+            name.MaxFontSize = 36f;
             name.Alignment = TextAlignment.Left;
-            name.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(360f, y), new Vector2(500f, ROW_HEIGHT - 6f));
+            name.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(330f, y), new Vector2(440f, ROW_HEIGHT - 6f));
             var progress = PanelStyle.Label(card.Transform, $"Progress{i}", "", 32f, PanelStyle.Outline);
             progress.WordWrap = false;
             progress.AutoSize = true;
+            progress.MinFontSize = 22f;
+            progress.MaxFontSize = 32f;
             progress.Alignment = TextAlignment.Right;
-            progress.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-300f, y), new Vector2(500f, ROW_HEIGHT - 6f));
+            progress.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-295f, y), new Vector2(490f, ROW_HEIGHT - 6f));
             panel.rows.Add((name, progress, tick));
         }
         panelGo.SetActive(false);
