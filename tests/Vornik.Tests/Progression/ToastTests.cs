@@ -141,4 +141,24 @@ public class ToastTests
         Assert.False(toast.ActiveSelf);
         Assert.False(display.m_animator!.IsPlaying);
     }
+
+    [Fact]
+    public void AToastTheScreenRefusesWaitsAtTheHeadOfTheQueue_AndTakingTheQueueEmptiesIt()
+    {
+        using var w = new TestWorld(frameSeconds: Frame);
+        var display = Display("Display");
+        bool free = false;
+        display.m_canShow = () => free;
+        Send(ToastNotificationType.ChallengeCompleted, "first");
+        Send(ToastNotificationType.ChallengeCompleted, "second");
+        w.Host.StepSeconds(10f);
+        Assert.False(display.m_challengeNoticationContainer!.ActiveSelf);
+        Assert.Equal(2, display.QueuedCount);
+
+        free = true;
+        w.Host.Step();
+        Assert.Equal("first", display.m_notificationText!.Value);
+        Assert.Equal(new[] { "second" }, display.TakeQueued().Select(t => t.m_text));
+        Assert.Equal(0, display.QueuedCount);
+    }
 }
