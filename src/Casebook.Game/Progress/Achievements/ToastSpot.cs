@@ -1,13 +1,12 @@
-using System.Numerics;
 using Casebook.Engine;
 using Vornik;
 
 namespace Casebook.Game.Progress;
 
 /// <summary>
-/// Chooses where an achievement toast rests, and when: a due toast takes the first of its screen's resting places
-/// where it covers no button and nothing marked <see cref="ToastKeepClear"/> that the player can reach; with none
-/// free it waits in the queue (a board in play, a dialogue line) and is tried again a moment later. Toasts still
+/// Chooses when an achievement toast shows: a due toast shows at its screen's resting place only when it covers there
+/// no button and nothing marked <see cref="ToastKeepClear"/> that the player can reach; otherwise it waits in the
+/// queue (a board in play, a dialogue line) and is tried again a moment later. Toasts still
 /// waiting when the scene closes are handed to the next scene's display, so a scene change loses none.
 /// </summary>
 public sealed class ToastSpot : Behaviour
@@ -17,9 +16,6 @@ public sealed class ToastSpot : Behaviour
 
     public ToastNotificationController? controller;
     public ToastAnimator? animator;
-
-    /// <summary>The resting places tried, in order, as anchored positions from the top centre of the screen.</summary>
-    public List<Vector2> spots = new();
 
     private float m_nextTry;
 
@@ -43,20 +39,14 @@ public sealed class ToastSpot : Behaviour
         if (controller is not null) Host.GetState<Carried>().Waiting.AddRange(controller.TakeQueued());
     }
 
-    /// <summary>Moves the toast's resting place to the first free spot and lets it show; false when none is free now.</summary>
+    /// <summary>Whether the toast may show now: true when its resting place is free.</summary>
     public bool TryPlace()
     {
         if (animator?.Target is not { } toast) return true;
         float now = Time.UnscaledTimeSinceStart;
         if (now < m_nextTry) return false;
-        foreach (var spot in spots)
-        {
-            toast.AnchoredPosition = spot;
-            var area = toast.ScreenRect();
-            if (!IsFree(area)) continue;
-            animator.RestPosition = spot;
-            return true;
-        }
+        toast.AnchoredPosition = animator.RestPosition;
+        if (IsFree(toast.ScreenRect())) return true;
         m_nextTry = now + RETRY_SECONDS;
         return false;
     }

@@ -7,8 +7,9 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// The level interface's own wording for a caption whose key the text tables do not hold yet: placed after the
-/// caption's <see cref="LocalizedText"/>, it replaces the table's "not found" answer with the French (also Wolof's fallback) or English text,
-/// so a table that lags behind the interface never shows the player a placeholder.
+/// caption's <see cref="LocalizedText"/>, it replaces the table's "not found" answer with the French text (in French
+/// and in Wolof, whose texts fall back to French) or the English one, so a table that lags behind the interface never
+/// shows the player a placeholder.
 /// </summary>
 public sealed class CaptionDefault : Behaviour
 {
