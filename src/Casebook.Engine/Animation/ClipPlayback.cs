@@ -5,7 +5,7 @@ namespace Casebook.Engine;
 /// <summary>
 /// The play head of one clip on one object: advances time, applies the wrap mode, samples the clip, and fires the
 /// events passed. Each event fires once per pass over its time; at the very start the events at time 0 fire with
-/// the first advance. Allocates nothing per step.
+/// the first advance. Under the host's reduced motion a looping clip holds its first pose. Allocates nothing per step.
 /// </summary>
 internal sealed class ClipPlayback
 {
@@ -63,6 +63,12 @@ internal sealed class ClipPlayback
             if (!end) return false;
             Ended = true;
             return true;
+        }
+        if (target.Host.ReducedMotion)
+        {
+            // A looping clip is a wiggle or a demonstration: under reduced motion it holds its first pose.
+            clip.Sample(target, 0f);
+            return false;
         }
         m_time = now;
         clip.Sample(target, Wrap(now));

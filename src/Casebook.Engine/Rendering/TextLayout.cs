@@ -4,7 +4,8 @@ namespace Casebook.Engine;
 
 /// <summary>
 /// The laid-out glyphs of a <see cref="Text"/> element in its rectangle: word wrap, alignment, margins, line and
-/// character spacing, overflow and auto-size, measured with the host's <see cref="GameHost.Glyphs"/>.
+/// character spacing, overflow and auto-size, measured with the host's <see cref="GameHost.Glyphs"/>, at the host's
+/// <see cref="CanvasSystem.TextScale"/>: a scaled text that would not fit its box shrinks back toward its designed size.
 /// Each text element keeps one layout, rebuilt only when the string, the size, the rectangle or a setting changes,
 /// so an unchanged text costs a comparison per frame.
 /// </summary>
@@ -80,7 +81,7 @@ public sealed class TextLayout
         if (memo.Valid && key == memo.Key && (!limited || maxWidth == memo.MaxWidth)) return memo.Size;
 
         var m = key.Margins;
-        float size = key.AutoSize ? MathF.Max(key.MinFontSize, key.MaxFontSize) : key.FontSize;
+        float size = key.ScaledSize;
         m_breaker.SetText(text.Value);
         m_breaker.Measure(key.Metrics, size, key.WidthScale, key.CharacterSpacing);
         m_breaker.Break(limited ? maxWidth - m.X - m.Z : float.PositiveInfinity, key.WordWrap && limited);
@@ -98,7 +99,7 @@ public sealed class TextLayout
         Bold = key.Bold;
         var inner = key.Inner;
         m_breaker.SetText(value);
-        float size = key.AutoSize ? FindAutoSize(key, inner) : key.FontSize;
+        float size = FittedSize(key, inner);
         FontSize = size;
         Fit(key, size, inner);
 
@@ -167,11 +168,20 @@ public sealed class TextLayout
         Bounds = new RectF(xMin, bottom, xMax - xMin, top - bottom);
     }
 
-    /// <summary>The largest size between the minimum and maximum at which the text fits, found by bisection.</summary>
-    private float FindAutoSize(in TextLayoutKey key, RectF inner)
+    /// <summary>
+    /// The size to lay out at: an auto-sized text's largest fitting size between its minimum and its scaled maximum; any
+    /// other text's scaled size, or the largest size that fits between it and the designed size.
+    /// </summary>
+    private float FittedSize(in TextLayoutKey key, RectF inner)
     {
-        float lo = MathF.Min(key.MinFontSize, key.MaxFontSize);
-        float hi = MathF.Max(key.MinFontSize, key.MaxFontSize);
+        if (key.AutoSize) return LargestFit(key, inner, MathF.Min(key.MinFontSize, key.MaxFontSize), key.ScaledSize);
+        if (key.Scale == 1f) return key.FontSize;
+        return LargestFit(key, inner, key.FontSize, key.ScaledSize);
+    }
+
+    /// <summary>The largest size between <paramref name="lo"/> and <paramref name="hi"/> at which the text fits, found by bisection.</summary>
+    private float LargestFit(in TextLayoutKey key, RectF inner, float lo, float hi)
+    {
         if (Fit(key, hi, inner)) return hi;
         if (!Fit(key, lo, inner)) return lo;
         for (int step = 0; step < AutoSizeSteps && hi - lo > 0.05f; step++)
