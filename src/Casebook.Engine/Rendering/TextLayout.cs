@@ -70,7 +70,7 @@ public sealed class TextLayout
         m_key = key;
         m_built = true;
         Revision++;
-        Build(text.Value, key);
+        Build(text.Value, text.FitText, key);
     }
 
     private Vector2 Preferred(Text text, float maxWidth)
@@ -91,15 +91,17 @@ public sealed class TextLayout
         return memo.Size;
     }
 
-    private void Build(string value, in TextLayoutKey key)
+    private void Build(string value, string? fitText, in TextLayoutKey key)
     {
         m_glyphCount = 0;
         m_lineCount = 0;
         Truncated = false;
         Bold = key.Bold;
         var inner = key.Inner;
-        m_breaker.SetText(value);
+        bool fitWhole = fitText is not null && fitText.Length > value.Length && fitText.StartsWith(value, StringComparison.Ordinal);
+        m_breaker.SetText(fitWhole ? fitText! : value);
         float size = FittedSize(key, inner);
+        if (fitWhole) m_breaker.SetText(value);
         FontSize = size;
         Fit(key, size, inner);
 

@@ -230,4 +230,16 @@ public class TextLayoutTests
         Assert.Equal(1f, f.Host.Canvases.TextScale);
         Assert.Equal(10f, TextLayout.For(text).FontSize);
     }
+
+    [Fact]
+    public void ALineBeingTypedKeepsTheSizeOfTheWholeLine()
+    {
+        using var f = new TextLayoutFixture();
+        f.Host.Canvases.TextScale = 1.5f;
+        var text = f.Make("aa", 25f, 50f, t => { t.WordWrap = false; t.FitText = "aaaa"; });
+        Assert.Equal(12.5f, TextLayout.For(text).FontSize, 1);
+        // A shown text that is not the beginning of the whole line is fitted on its own.
+        text.Value = "bb";
+        Assert.Equal(15f, TextLayout.For(text).FontSize, 1);
+    }
 }
