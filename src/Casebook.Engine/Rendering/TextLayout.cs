@@ -171,14 +171,42 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// The size to lay out at: an auto-sized text's largest fitting size between its minimum and its scaled maximum; any
-    /// other text's scaled size, or the largest size that fits between it and the designed size.
+    /// The size to lay out at: the designed size (for an auto-sized text, its largest fitting size between its minimum
+    /// and maximum), grown by the text scale as far as the text still fits, never below the designed size.
     /// </summary>
     private float FittedSize(in TextLayoutKey key, RectF inner)
     {
-        if (key.AutoSize) return LargestFit(key, inner, MathF.Min(key.MinFontSize, key.MaxFontSize), key.ScaledSize);
-        if (key.Scale == 1f) return key.FontSize;
-        return LargestFit(key, inner, key.FontSize, key.ScaledSize);
+        float designed = key.AutoSize
+            ? LargestFit(key, inner, MathF.Min(key.MinFontSize, key.MaxFontSize), MathF.Max(key.MinFontSize, key.MaxFontSize))
+            : key.FontSize;
+        if (key.Scale == 1f) return designed;
+        return LargestFit(key, GrowthRoom(key, inner), designed, MathF.Max(designed, key.ScaledSize));
+    }
+
+    /// <summary>
+    /// The room a larger text may take: inside its margins and inside its element's rectangle as well, measured from
+    /// where its alignment holds it, so that margins reaching past the rectangle do not let a grown text out of it.
+    /// </summary>
+    private static RectF GrowthRoom(in TextLayoutKey key, RectF inner)
+    {
+        var rect = key.Rect;
+        float width = Reach(Horizontal(key.Alignment), inner.X, inner.XMax, rect.X, rect.XMax);
+        // Top-aligned text hangs from the top: it reaches down, as right-aligned text reaches left.
+        float height = Reach(2 - Vertical(key.Alignment), inner.Y, inner.YMax, rect.Y, rect.YMax);
+        return new RectF(inner.X, inner.Y, width, height);
+    }
+
+    /// <summary>How long a span held at the start (0), the middle (1) or the end (2) of [lo, hi] may be and stay within [min, max] too.</summary>
+    private static float Reach(int hold, float lo, float hi, float min, float max)
+    {
+        float a = MathF.Max(lo, min), b = MathF.Min(hi, max), mid = (lo + hi) * 0.5f;
+        float reach = hold switch
+        {
+            0 => b - lo,
+            1 => 2f * MathF.Min(mid - a, b - mid),
+            _ => hi - a,
+        };
+        return MathF.Max(0f, reach);
     }
 
     /// <summary>The largest size between <paramref name="lo"/> and <paramref name="hi"/> at which the text fits, found by bisection.</summary>

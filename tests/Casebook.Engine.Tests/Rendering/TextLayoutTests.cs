@@ -190,11 +190,19 @@ public class TextLayoutTests
     [InlineData("aaaa", 15f, 50f, false, 10f)]
     [InlineData("aa aa", 25f, 50f, true, 15f)]
     [InlineData("aa aa", 25f, 20f, true, 10f)]
-    public void ALargerTextSizeGrowsTheTextAsFarAsItsBoxAllows(string value, float width, float height, bool wrap, float expected)
+    [InlineData("aa", 40f, 50f, false, 15f, -20f)]
+    [InlineData("aaa", 40f, 50f, false, 13.33f, -20f)]
+    public void ALargerTextSizeGrowsTheTextAsFarAsItsBoxAllows(string value, float width, float height, bool wrap, float expected, float leftMargin = 0f)
     {
         using var f = new TextLayoutFixture();
         f.Host.Canvases.TextScale = 1.5f;
-        var layout = TextLayout.For(f.Make(value, width, height, t => t.WordWrap = wrap));
+        // A margin past the left edge widens the room at the designed size only: grown, a centred text keeps inside its box.
+        var layout = TextLayout.For(f.Make(value, width, height, t =>
+        {
+            t.WordWrap = wrap;
+            if (leftMargin != 0f) t.Alignment = TextAlignment.Center;
+            t.Margins = new Vector4(leftMargin, 0f, 0f, 0f);
+        }));
         Assert.InRange(layout.FontSize, expected - 0.1f, expected + 1e-3f);
         Assert.False(layout.Truncated);
     }
