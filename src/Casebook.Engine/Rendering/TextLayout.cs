@@ -17,6 +17,10 @@ public sealed class TextLayout
     private const float Epsilon = 1e-3f;
     private const int AutoSizeSteps = 12;
 
+    // A text grown by the text scale keeps some room on each side (a little over a quarter of a letter): filled to
+    // the edge it reads as cramped.
+    private const float GrownSideRoomEm = 0.6f;
+
     private readonly TextLineBreaker m_breaker = new();
     private PlacedGlyph[] m_glyphs = new PlacedGlyph[32];
     private TextLine[] m_lines = new TextLine[4];
@@ -100,10 +104,10 @@ public sealed class TextLayout
         var inner = key.Inner;
         bool fitWhole = fitText is not null && fitText.Length > value.Length && fitText.StartsWith(value, StringComparison.Ordinal);
         m_breaker.SetText(fitWhole ? fitText! : value);
-        float size = FittedSize(key, inner);
+        float size = FittedSize(key, inner, out float sideRoom);
         if (fitWhole) m_breaker.SetText(value);
         FontSize = size;
-        Fit(key, size, inner);
+        Fit(key, size, inner, sideRoom);
 
         var metrics = key.Metrics;
         float lineHeight = metrics.LineHeight(size);
@@ -174,13 +178,16 @@ public sealed class TextLayout
     /// The size to lay out at: the designed size (for an auto-sized text, its largest fitting size between its minimum
     /// and maximum), grown by the text scale as far as the text still fits, never below the designed size.
     /// </summary>
-    private float FittedSize(in TextLayoutKey key, RectF inner)
+    private float FittedSize(in TextLayoutKey key, RectF inner, out float sideRoom)
     {
+        sideRoom = 0f;
         float designed = key.AutoSize
-            ? LargestFit(key, inner, MathF.Min(key.MinFontSize, key.MaxFontSize), MathF.Max(key.MinFontSize, key.MaxFontSize))
+            ? LargestFit(key, inner, MathF.Min(key.MinFontSize, key.MaxFontSize), MathF.Max(key.MinFontSize, key.MaxFontSize), 0f)
             : key.FontSize;
         if (key.Scale == 1f) return designed;
-        return LargestFit(key, GrowthRoom(key, inner), designed, MathF.Max(designed, key.ScaledSize));
+        float grown = LargestFit(key, GrowthRoom(key, inner), designed, MathF.Max(designed, key.ScaledSize), GrownSideRoomEm);
+        if (grown > designed) sideRoom = GrownSideRoomEm;
+        return grown;
     }
 
     /// <summary>
@@ -210,26 +217,27 @@ public sealed class TextLayout
     }
 
     /// <summary>The largest size between <paramref name="lo"/> and <paramref name="hi"/> at which the text fits, found by bisection.</summary>
-    private float LargestFit(in TextLayoutKey key, RectF inner, float lo, float hi)
+    private float LargestFit(in TextLayoutKey key, RectF inner, float lo, float hi, float sideRoom)
     {
-        if (Fit(key, hi, inner)) return hi;
-        if (!Fit(key, lo, inner)) return lo;
+        if (Fit(key, hi, inner, sideRoom)) return hi;
+        if (!Fit(key, lo, inner, sideRoom)) return lo;
         for (int step = 0; step < AutoSizeSteps && hi - lo > 0.05f; step++)
         {
             float mid = (lo + hi) * 0.5f;
-            if (Fit(key, mid, inner)) lo = mid;
+            if (Fit(key, mid, inner, sideRoom)) lo = mid;
             else hi = mid;
         }
         return lo;
     }
 
-    /// <summary>Breaks the text at <paramref name="size"/>; true when it fits the inner rectangle without cutting a word.</summary>
-    private bool Fit(in TextLayoutKey key, float size, RectF inner)
+    /// <summary>Breaks the text at <paramref name="size"/>, keeping <paramref name="sideRoomEm"/> of the width free; true when it fits the inner rectangle without cutting a word.</summary>
+    private bool Fit(in TextLayoutKey key, float size, RectF inner, float sideRoomEm)
     {
+        float width = MathF.Max(0f, inner.Width - sideRoomEm * size);
         m_breaker.Measure(key.Metrics, size, key.WidthScale, key.CharacterSpacing);
-        m_breaker.Break(inner.Width, key.WordWrap);
+        m_breaker.Break(width, key.WordWrap);
         return !m_breaker.BrokeWord
-               && m_breaker.MaxLineWidth <= inner.Width + Epsilon
+               && m_breaker.MaxLineWidth <= width + Epsilon
                && BlockHeight(key, size, m_breaker.LineCount) <= inner.Height + Epsilon;
     }
 

@@ -183,15 +183,18 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(4f, 6f), TextLayout.PreferredSize(text, 100f));
     }
 
-    /// <summary>At 1.5 times the text size a text grows where its box has room and shrinks back only as far as it must.</summary>
+    /// <summary>
+    /// At 1.5 times the text size a text grows where its box has room, keeping a little room free on each side,
+    /// and shrinks back only as far as it must.
+    /// </summary>
     [Theory]
     [InlineData("aa", 100f, 50f, false, 15f)]
-    [InlineData("aaaa", 25f, 50f, false, 12.5f)]
+    [InlineData("aaaa", 30f, 50f, false, 11.54f)]
     [InlineData("aaaa", 15f, 50f, false, 10f)]
     [InlineData("aa aa", 25f, 50f, true, 15f)]
     [InlineData("aa aa", 25f, 20f, true, 10f)]
-    [InlineData("aa", 40f, 50f, false, 15f, -20f)]
-    [InlineData("aaa", 40f, 50f, false, 13.33f, -20f)]
+    [InlineData("aa", 40f, 50f, false, 12.5f, -20f)]
+    [InlineData("aaa", 40f, 50f, false, 10f, -20f)]
     public void ALargerTextSizeGrowsTheTextAsFarAsItsBoxAllows(string value, float width, float height, bool wrap, float expected, float leftMargin = 0f)
     {
         using var f = new TextLayoutFixture();
@@ -245,7 +248,7 @@ public class TextLayoutTests
         using var f = new TextLayoutFixture();
         f.Host.Canvases.TextScale = 1.5f;
         var text = f.Make("aa", 25f, 50f, t => { t.WordWrap = false; t.FitText = "aaaa"; });
-        Assert.Equal(12.5f, TextLayout.For(text).FontSize, 1);
+        Assert.Equal(10f, TextLayout.For(text).FontSize, 1);
         // A shown text that is not the beginning of the whole line is fitted on its own.
         text.Value = "bb";
         Assert.Equal(15f, TextLayout.For(text).FontSize, 1);
