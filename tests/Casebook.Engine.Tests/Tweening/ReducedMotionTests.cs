@@ -91,4 +91,18 @@ public class ReducedMotionTests
         host.StepSeconds(0.5f);
         Assert.True(go.Transform.LocalPosition.X > 0f);
     }
+
+    [Fact]
+    public void AOneShotClipShowsItsEndPoseAtOnceWhileItsOpacityStillFades()
+    {
+        using var host = new HeadlessHost { ReducedMotion = true };
+        var go = GameObject.CreateUI("PopUp");
+        var group = go.AddComponent<CanvasGroup>();
+        go.AddComponent<Engine.Animation>().Clip = new AnimationClip("rise", WrapMode.Once)
+            .SetCurve(AnimatedProperty.AnchoredPositionY, AnimationCurve.Linear(0f, 0f, 1f, 80f))
+            .SetCurve(AnimatedProperty.Opacity, AnimationCurve.Linear(0f, 1f, 1f, 0f));
+        host.StepSeconds(0.5f);
+        Assert.Equal(80f, go.RectTransform!.AnchoredPosition.Y);
+        Assert.InRange(group.Alpha, 0.3f, 0.7f);
+    }
 }
