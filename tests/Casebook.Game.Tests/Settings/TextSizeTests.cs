@@ -36,31 +36,38 @@ public class TextSizeTests
         Assert.False(once.Prefs.HasKey(AccessibilitySettings.TEXT_SIZE));
     }
 
-    public static TheoryData<string, string, int, int> Screens()
+    public static TheoryData<string, string> Screens()
     {
-        var data = new TheoryData<string, string, int, int>();
+        var data = new TheoryData<string, string>();
         foreach (var scene in new[] { "MenuLevel_v2", "1-1-Beach", "1-2-Market", "PairGame" })
             foreach (var lang in new[] { "fr", "WOLOF" })
-                foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
-                    data.Add(scene, lang, w, h);
+                data.Add(scene, lang);
         return data;
     }
 
-    /// <summary>The map, a level with its opening dialogue and its win screen, and a mini-game, in the longest languages.</summary>
+    /// <summary>
+    /// The map, a level with its opening dialogue and its win screen, and a mini-game, in the longest languages, on a
+    /// 4:3, a 16:9 and a 21:9 screen in turn.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
-    public void AtTheLargestSizeEveryTextShowsWholeInsideItsBox(string scene, string lang, int width, int height)
+    public void AtTheLargestSizeEveryTextShowsWholeInsideItsBox(string scene, string lang)
     {
-        using var host = Open(scene, lang, width, height, textSize: 150);
+        using var host = Open(scene, lang, 1024, 768, textSize: 150);
         var faults = new List<string>();
-        foreach (var text in host.Scenes.FindObjectsOfType<Text>())
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
         {
-            if (!text.GameObject.ActiveInHierarchy || text.Value.Length == 0 || text.RectTransform is not { } rect) continue;
-            var layout = TextLayout.For(text);
-            var box = rect.Rect;
-            var b = layout.Bounds;
-            if (layout.Truncated || b.XMin < box.XMin - 0.5f || b.XMax > box.XMax + 0.5f || b.YMin < box.YMin - 0.5f || b.YMax > box.YMax + 0.5f)
-                faults.Add($"{GameHost.PathOf(text.GameObject)}: '{text.Value}' needs {b} in {box}{(layout.Truncated ? ", cut" : "")}");
+            host.Screen.SetSize(width, height);
+            host.Step(5);
+            foreach (var text in host.Scenes.FindObjectsOfType<Text>())
+            {
+                if (!text.GameObject.ActiveInHierarchy || text.Value.Length == 0 || text.RectTransform is not { } rect) continue;
+                var layout = TextLayout.For(text);
+                var box = rect.Rect;
+                var b = layout.Bounds;
+                if (layout.Truncated || b.XMin < box.XMin - 0.5f || b.XMax > box.XMax + 0.5f || b.YMin < box.YMin - 0.5f || b.YMax > box.YMax + 0.5f)
+                    faults.Add($"{width}×{height} {GameHost.PathOf(text.GameObject)}: '{text.Value}' needs {b} in {box}{(layout.Truncated ? ", cut" : "")}");
+            }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
