@@ -8,8 +8,7 @@ namespace Casebook.Game.Level;
 
 /// <summary>
 /// One seekable item of the picture: judges taps on it, flies it to its label after a find (fades it in place under
-/// reduced motion), refills the label row,
-/// records the clue and ends the level when nothing is left to find.
+/// reduced motion), refills the label row, records the clue and ends the level when nothing is left to find.
 /// </summary>
 public sealed class EvidenceItemCtrlr : Behaviour, IPointerClickHandler
 {
