@@ -102,6 +102,8 @@ public static class Program
             Language = options.Language,
             Autoplay = options.Autoplay,
             TimeChallenge = options.TimeChallenge,
+            TextSizePercent = options.TextSizePercent,
+            ReducedMotion = options.ReducedMotion,
         };
         if (!CasebookGame.Install(host, launch))
         {

@@ -39,6 +39,9 @@ public static class CasebookGame
         // The command line's language and clock hold for this run; the player's stored choices are left as they are.
         if (launch.Language is { } lang) Vornik.RunOverrides.Set(GameStateManager.Instance!.m_persistentLang.Key, lang);
         if (launch.TimeChallenge) Autoplay.TimeChallengeFlag.Set();
+        if (launch.TextSizePercent is { } percent) Vornik.RunOverrides.Set(Settings.AccessibilitySettings.TEXT_SIZE, percent);
+        if (launch.ReducedMotion) Vornik.RunOverrides.Set(Settings.AccessibilitySettings.REDUCED_MOTION, true);
+        Settings.HostAccessibility.Follow(host);
         host.Screen.FullScreen = Settings.SettingPersistentManager.Instance!.IsFullScreen();
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);
         var levels = LevelScenes.Register(host.Scenes);

@@ -14,4 +14,10 @@ public sealed record GameLaunchOptions
 
     /// <summary>Levels are played against the clock.</summary>
     public bool TimeChallenge { get; init; }
+
+    /// <summary>Text size in percent (100, 125 or 150) for this run.</summary>
+    public int? TextSizePercent { get; init; }
+
+    /// <summary>Reduced motion for this run.</summary>
+    public bool ReducedMotion { get; init; }
 }

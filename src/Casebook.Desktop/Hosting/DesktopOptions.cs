@@ -17,6 +17,8 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     public bool TimeChallenge { get; init; }
     public bool UndoReset { get; init; }
+    public int? TextSizePercent { get; init; }
+    public bool ReducedMotion { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool ShowHelp { get; init; }
@@ -35,6 +37,8 @@ public sealed record DesktopOptions
         "  --realtime            with --headless, keep the wall clock\n" +
         "  --autoplay            a bot plays as a player would: the whole game to the credits, or one level with --scene LEVEL_ID\n" +
         "  --time-challenge      play the level against the clock\n" +
+        "  --text-size N         text size in percent for this run: 100, 125 or 150\n" +
+        "  --reduced-motion      no shakes, flights or counting for this run\n" +
         "  --undo-reset          take back the last progress reset (possible until a level is finished after it)\n" +
         "  --size WxH            window size (default 1280x720)\n";
 
@@ -92,6 +96,17 @@ public sealed record DesktopOptions
                     break;
                 case "--time-challenge":
                     o = o with { TimeChallenge = true };
+                    break;
+                case "--text-size":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var percent) || percent is not (100 or 125 or 150))
+                    {
+                        error = "--text-size must be 100, 125 or 150";
+                        return null;
+                    }
+                    o = o with { TextSizePercent = percent };
+                    break;
+                case "--reduced-motion":
+                    o = o with { ReducedMotion = true };
                     break;
                 case "--undo-reset":
                     o = o with { UndoReset = true };

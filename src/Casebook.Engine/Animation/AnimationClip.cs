@@ -84,14 +84,21 @@ public sealed class AnimationClip
     }
 
     /// <summary>Applies the clip's values at <paramref name="time"/> seconds (clamped to the clip) to <paramref name="target"/>.</summary>
-    public void Sample(GameObject target, float time)
+    public void Sample(GameObject target, float time) => Sample(target, time, movementAtEnd: false);
+
+    /// <summary>
+    /// Applies the clip at <paramref name="time"/>; with <paramref name="movementAtEnd"/> only its opacity follows the
+    /// time while its positions, scales and turns show their end values (a clip played under reduced motion).
+    /// </summary>
+    internal void Sample(GameObject target, float time, bool movementAtEnd)
     {
         ArgumentNullException.ThrowIfNull(target);
         if (target.IsDestroyed) return;
         for (int i = 0; i < m_curves.Count; i++)
         {
             var (property, curve) = m_curves[i];
-            AnimatedPropertyWriter.Write(target, property, curve.Evaluate(time));
+            float at = movementAtEnd && property != AnimatedProperty.Opacity ? curve.Duration : time;
+            AnimatedPropertyWriter.Write(target, property, curve.Evaluate(at));
         }
     }
 

@@ -5,7 +5,8 @@ namespace Casebook.Engine;
 /// <summary>
 /// The play head of one clip on one object: advances time, applies the wrap mode, samples the clip, and fires the
 /// events passed. Each event fires once per pass over its time; at the very start the events at time 0 fire with
-/// the first advance. Allocates nothing per step.
+/// the first advance. Under the host's reduced motion a looping clip holds its first pose and a one-shot clip shows
+/// its end pose while its opacity plays. Allocates nothing per step.
 /// </summary>
 internal sealed class ClipPlayback
 {
@@ -58,11 +59,18 @@ internal sealed class ClipPlayback
             bool end = now >= length - EndTolerance;
             if (end) now = length;
             m_time = now;
-            clip.Sample(target, (float)now);
+            // Under reduced motion a one-shot clip fades as made but shows its end pose at once.
+            clip.Sample(target, (float)now, movementAtEnd: target.Host.ReducedMotion);
             if (!FireSpan(target, (float)before, (float)now, fresh, forward: true, generation)) return false;
             if (!end) return false;
             Ended = true;
             return true;
+        }
+        if (target.Host.ReducedMotion)
+        {
+            // A looping clip is a wiggle or a demonstration: under reduced motion it holds its first pose.
+            clip.Sample(target, 0f);
+            return false;
         }
         m_time = now;
         clip.Sample(target, Wrap(now));

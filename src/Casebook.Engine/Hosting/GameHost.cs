@@ -113,6 +113,13 @@ public class GameHost : IDisposable
     /// <summary>True once <see cref="Quit"/> has begun.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>
+    /// The player asked for less motion: punches hold still, overshooting eases settle without overshoot, endless
+    /// tween loops and looping clips hold their first pose, and tweens marked as flourishes end at once
+    /// (see <see cref="TweenSettings.SetFlourish{T}"/>). Read live, so a change takes effect on the next frame.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>The device's UTC clock; tests replace it to move time.</summary>
     public Func<DateTime> UtcClock { get; set; } = static () => DateTime.UtcNow;
 

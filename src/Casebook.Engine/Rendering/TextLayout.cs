@@ -4,7 +4,8 @@ namespace Casebook.Engine;
 
 /// <summary>
 /// The laid-out glyphs of a <see cref="Text"/> element in its rectangle: word wrap, alignment, margins, line and
-/// character spacing, overflow and auto-size, measured with the host's <see cref="GameHost.Glyphs"/>.
+/// character spacing, overflow and auto-size, measured with the host's <see cref="GameHost.Glyphs"/>, at the host's
+/// <see cref="CanvasSystem.TextScale"/>: a scaled text that would not fit its box shrinks back toward its designed size.
 /// Each text element keeps one layout, rebuilt only when the string, the size, the rectangle or a setting changes,
 /// so an unchanged text costs a comparison per frame.
 /// </summary>
@@ -15,6 +16,10 @@ public sealed class TextLayout
 
     private const float Epsilon = 1e-3f;
     private const int AutoSizeSteps = 12;
+
+    // A text grown by the text scale keeps some room on each side (a little over a quarter of a letter): filled to
+    // the edge it reads as cramped.
+    private const float GrownSideRoomEm = 0.6f;
 
     private readonly TextLineBreaker m_breaker = new();
     private PlacedGlyph[] m_glyphs = new PlacedGlyph[32];
@@ -69,7 +74,7 @@ public sealed class TextLayout
         m_key = key;
         m_built = true;
         Revision++;
-        Build(text.Value, key);
+        Build(text.Value, text.FitText, key);
     }
 
     private Vector2 Preferred(Text text, float maxWidth)
@@ -80,7 +85,7 @@ public sealed class TextLayout
         if (memo.Valid && key == memo.Key && (!limited || maxWidth == memo.MaxWidth)) return memo.Size;
 
         var m = key.Margins;
-        float size = key.AutoSize ? MathF.Max(key.MinFontSize, key.MaxFontSize) : key.FontSize;
+        float size = key.ScaledSize;
         m_breaker.SetText(text.Value);
         m_breaker.Measure(key.Metrics, size, key.WidthScale, key.CharacterSpacing);
         m_breaker.Break(limited ? maxWidth - m.X - m.Z : float.PositiveInfinity, key.WordWrap && limited);
@@ -90,17 +95,19 @@ public sealed class TextLayout
         return memo.Size;
     }
 
-    private void Build(string value, in TextLayoutKey key)
+    private void Build(string value, string? fitText, in TextLayoutKey key)
     {
         m_glyphCount = 0;
         m_lineCount = 0;
         Truncated = false;
         Bold = key.Bold;
         var inner = key.Inner;
-        m_breaker.SetText(value);
-        float size = key.AutoSize ? FindAutoSize(key, inner) : key.FontSize;
+        bool fitWhole = fitText is not null && fitText.Length > value.Length && fitText.StartsWith(value, StringComparison.Ordinal);
+        m_breaker.SetText(fitWhole ? fitText! : value);
+        float size = FittedSize(key, inner, out float sideRoom);
+        if (fitWhole) m_breaker.SetText(value);
         FontSize = size;
-        Fit(key, size, inner);
+        Fit(key, size, inner, sideRoom);
 
         var metrics = key.Metrics;
         float lineHeight = metrics.LineHeight(size);
@@ -167,29 +174,70 @@ public sealed class TextLayout
         Bounds = new RectF(xMin, bottom, xMax - xMin, top - bottom);
     }
 
-    /// <summary>The largest size between the minimum and maximum at which the text fits, found by bisection.</summary>
-    private float FindAutoSize(in TextLayoutKey key, RectF inner)
+    /// <summary>
+    /// The size to lay out at: the designed size (for an auto-sized text, its largest fitting size between its minimum
+    /// and maximum), grown by the text scale as far as the text still fits, never below the designed size.
+    /// </summary>
+    private float FittedSize(in TextLayoutKey key, RectF inner, out float sideRoom)
     {
-        float lo = MathF.Min(key.MinFontSize, key.MaxFontSize);
-        float hi = MathF.Max(key.MinFontSize, key.MaxFontSize);
-        if (Fit(key, hi, inner)) return hi;
-        if (!Fit(key, lo, inner)) return lo;
+        sideRoom = 0f;
+        float designed = key.AutoSize
+            ? LargestFit(key, inner, MathF.Min(key.MinFontSize, key.MaxFontSize), MathF.Max(key.MinFontSize, key.MaxFontSize), 0f)
+            : key.FontSize;
+        if (key.Scale == 1f) return designed;
+        float grown = LargestFit(key, GrowthRoom(key, inner), designed, MathF.Max(designed, key.ScaledSize), GrownSideRoomEm);
+        if (grown > designed) sideRoom = GrownSideRoomEm;
+        return grown;
+    }
+
+    /// <summary>
+    /// The room a larger text may take: inside its margins and inside its element's rectangle as well, measured from
+    /// where its alignment holds it, so that margins reaching past the rectangle do not let a grown text out of it.
+    /// </summary>
+    private static RectF GrowthRoom(in TextLayoutKey key, RectF inner)
+    {
+        var rect = key.Rect;
+        float width = Reach(Horizontal(key.Alignment), inner.X, inner.XMax, rect.X, rect.XMax);
+        // Top-aligned text hangs from the top: it reaches down, as right-aligned text reaches left.
+        float height = Reach(2 - Vertical(key.Alignment), inner.Y, inner.YMax, rect.Y, rect.YMax);
+        return new RectF(inner.X, inner.Y, width, height);
+    }
+
+    /// <summary>How long a span held at the start (0), the middle (1) or the end (2) of [lo, hi] may be and stay within [min, max] too.</summary>
+    private static float Reach(int hold, float lo, float hi, float min, float max)
+    {
+        float a = MathF.Max(lo, min), b = MathF.Min(hi, max), mid = (lo + hi) * 0.5f;
+        float reach = hold switch
+        {
+            0 => b - lo,
+            1 => 2f * MathF.Min(mid - a, b - mid),
+            _ => hi - a,
+        };
+        return MathF.Max(0f, reach);
+    }
+
+    /// <summary>The largest size between <paramref name="lo"/> and <paramref name="hi"/> at which the text fits, found by bisection.</summary>
+    private float LargestFit(in TextLayoutKey key, RectF inner, float lo, float hi, float sideRoom)
+    {
+        if (Fit(key, hi, inner, sideRoom)) return hi;
+        if (!Fit(key, lo, inner, sideRoom)) return lo;
         for (int step = 0; step < AutoSizeSteps && hi - lo > 0.05f; step++)
         {
             float mid = (lo + hi) * 0.5f;
-            if (Fit(key, mid, inner)) lo = mid;
+            if (Fit(key, mid, inner, sideRoom)) lo = mid;
             else hi = mid;
         }
         return lo;
     }
 
-    /// <summary>Breaks the text at <paramref name="size"/>; true when it fits the inner rectangle without cutting a word.</summary>
-    private bool Fit(in TextLayoutKey key, float size, RectF inner)
+    /// <summary>Breaks the text at <paramref name="size"/>, keeping <paramref name="sideRoomEm"/> of the width free; true when it fits the inner rectangle without cutting a word.</summary>
+    private bool Fit(in TextLayoutKey key, float size, RectF inner, float sideRoomEm)
     {
+        float width = MathF.Max(0f, inner.Width - sideRoomEm * size);
         m_breaker.Measure(key.Metrics, size, key.WidthScale, key.CharacterSpacing);
-        m_breaker.Break(inner.Width, key.WordWrap);
+        m_breaker.Break(width, key.WordWrap);
         return !m_breaker.BrokeWord
-               && m_breaker.MaxLineWidth <= inner.Width + Epsilon
+               && m_breaker.MaxLineWidth <= width + Epsilon
                && BlockHeight(key, size, m_breaker.LineCount) <= inner.Height + Epsilon;
     }
 

@@ -17,11 +17,16 @@ internal readonly record struct TextLayoutKey(
     float LineSpacing,
     float CharacterSpacing,
     RectF Rect,
-    IGlyphMetrics Metrics)
+    IGlyphMetrics Metrics,
+    float Scale)
 {
     public static TextLayoutKey Of(Text text, RectF rect, IGlyphMetrics metrics) => new(
         text.Version, text.FontSize, text.Bold, text.Alignment, text.Margins, text.WordWrap, text.Overflow,
-        text.AutoSize, text.MinFontSize, text.MaxFontSize, text.LineSpacing, text.CharacterSpacing, rect, metrics);
+        text.AutoSize, text.MinFontSize, text.MaxFontSize, text.LineSpacing, text.CharacterSpacing, rect, metrics,
+        text.Host.Canvases.TextScale);
+
+    /// <summary>The size the text is laid out at when its box has room: the designed size times the text scale.</summary>
+    public float ScaledSize => (AutoSize ? MathF.Max(MinFontSize, MaxFontSize) : FontSize) * Scale;
 
     /// <summary>The rectangle inside the margins (left, top, right, bottom).</summary>
     public RectF Inner

@@ -9,6 +9,15 @@ public static class Easing
     /// <summary>Default number of legs of <see cref="Ease.Flash"/>.</summary>
     public const int DefaultFlashLegs = 2;
 
+    /// <summary>The same movement without going past its ends: Back, Bounce and Elastic become the matching quadratic ease.</summary>
+    public static Ease WithoutOvershoot(Ease ease) => ease switch
+    {
+        Ease.InBack or Ease.InBounce or Ease.InElastic => Ease.InQuad,
+        Ease.OutBack or Ease.OutBounce or Ease.OutElastic => Ease.OutQuad,
+        Ease.InOutBack or Ease.InOutBounce => Ease.InOutQuad,
+        _ => ease,
+    };
+
     /// <summary>Eases <paramref name="t"/> (clamped to 0..1) with the default parameter.</summary>
     public static float Evaluate(Ease ease, float t) => Evaluate(ease, t, 0f);
 

@@ -5,6 +5,7 @@ namespace Casebook.Engine;
 /// <summary>
 /// Punches a vector (a scale or a position): it swings out by the punch, back past its rest value by the punch times
 /// the elasticity, and so on <see cref="Vibrato"/> half-swings with a linearly dying amplitude, ending exactly where it started.
+/// Under reduced motion it holds the rest value for its duration: no shake, same timing.
 /// </summary>
 public sealed class PunchTween : Tween
 {
@@ -40,6 +41,11 @@ public sealed class PunchTween : Tween
 
     private protected override void Render(float eased, int loop)
     {
+        if (IsMotionReduced)
+        {
+            m_setter(m_rest);
+            return;
+        }
         float t = Mathf.Clamp01(eased);
         float wave = MathF.Sin(MathF.PI * Vibrato * t);
         if (wave < 0f) wave *= Elasticity;

@@ -60,6 +60,9 @@ public abstract class Tween
     /// <summary>What the tween acts on, for <see cref="Tweener.Kill"/> and the destroyed-target check; may be null.</summary>
     public object? Target { get; internal set; }
 
+    /// <summary>Movement for show, ended at once under reduced motion (see <see cref="TweenSettings.SetFlourish{T}"/>).</summary>
+    public bool IsFlourish { get; internal set; }
+
     /// <summary>Whether the tween is killed once complete (true unless set).</summary>
     public bool AutoKill { get; internal set; } = true;
 
@@ -177,6 +180,11 @@ public abstract class Tween
     internal void Step(float dt)
     {
         if (!m_active || !m_playing || m_complete) return;
+        if (IsFlourish && IsMotionReduced)
+        {
+            Complete();
+            return;
+        }
         if (m_delayElapsed < Delay)
         {
             m_delayElapsed += dt;
@@ -300,9 +308,19 @@ public abstract class Tween
 
     private void RenderLoop(float fraction, int loop)
     {
+        var ease = Ease;
+        if (IsMotionReduced)
+        {
+            // An endless loop is a bob or a demonstration: it holds its first pose.
+            if (Loops < 0) (fraction, loop) = (0f, 0);
+            ease = Easing.WithoutOvershoot(ease);
+        }
         bool backwards = LoopType == LoopType.Yoyo && (loop & 1) == 1;
-        Render(Easing.Evaluate(Ease, backwards ? 1f - fraction : fraction, EaseParameter), loop);
+        Render(Easing.Evaluate(ease, backwards ? 1f - fraction : fraction, EaseParameter), loop);
     }
+
+    /// <summary>True when the host running the tween asks for reduced motion.</summary>
+    private protected bool IsMotionReduced => m_manager?.ReducedMotion ?? false;
 
     private bool CanControl(string what)
     {

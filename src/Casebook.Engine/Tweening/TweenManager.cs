@@ -19,6 +19,8 @@ public sealed class TweenManager
 
     internal LogBook Log => m_host.Log;
 
+    internal bool ReducedMotion => m_host.ReducedMotion;
+
     /// <summary>Tweens alive and run on their own (not those inside sequences).</summary>
     public int Count => CountAlive(m_tweens) + CountAlive(m_added);
 

@@ -45,6 +45,16 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Marks the tween as movement for show (a slide-in, a drop, a camera glide): under reduced motion it skips its
+    /// delay and ends at its first update, its callbacks firing as usual.
+    /// </summary>
+    public static T SetFlourish<T>(this T tween) where T : Tween
+    {
+        tween.IsFlourish = true;
+        return tween;
+    }
+
     /// <summary>Sets what the tween acts on (used by <see cref="Tweener.Kill"/>; a destroyed object kills the tween).</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {

@@ -13,7 +13,20 @@ public sealed class CanvasSystem
     private readonly List<Canvas> m_forget = new(4);
     private readonly List<LayoutEntry> m_layout = new(32);
 
+    private float m_textScale = 1f;
+
     internal CanvasSystem(GameHost host) => m_host = host;
+
+    /// <summary>
+    /// The player's text size as a factor of the designed sizes (1 unless set; from 1 to 3, anything else reads 1).
+    /// Every text is laid out this much larger where its box has room, and shrinks back toward its designed size where
+    /// it would not fit, so a larger text size never cuts a text that fits at its designed size.
+    /// </summary>
+    public float TextScale
+    {
+        get => m_textScale;
+        set => m_textScale = float.IsFinite(value) && value >= 1f && value <= 3f ? value : 1f;
+    }
 
     /// <summary>The live root canvases in drawing order: camera canvases first (by camera depth, then sorting order),
     /// then overlay canvases by sorting order; ties by creation. The renderer and the pointer both use this order.</summary>

@@ -9,6 +9,7 @@ namespace Casebook.Engine;
 public sealed class Text : Graphic
 {
     private string m_text = string.Empty;
+    private string? m_fitText;
 
     public Text() => RaycastTarget = false;
 
@@ -20,6 +21,21 @@ public sealed class Text : Graphic
             value ??= string.Empty;
             if (value == m_text) return;
             m_text = value;
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// The whole text while only its beginning shows (a line being typed): the size is fitted to it, so the letters do
+    /// not shrink as the line grows. Ignored when the shown text is not its beginning; null fits the shown text.
+    /// </summary>
+    public string? FitText
+    {
+        get => m_fitText;
+        set
+        {
+            if (value == m_fitText) return;
+            m_fitText = value;
             Version++;
         }
     }
@@ -55,6 +71,6 @@ public sealed class Text : Graphic
 
     public Vector2 ShadowOffset { get; set; } = new(2, -2);
 
-    /// <summary>Changes whenever the string changes (renderers cache layouts by it).</summary>
+    /// <summary>Changes whenever the string or <see cref="FitText"/> changes (renderers cache layouts by it).</summary>
     public int Version { get; private set; }
 }

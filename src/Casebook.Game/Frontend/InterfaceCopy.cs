@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casebook.Engine;
 
 namespace Casebook.Game.Frontend;
@@ -12,6 +13,26 @@ internal static class InterfaceCopy
         CopyInto(template, copy);
         copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// Flies a copy made by <paramref name="make"/> from <paramref name="from"/> to <paramref name="to"/>, removes it and
+    /// calls <paramref name="arrived"/>. Under reduced motion no copy is made and <paramref name="arrived"/> runs at once.
+    /// </summary>
+    public static void Fly(Func<GameObject> make, Vector3 from, Vector3 to, float seconds, Action arrived)
+    {
+        if (GameHost.Current.ReducedMotion)
+        {
+            arrived();
+            return;
+        }
+        var copy = make();
+        copy.Transform.Position = from;
+        copy.Transform.DoMove(to, seconds).OnComplete(() =>
+        {
+            EngineObject.Destroy(copy);
+            arrived();
+        });
     }
 
     private static void CopyInto(GameObject from, GameObject to)

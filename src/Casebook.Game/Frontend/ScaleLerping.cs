@@ -24,6 +24,13 @@ public sealed class ScaleLerping : Behaviour
     {
         while (repeatFlag)
         {
+            if (Host.ReducedMotion)
+            {
+                // Reduced motion: the pulse rests at its smaller size until motion is back.
+                Transform.LocalScale = minScale;
+                yield return null;
+                continue;
+            }
             for (int leg = 0; leg < 2; leg++)
             {
                 var from = leg == 0 ? minScale : maxScale;

@@ -38,6 +38,12 @@ public static class ScrollFocus
     public static IEnumerator EasedScroll(ScrollRect scrollView, Vector2 target, float speed)
     {
         var start = scrollView.NormalizedPosition;
+        // Under reduced motion the strip is simply there.
+        if (GameHost.Current.ReducedMotion)
+        {
+            scrollView.NormalizedPosition = target;
+            yield break;
+        }
         float t = 0f;
         while (true)
         {

@@ -33,6 +33,12 @@ public sealed class StarAnim : Behaviour
             Arrive();
             return;
         }
+        // Under reduced motion the star is paid without its hops.
+        if (Host.ReducedMotion)
+        {
+            Arrive();
+            return;
+        }
         // The running fixed-step clock (not the step length) feeds the timer, so the hops speed up as the game runs on.
         timer += (float)Host.Time.FixedTime;
         var target = m_target.Position;

@@ -19,7 +19,7 @@ public sealed class WinScreen : Singleton<WinScreen>
     /// <summary>Slides the panel to the centre over 0.75 s and shows the end effect.</summary>
     public void Drop()
     {
-        if (winScreen is not null) winScreen.DoAnchorPos(Vector2.Zero, DROP_DURATION);
+        if (winScreen is not null) winScreen.DoAnchorPos(Vector2.Zero, DROP_DURATION).SetFlourish();
         else Log.Warning($"WinScreen on '{GameHost.PathOf(GameObject)}' has no panel to drop; the results stay off screen.");
         m_endVfx?.SetActive(true);
     }

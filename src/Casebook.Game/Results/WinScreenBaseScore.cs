@@ -13,7 +13,7 @@ namespace Casebook.Game.Results;
 
 /// <summary>
 /// The win-screen tally: counts up the four score lines one after the other, credits the level's points and a star,
-/// and fills the level's star row from where it stood before this play.
+/// and fills the level's star row from where it stood before this play; under reduced motion all of it shows at once.
 /// </summary>
 public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
 {
@@ -129,18 +129,23 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
             starsNumberText.Value = TotalStarPersistentManager.Instance!.GetTotalStars().ToString(CultureInfo.InvariantCulture);
         SetStarsNumber();
 
-        yield return new WaitForSeconds(FIRST_LINE_DELAY);
+        var lines = new (CanvasGroup? Panel, Text? Box, int Value)[]
+        {
+            (baseScorePanel, endBaseScore, session?.m_score ?? 0),
+            (comboPanel, comboScore, session?.m_comboBonus ?? 0),
+            (accuracyPanel, accuracyScore, session?.m_accuracyBonus ?? 0),
+            (cluePanel, clueScore, session?.m_clueScore ?? 0),
+        };
+        // Under reduced motion the lines show their final values at once, without counting.
+        bool atOnce = Host.ReducedMotion;
+        if (!atOnce) yield return new WaitForSeconds(FIRST_LINE_DELAY);
         int total = 0;
-        int value = session?.m_score ?? 0;
-        yield return ScoreLine(baseScorePanel, endBaseScore, value, total);
-        total += value;
-        value = session?.m_comboBonus ?? 0;
-        yield return ScoreLine(comboPanel, comboScore, value, total);
-        total += value;
-        value = session?.m_accuracyBonus ?? 0;
-        yield return ScoreLine(accuracyPanel, accuracyScore, value, total);
-        total += value;
-        yield return ScoreLine(cluePanel, clueScore, session?.m_clueScore ?? 0, total);
+        foreach (var (panel, box, value) in lines)
+        {
+            if (atOnce) ShowLine(panel, box, value, total);
+            else yield return ScoreLine(panel, box, value, total);
+            total += value;
+        }
         if (WinScreenLeaderboard.HasInstance) WinScreenLeaderboard.Instance?.Reveal();
 
         if (modeContreMontre.Get())
@@ -218,7 +223,7 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
         beginFillNextStars = false;
 
         float end = star.FillAmount + amount;
-        star.DoFillAmount(end, end * STAR_FILL_SECONDS)
+        star.DoFillAmount(end, end * STAR_FILL_SECONDS).SetFlourish()
             .OnUpdate(() =>
             {
                 if (label is not null) label.Value = Percent(star.FillAmount);
@@ -243,9 +248,21 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
             return;
         }
         Log.Warning($"WinScreenBaseScore: a score line of '{m_levelId}' has no counter; it shows its value at once.");
+        ShowValues(box, value, oldTotal);
+    }
+
+    private void ShowValues(Text? box, int value, int oldTotal)
+    {
         var culture = CultureInfo.CurrentCulture;
         if (box is not null) box.Value = value.ToString("N0", culture);
         if (totalScore is not null) totalScore.Value = (oldTotal + value).ToString("N0", culture);
+    }
+
+    /// <summary>Shows one line's panel with its final value and the running total.</summary>
+    private void ShowLine(CanvasGroup? panel, Text? box, int value, int oldTotal)
+    {
+        if (panel is not null) panel.Alpha = 1f;
+        ShowValues(box, value, oldTotal);
     }
 
     /// <summary>Shows one line's panel, counts the line and waits for it, then pauses.</summary>
@@ -275,15 +292,14 @@ public sealed class WinScreenBaseScore : Singleton<WinScreenBaseScore>
             return;
         }
         var holder = star.Transform.Parent ?? star.Transform;
-        var copy = InterfaceCopy.Of(fullStar, holder.Parent ?? holder);
-        copy.Transform.Position = position;
-        copy.Transform.LocalScale = star.Transform.LocalScale;
+        var template = fullStar;
         var target = starsNumberText?.Transform.Parent?.Position ?? position;
-        copy.Transform.DoMove(target, STAR_FLIGHT_SECONDS).OnComplete(() =>
+        InterfaceCopy.Fly(() =>
         {
-            copy.SetActive(false);
-            AddOneToCounter();
-        });
+            var copy = InterfaceCopy.Of(template, holder.Parent ?? holder);
+            copy.Transform.LocalScale = star.Transform.LocalScale;
+            return copy;
+        }, position, target, STAR_FLIGHT_SECONDS, AddOneToCounter);
     }
 
     private void AddOneToCounter()

@@ -31,7 +31,9 @@ public sealed class WinScreenStarMovement : Behaviour
             return;
         }
         m_flying = true;
-        Transform.DoMove(target.Position, FLIGHT_SECONDS).OnComplete(Arrive);
+        // Under reduced motion the star counts where it is.
+        if (Host.ReducedMotion) Arrive();
+        else Transform.DoMove(target.Position, FLIGHT_SECONDS).OnComplete(Arrive);
     }
 
     private void Arrive()

@@ -1,3 +1,4 @@
+using Casebook.Engine;
 using Vornik;
 
 namespace Casebook.Game.Settings;
@@ -17,8 +18,17 @@ public static class AccessibilitySettings
     /// <summary>The text sizes a player can choose, in percent of the designed size.</summary>
     public static readonly int[] TextSizes = { 100, 125, 150 };
 
-    /// <summary>Raised after any of these settings is written, with the key that changed.</summary>
-    public static event Action<string>? Changed;
+    private sealed class Listeners
+    {
+        public Action<string>? changed;
+    }
+
+    /// <summary>Raised after any of these settings is written, with the key that changed; the listeners belong to the running game.</summary>
+    public static event Action<string>? Changed
+    {
+        add => GameHost.Current.GetState<Listeners>().changed += value;
+        remove => GameHost.Current.GetState<Listeners>().changed -= value;
+    }
 
     /// <summary>Holding a label shows the object's name in the other two languages; off until the player turns it on.</summary>
     public static bool IsLabelPeekOn() => new PersistentBool(LABEL_PEEK, false).Get();
@@ -59,6 +69,6 @@ public static class AccessibilitySettings
     private static void Write(string key, Action write)
     {
         write();
-        Changed?.Invoke(key);
+        GameHost.Current.GetState<Listeners>().changed?.Invoke(key);
     }
 }

@@ -21,7 +21,7 @@ public sealed class CharacterDrop : Behaviour
                 $"CharacterDrop on '{GameHost.PathOf(GameObject)}' has no portrait frame; the portrait shows without its drop.");
             return;
         }
-        character.DoAnchorPos(Vector2.Zero, DROP_DURATION);
+        character.DoAnchorPos(Vector2.Zero, DROP_DURATION).SetFlourish();
     }
 
     /// <summary>Lets the portrait carried by <paramref name="holder"/> drop in, when the holder carries the motion.</summary>

@@ -18,6 +18,8 @@ internal static class LineTyping
     public static Tween Type(Text target, string line, float typeSpeed, Action typed)
     {
         target.Value = string.Empty;
+        // Sized for the whole line from the first letter: a line that fits only smaller does not shrink as it is typed.
+        target.FitText = line;
         float duration = typeSpeed > 0f ? line.Length / typeSpeed : 0f;
         return target.DoText(line, duration).SetEase(Ease.Linear).OnComplete(typed);
     }

@@ -104,6 +104,8 @@ public sealed class ToastAnimator : Behaviour
             offset = t * t;
             alpha = 1f - t;
         }
+        // Under reduced motion a toast only fades in and out where it rests.
+        if (Host.ReducedMotion) offset = 0f;
         Target.AnchoredPosition = RestPosition + new Vector2(0f, m_direction * offset * Travel);
         if (Target.GameObject.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
     }

@@ -182,4 +182,75 @@ public class TextLayoutTests
         Assert.True(TextLayout.For(text).Glyphs.IsEmpty);
         Assert.Equal(new Vector2(4f, 6f), TextLayout.PreferredSize(text, 100f));
     }
+
+    /// <summary>
+    /// At 1.5 times the text size a text grows where its box has room, keeping a little room free on each side,
+    /// and shrinks back only as far as it must.
+    /// </summary>
+    [Theory]
+    [InlineData("aa", 100f, 50f, false, 15f)]
+    [InlineData("aaaa", 30f, 50f, false, 11.54f)]
+    [InlineData("aaaa", 15f, 50f, false, 10f)]
+    [InlineData("aa aa", 25f, 50f, true, 15f)]
+    [InlineData("aa aa", 25f, 20f, true, 10f)]
+    [InlineData("aa", 40f, 50f, false, 12.5f, -20f)]
+    [InlineData("aaa", 40f, 50f, false, 10f, -20f)]
+    public void ALargerTextSizeGrowsTheTextAsFarAsItsBoxAllows(string value, float width, float height, bool wrap, float expected, float leftMargin = 0f)
+    {
+        using var f = new TextLayoutFixture();
+        f.Host.Canvases.TextScale = 1.5f;
+        // A margin past the left edge widens the room at the designed size only: grown, a centred text keeps inside its box.
+        var layout = TextLayout.For(f.Make(value, width, height, t =>
+        {
+            t.WordWrap = wrap;
+            if (leftMargin != 0f) t.Alignment = TextAlignment.Center;
+            t.Margins = new Vector4(leftMargin, 0f, 0f, 0f);
+        }));
+        Assert.InRange(layout.FontSize, expected - 0.1f, expected + 1e-3f);
+        Assert.False(layout.Truncated);
+    }
+
+    [Fact]
+    public void AnAutoSizedTextReachesItsScaledMaximumAndStillShrinksToItsMinimum()
+    {
+        using var f = new TextLayoutFixture();
+        f.Host.Canvases.TextScale = 1.5f;
+        void AutoSize(Text t) { t.AutoSize = true; t.MinFontSize = 5f; t.MaxFontSize = 40f; }
+        Assert.Equal(60f, TextLayout.For(f.Make("aa", 100f, 100f, AutoSize)).FontSize, 1);
+        Assert.Equal(5f, TextLayout.For(f.Make("aaaaaaaaaaaaaaaaaaaa", 10f, 10f, AutoSize)).FontSize, 1);
+        Assert.Equal(new Vector2(60f, 72f), TextLayout.PreferredSize(f.Make("aa", 1f, 1f, AutoSize), float.PositiveInfinity));
+    }
+
+    [Fact]
+    public void ChangingTheTextSizeRelaysEveryTextAtItsNextLook()
+    {
+        using var f = new TextLayoutFixture();
+        var text = f.Make("aaa bbb", 100f, 50f);
+        var layout = TextLayout.For(text);
+        int revision = layout.Revision;
+        Assert.Equal(new Vector2(35f, 12f), TextLayout.PreferredSize(text, float.PositiveInfinity));
+
+        f.Host.Canvases.TextScale = 1.25f;
+        Assert.Equal(revision + 1, TextLayout.For(text).Revision);
+        Assert.Equal(12.5f, layout.FontSize);
+        var preferred = TextLayout.PreferredSize(text, float.PositiveInfinity);
+        Assert.Equal(43.75f, preferred.X, 3);
+        Assert.Equal(15f, preferred.Y, 3);
+
+        f.Host.Canvases.TextScale = float.NaN;
+        Assert.Equal(1f, f.Host.Canvases.TextScale);
+        Assert.Equal(10f, TextLayout.For(text).FontSize);
+    }
+
+    [Fact]
+    public void ALineBeingTypedKeepsTheSizeOfTheWholeLine()
+    {
+        using var f = new TextLayoutFixture();
+        f.Host.Canvases.TextScale = 1.5f;
+        var text = f.Make("aa", 25f, 50f, t => { t.WordWrap = false; t.FitText = "aaaa"; });
+        Assert.Equal(10f, TextLayout.For(text).FontSize, 1);
+        // A shown text that is not the beginning of the whole line is fitted on its own.
+        text.Value = "bb";
+        Assert.Equal(15f, TextLayout.For(text).FontSize, 1);
+    }
 }

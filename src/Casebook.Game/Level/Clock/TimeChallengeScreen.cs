@@ -57,7 +57,7 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
 
         int gained = manager?.numberOfStarGained ?? 0;
         if (timeChallengeScreen.Exists())
-            timeChallengeScreen.DoAnchorPos(Vector2.Zero, SLIDE_SECONDS).OnComplete(() => StartCoroutine(ShowStars(gained)));
+            timeChallengeScreen.DoAnchorPos(Vector2.Zero, SLIDE_SECONDS).SetFlourish().OnComplete(() => StartCoroutine(ShowStars(gained)));
         else
             StartCoroutine(ShowStars(gained));
     }
@@ -88,7 +88,7 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
             var star = stars[i];
             if (!star.Exists()) continue;
             bool filled = false;
-            star.DoFillAmount(1f, STAR_SECONDS).OnComplete(() => filled = true);
+            star.DoFillAmount(1f, STAR_SECONDS).SetFlourish().OnComplete(() => filled = true);
             yield return new WaitUntil(() => filled);
             if (i + 1 > starsNumber) FlyNewStar(star);
         }
@@ -103,10 +103,8 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
             if (label.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = WinScreenBaseScore.NewStarLabel(GameStateManager.CurrentLanguage);
             label.SetActive(true);
         }
-        var copy = CopyOfStarGained(parent ?? star.Transform);
-        copy.Transform.Position = star.Transform.Position;
         var target = fullStar.Exists() ? fullStar.Transform.Position : star.Transform.Position;
-        copy.Transform.DoMove(target, STAR_SECONDS).OnComplete(() =>
+        InterfaceCopy.Fly(() => CopyOfStarGained(parent ?? star.Transform), star.Transform.Position, target, STAR_SECONDS, () =>
         {
             starsNumber = ReadHeldStars(starsNumber) + 1;
             string shown = starsNumber.ToString(CultureInfo.InvariantCulture);
@@ -114,7 +112,6 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
             // The panel's own count is where the star lands: it shows the new number too.
             if (starNumber.Exists()) starNumber.Value = shown;
             TimeChallengePersistentManager.Instance?.AddTimeChallengeStarNumber(levelName, 1);
-            Destroy(copy);
         });
     }
 

@@ -7,8 +7,8 @@ using Vornik;
 namespace Casebook.Game.Level;
 
 /// <summary>
-/// One seekable item of the picture: judges taps on it, flies it to its label after a find, refills the label row,
-/// records the clue and ends the level when nothing is left to find.
+/// One seekable item of the picture: judges taps on it, flies it to its label after a find (fades it in place under
+/// reduced motion), refills the label row, records the clue and ends the level when nothing is left to find.
 /// </summary>
 public sealed class EvidenceItemCtrlr : Behaviour, IPointerClickHandler
 {
@@ -97,7 +97,15 @@ public sealed class EvidenceItemCtrlr : Behaviour, IPointerClickHandler
             Arrive();
             return;
         }
-        Transform.DoMove(ScenePoint.PlaceOf(targetPosition.Transform, Transform), MOVE_SPEED).OnComplete(Arrive);
+        if (Host.ReducedMotion) FadeInPlace();
+        else Transform.DoMove(ScenePoint.PlaceOf(targetPosition.Transform, Transform), MOVE_SPEED).OnComplete(Arrive);
+    }
+
+    /// <summary>Under reduced motion a found item does not fly: it fades where it lay, in the flight's time, and its label ticks.</summary>
+    private void FadeInPlace()
+    {
+        if (GetComponent<Graphic>() is { } picture) picture.DoFade(0f, MOVE_SPEED).OnComplete(Arrive);
+        else Arrive();
     }
 
     /// <summary>A tap on the item: a find when it is listed and has a label, else a miss.</summary>

@@ -120,9 +120,9 @@ public sealed class PanZoom : Behaviour
         isTweening = false;
         var cam = myCam;
         var to = new Vector3(t.Position.X, t.Position.Y, cam.Transform.Position.Z);
-        cam.Transform.DoMove(to, tweeningTime).SetUpdate(true).OnComplete(() => isTweening = true);
+        cam.Transform.DoMove(to, tweeningTime).SetUpdate(true).SetFlourish().OnComplete(() => isTweening = true);
         if (EnableTweenZoom)
-            Tweener.To(() => cam.OrthographicSize, v => cam.OrthographicSize = v, tweeningZoom, tweeningTime).SetUpdate(true);
+            Tweener.To(() => cam.OrthographicSize, v => cam.OrthographicSize = v, tweeningZoom, tweeningTime).SetUpdate(true).SetFlourish();
     }
 
     /// <summary>Sets the camera's orthographic size.</summary>

@@ -59,9 +59,9 @@ public sealed partial class ObjectStackController
         {
             var centre = m_imageContainer is { } c ? c.Position : clue.Transform.Position;
             clue.StopTravel();
-            clue.Transform.DoLocalRotate(Vector3.Zero, CLEAN_MAP_ON_GAME_WON);
-            clue.Transform.DoMove(centre, CLEAN_MAP_ON_GAME_WON);
-            clue.Transform.DoScale(CLUE_REVEAL_SCALE, CLEAN_MAP_ON_GAME_WON).SetEase(Ease.OutBack);
+            clue.Transform.DoLocalRotate(Vector3.Zero, CLEAN_MAP_ON_GAME_WON).SetFlourish();
+            clue.Transform.DoMove(centre, CLEAN_MAP_ON_GAME_WON).SetFlourish();
+            clue.Transform.DoScale(CLUE_REVEAL_SCALE, CLEAN_MAP_ON_GAME_WON).SetEase(Ease.OutBack).SetFlourish();
             clue.Transform.SetAsLastSibling();
             var from = clue.Transform.Position;
             foreach (var item in m_AllImagesList)
@@ -69,8 +69,8 @@ public sealed partial class ObjectStackController
                 if (!item.Exists()) continue;
                 item.StopTravel();
                 var p = item.Transform.Position;
-                item.Transform.DoMove(p + (p - from) * SWEEP_SPREAD, CLEAN_MAP_ON_GAME_WON);
-                item.Transform.DoScale(0f, CLEAN_MAP_ON_GAME_WON * 0.5f);
+                item.Transform.DoMove(p + (p - from) * SWEEP_SPREAD, CLEAN_MAP_ON_GAME_WON).SetFlourish();
+                item.Transform.DoScale(0f, CLEAN_MAP_ON_GAME_WON * 0.5f).SetFlourish();
             }
         }
         m_AllImagesList.Add(clue);
