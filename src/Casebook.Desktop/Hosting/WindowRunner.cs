@@ -53,6 +53,8 @@ public static class WindowRunner
         host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
         long frames = 0;
         int screenshotFrames = options.ScreenshotFile is null ? -1 : options.Frames ?? 30;
+        // Without a picture to take, --frames just ends the run (the start bench times two frames of the splash).
+        long lastFrame = options.ScreenshotFile is null && options.Frames is { } runFrames ? runFrames : long.MaxValue;
         var textures = drawing.Textures;
         // The drawing is made before the store opens: only now is it known whether the data folder may be written.
         textures.CacheReadOnly = host.SavesNothing;
@@ -98,6 +100,7 @@ public static class WindowRunner
                     textures.WaitUntilReady(SceneArtWait);
                     DrawFrame(host, renderer);
                     // What a player waits for when a scene opens: its build (in the frame that loaded it) until it shows whole.
+                    if (frames == 0) host.Log.Write(LogLevel.Info, $"First scene whole {StartTimes.SinceStart:0} ms after start.");
                     host.Log.Write(LogLevel.Info, $"Scene '{shownScene.Name}' opened in {stepMs + Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds:0} ms " +
                         $"(built and stepped {stepMs:0} ms, art ready {waited.Elapsed.TotalMilliseconds:0} ms).");
                 }
@@ -108,6 +111,7 @@ public static class WindowRunner
                     SaveScreenshot(host, shots!.NextFile(shotName));
                 }
                 frames++;
+                if (frames >= lastFrame) break;
                 pacer?.Wait();
                 if (screenshotFrames > 0 && frames >= screenshotFrames)
                 {
