@@ -5,7 +5,7 @@ namespace Casebook.Bench.Start;
 
 /// <summary>
 /// The game's start against a bare window's, side by side on this machine: `dotnet run -c Release --project
-/// bench/Casebook.Bench -- start [RUNS]` (a display is needed: Xvfb and DISPLAY). Each run starts a bare Raylib
+/// bench/Casebook.Bench -- start [RUNS] [GAME]` (a display is needed: Xvfb and DISPLAY). Each run starts a bare Raylib
 /// window (<see cref="BareWindow"/>) and then the built game on the splash for two frames, and times, from the
 /// launch as this process sees it, when each says it drew its first frame, when the game's splash is whole with its
 /// art, and when each process ended. The goals: the game's first frame within 2× the bare window's, the splash whole
@@ -27,8 +27,8 @@ internal static class StartTimeBench
             Console.Error.WriteLine("The start bench needs a display: start Xvfb and set DISPLAY.");
             return 2;
         }
-        var game = FindGame();
-        if (game is null)
+        var game = args.Count > 1 ? Path.GetFullPath(args[1]) : FindGame();
+        if (game is null || !File.Exists(game))
         {
             Console.Error.WriteLine("Build the game first: dotnet build -c Release src/Casebook.Desktop");
             return 2;
