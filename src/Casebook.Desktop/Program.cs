@@ -76,7 +76,7 @@ public static class Program
 
     /// <summary>
     /// The host with the game installed on it, its first scene waiting for the first step; null (the host disposed)
-    /// when the game cannot be installed, e.g. for an unknown first scene.
+    /// when the game cannot be installed, e.g. for an unknown first scene. Its records may still be loading.
     /// </summary>
     private static GameHost? Prepare(DesktopOptions options, string dataFolder)
     {
@@ -95,6 +95,8 @@ public static class Program
             AudioBackend = audio.GetAwaiter().GetResult(),
         });
         host.MakeProcessDefault();
+        // The records are read on another thread while the game installs; the install's first use of them waits.
+        GameContent.BeginLoad(host);
         StartTimes.Mark("host");
         host.Log.Write(LogLevel.Info, $"Casebook starting; data folder '{dataFolder}'.");
         if (options.UndoReset && !Casebook.Game.Settings.ResetUndo.Undo(host))
