@@ -44,8 +44,8 @@ public static class Program
             return 3;
         }
         WindowRunner.QuietRaylib();
-        // The window takes a while to open. Meanwhile one thread makes the drawing side and another readies the host,
-        // the sound device and the records, takes the first step and queues that frame's art and text.
+        // The window takes a while to open. Meanwhile one thread makes the drawing side and another readies the host
+        // and the records, takes the first step and queues that frame's art and text.
         var drawing = Task.Run(() =>
         {
             var made = new WindowDrawing(new ResourceStore(ResourceStore.FindDefaultRoot()), dataFolder);
@@ -80,8 +80,6 @@ public static class Program
     /// </summary>
     private static GameHost? Prepare(DesktopOptions options, string dataFolder)
     {
-        // The sound device and the two fonts' metrics are independent: each is readied on its own thread.
-        var audio = options.Headless ? Task.FromResult<IAudioBackend?>(null) : Task.Run<IAudioBackend?>(WindowRunner.CreateAudioBackend);
         var fonts = GlyphMetricsLoader.Preload(new ResourceStore(ResourceStore.FindDefaultRoot()));
         fonts.GetAwaiter().GetResult();
         StartTimes.Mark("fonts");
@@ -92,7 +90,9 @@ public static class Program
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLevel = LogLevel.Info,
-            AudioBackend = audio.GetAwaiter().GetResult(),
+            // The sound device opens once the first frame is out (its thread would slow the start); the game plays
+            // silently until then.
+            AudioBackend = options.Headless ? null : new DeferredAudioBackend(WindowRunner.CreateAudioBackend),
         });
         host.MakeProcessDefault();
         // The records are read on another thread while the game installs; the install's first use of them waits.

@@ -111,6 +111,7 @@ public static class WindowRunner
                     host.Log.Write(LogLevel.Info, $"Scene '{shownScene.Name}' opened in {stepMs + Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds:0} ms " +
                         $"(built and stepped {stepMs:0} ms, art ready {waited.Elapsed.TotalMilliseconds:0} ms).");
                 }
+                if (frames == 0 && host.Options.AudioBackend is DeferredAudioBackend sound) sound.Open();
                 while (host.Captures.TryTake(out var shotName))
                 {
                     textures.WaitUntilReady(TimeSpan.FromSeconds(5));
