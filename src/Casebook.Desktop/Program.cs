@@ -35,28 +35,28 @@ public static class Program
             using var headless = Prepare(options, dataFolder);
             return headless is null ? 2 : HeadlessRunner.Run(headless, options);
         }
+        // The window library ends the process (a segmentation fault) when there is no display to open a window on.
+        if (DisplayProbe.WhyNoWindow() is { } why)
+        {
+            using var windowless = Prepare(options, dataFolder);
+            if (windowless is null) return 2;
+            windowless.Log.Write(LogLevel.Error, $"Could not open a window: {why}. Try --headless.");
+            return 3;
+        }
+        WindowRunner.QuietRaylib();
         // The window takes a while to open. Meanwhile one thread makes the drawing side and another readies the host
         // and the records, takes the first step and queues that frame's art and text.
         var drawing = Task.Run(() =>
         {
-            // Before this side's first raylib call, and before the preparing side's (it waits for this one).
-            WindowRunner.QuietRaylib();
             var made = new WindowDrawing(new ResourceStore(ResourceStore.FindDefaultRoot()), dataFolder);
             StartTimes.Mark("renderer");
             return made;
         });
         var preparing = Task.Run(() => WindowStart.Prepare(() => Prepare(options, dataFolder), drawing, options));
-        // The window library ends the process (a segmentation fault) when there is no display to open a window on.
-        string? noWindow = DisplayProbe.WhyNoWindow();
-        bool opened = false;
-        if (noWindow is null)
-        {
-            WindowRunner.QuietRaylib();
-            opened = WindowRunner.OpenWindow(options);
-            // The window is usually open before the first frame is ready: the wait makes the atlas page that frame needs.
-            if (opened) drawing.GetAwaiter().GetResult().Renderer.OpenAtlas();
-            StartTimes.Mark("atlas");
-        }
+        bool opened = WindowRunner.OpenWindow(options);
+        // The window is usually open before the first frame is ready: the wait makes the atlas page that frame needs.
+        if (opened) drawing.GetAwaiter().GetResult().Renderer.OpenAtlas();
+        StartTimes.Mark("atlas");
         var start = preparing.GetAwaiter().GetResult();
         if (start is null)
         {
@@ -66,9 +66,7 @@ public static class Program
         }
         if (!opened)
         {
-            start.Host.Log.Write(LogLevel.Error, noWindow is null
-                ? "Could not open a window (is there a display and OpenGL?). Try --headless."
-                : $"Could not open a window: {noWindow}. Try --headless.");
+            start.Host.Log.Write(LogLevel.Error, "Could not open a window (is there a display and OpenGL?). Try --headless.");
             start.Dispose();
             return 3;
         }
@@ -82,7 +80,6 @@ public static class Program
     /// </summary>
     private static GameHost? Prepare(DesktopOptions options, string dataFolder)
     {
-        StartTimes.Mark("preparing");
         var fonts = GlyphMetricsLoader.Preload(new ResourceStore(ResourceStore.FindDefaultRoot()));
         fonts.GetAwaiter().GetResult();
         StartTimes.Mark("fonts");
