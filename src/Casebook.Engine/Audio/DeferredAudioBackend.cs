@@ -41,6 +41,9 @@ public sealed class DeferredAudioBackend : IAudioBackend
         if (!m_disposed) m_opening ??= Task.Run(m_open);
     }
 
+    /// <summary>The device being opened, once <see cref="Open"/> was called (tests wait on it).</summary>
+    internal Task<IAudioBackend>? Opening => m_opening;
+
     private IAudioBackend Playing => m_device ?? m_silent;
 
     public AudioVoiceId Play(AudioClip clip, float volume, float pitch, bool loop)

@@ -6,13 +6,11 @@ public class DeferredAudioBackendTests
 {
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 1000)], 1000, 1);
 
-    private static void UpdateUntilOpen(DeferredAudioBackend backend)
+    private static void OpenAndUpdate(DeferredAudioBackend backend)
     {
-        for (int i = 0; i < 500 && !backend.IsOpen; i++)
-        {
-            backend.Update();
-            if (!backend.IsOpen) Thread.Sleep(2);
-        }
+        backend.Open();
+        Assert.True(backend.Opening!.Wait(TimeSpan.FromMinutes(1)));
+        backend.Update();
         Assert.True(backend.IsOpen);
     }
 
@@ -31,8 +29,7 @@ public class DeferredAudioBackendTests
         Assert.Empty(device.Voices);
         Assert.True(backend.IsPlaying(music));
 
-        backend.Open();
-        UpdateUntilOpen(backend);
+        OpenAndUpdate(backend);
 
         Assert.Equal(["music", "ambience"], device.Voices.Select(v => v.Clip.Name));
         Assert.Equal(0.5f, device.VolumeOf("music"));
@@ -58,8 +55,7 @@ public class DeferredAudioBackendTests
         Thread.Sleep(20);
         backend.Update();
         Assert.False(backend.IsPlaying(click));
-        backend.Open();
-        UpdateUntilOpen(backend);
+        OpenAndUpdate(backend);
         Assert.Empty(device.Played);
     }
 }
