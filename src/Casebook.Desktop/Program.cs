@@ -44,41 +44,42 @@ public static class Program
             return 3;
         }
         WindowRunner.QuietRaylib();
-        // The window takes a while to open; the host, the sound device and the game's records get ready meanwhile.
-        var preparing = Task.Run(() =>
+        // The window takes a while to open. Meanwhile one thread makes the drawing side and another readies the host
+        // and the records, takes the first step and queues that frame's art and text.
+        var drawing = Task.Run(() =>
         {
-            var prepared = Prepare(options, dataFolder);
-            return (Host: prepared, Records: prepared is null ? Task.CompletedTask : GameContent.BeginLoad(prepared));
+            var made = new WindowDrawing(new ResourceStore(ResourceStore.FindDefaultRoot()), dataFolder);
+            StartTimes.Mark("renderer");
+            return made;
         });
+        var preparing = Task.Run(() => WindowStart.Prepare(() => Prepare(options, dataFolder), drawing, options));
         bool opened = WindowRunner.OpenWindow(options);
-        // The drawing side needs no host: it is set up while the host may still be getting ready.
-        var drawing = opened ? new WindowDrawing(new ResourceStore(ResourceStore.FindDefaultRoot()), dataFolder) : null;
-        StartTimes.Mark("renderer");
-        var (host, records) = preparing.GetAwaiter().GetResult();
-        using var _ = host;
-        if (host is null)
+        // The window is usually open before the first frame is ready: the wait makes the atlas page that frame needs.
+        if (opened) drawing.GetAwaiter().GetResult().Renderer.OpenAtlas();
+        StartTimes.Mark("atlas");
+        var start = preparing.GetAwaiter().GetResult();
+        if (start is null)
         {
-            drawing?.Dispose();
-            WindowRunner.CloseWindow();
+            drawing.GetAwaiter().GetResult().Dispose();
+            if (opened) WindowRunner.CloseWindow();
             return 2;
         }
-        if (drawing is null)
+        if (!opened)
         {
-            records.GetAwaiter().GetResult();
-            host.Log.Write(LogLevel.Error, "Could not open a window (is there a display and OpenGL?). Try --headless.");
+            start.Host.Log.Write(LogLevel.Error, "Could not open a window (is there a display and OpenGL?). Try --headless.");
+            start.Dispose();
             return 3;
         }
-        return WindowRunner.Run(host, options, drawing, records);
+        using var host = start.Host;
+        return WindowRunner.Run(start, options);
     }
 
     /// <summary>
     /// The host with the game installed on it, its first scene waiting for the first step; null (the host disposed)
-    /// when the game cannot be installed, e.g. for an unknown first scene.
+    /// when the game cannot be installed, e.g. for an unknown first scene. Its records may still be loading.
     /// </summary>
     private static GameHost? Prepare(DesktopOptions options, string dataFolder)
     {
-        // The sound device and the two fonts' metrics are independent: each is readied on its own thread.
-        var audio = options.Headless ? Task.FromResult<IAudioBackend?>(null) : Task.Run<IAudioBackend?>(WindowRunner.CreateAudioBackend);
         var fonts = GlyphMetricsLoader.Preload(new ResourceStore(ResourceStore.FindDefaultRoot()));
         fonts.GetAwaiter().GetResult();
         StartTimes.Mark("fonts");
@@ -89,9 +90,13 @@ public static class Program
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLevel = LogLevel.Info,
-            AudioBackend = audio.GetAwaiter().GetResult(),
+            // The sound device opens once the first frame is out (its thread would slow the start); the game plays
+            // silently until then.
+            AudioBackend = options.Headless ? null : new DeferredAudioBackend(WindowRunner.CreateAudioBackend),
         });
         host.MakeProcessDefault();
+        // The records are read on another thread while the game installs; the install's first use of them waits.
+        GameContent.BeginLoad(host);
         StartTimes.Mark("host");
         host.Log.Write(LogLevel.Info, $"Casebook starting; data folder '{dataFolder}'.");
         if (options.UndoReset && !Casebook.Game.Settings.ResetUndo.Undo(host))

@@ -30,7 +30,7 @@ public sealed record DesktopOptions
         "  --lang fr|en|wo       interface language for this run\n" +
         "  --scene NAME          open this scene first\n" +
         "  --screenshot FILE     render --frames N frames, save a PNG, quit\n" +
-        "  --frames N            number of frames to run (with --screenshot or --headless)\n" +
+        "  --frames N            number of frames to run, then quit (or save the --screenshot)\n" +
         "  --shots DIR           save a picture of each state a screen shows (begin panel, play, hint, results...) in DIR;\n" +
         "                        frames step a fixed 1/60 s so a seeded run takes the same pictures\n" +
         "  --headless            no window: simulated 1/60 s frames as fast as possible\n" +

@@ -41,24 +41,23 @@ public static class WindowRunner
     }
 
     /// <summary>
-    /// Runs the game in the window <see cref="OpenWindow"/> opened, drawn by <paramref name="drawing"/> (disposed at
-    /// the end), until it closes. The first step waits for <paramref name="ready"/> (the records loading on another thread).
+    /// Runs the game in the window <see cref="OpenWindow"/> opened, from the first step <paramref name="start"/> took
+    /// (its drawing disposed at the end), until it closes.
     /// </summary>
-    public static int Run(GameHost host, DesktopOptions options, WindowDrawing drawing, Task? ready = null)
+    public static int Run(WindowStart start, DesktopOptions options)
     {
+        var host = start.Host;
+        var drawing = start.Drawing;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         var input = new RaylibInputMapper();
-        var wall = Stopwatch.StartNew();
-        host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
+        var wall = start.Wall;
         long frames = 0;
         int screenshotFrames = options.ScreenshotFile is null ? -1 : options.Frames ?? 30;
+        // Without a picture to take, --frames just ends the run (the start bench times two frames of the splash).
+        long lastFrame = options.ScreenshotFile is null && options.Frames is { } runFrames ? runFrames : long.MaxValue;
         var textures = drawing.Textures;
-        // The drawing is made before the store opens: only now is it known whether the data folder may be written.
-        textures.CacheReadOnly = host.SavesNothing;
         var renderer = drawing.Renderer;
-        ready?.GetAwaiter().GetResult();
-        StartTimes.Mark("records");
         Scene? shownScene = null;
         var drawTimes = new FrameTimeStats();
         var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
@@ -70,15 +69,21 @@ public static class WindowRunner
             {
                 FollowFullScreen(host);
                 int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-                host.Screen.SetSize(w, h);
-                // The autoplay bot is the player: the real mouse would overwrite the pointer it moves.
-                if (!options.Autoplay) input.Feed(host.Input, h);
-                // Pictures of states want the same run every time: a fixed step, not the wall clock's.
-                float dt = frames == 0 || shots is not null ? 1f / 60f : Raylib.GetFrameTime();
-                long stepStart = Stopwatch.GetTimestamp();
-                host.Step(dt);
-                double stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
-                if (frames == 0) StartTimes.Mark("first step");
+                double stepMs = start.FirstStepMs;
+                // The first step was taken while the window opened; it is taken again if the window came out another size.
+                if (frames > 0 || w != start.SteppedWidth || h != start.SteppedHeight)
+                {
+                    host.Screen.SetSize(w, h);
+                    // The autoplay bot is the player: the real mouse would overwrite the pointer it moves.
+                    if (!options.Autoplay) input.Feed(host.Input, h);
+                    // Pictures of states want the same run every time: a fixed step, not the wall clock's.
+                    float dt = frames == 0 || shots is not null ? 1f / 60f : Raylib.GetFrameTime();
+                    long stepStart = Stopwatch.GetTimestamp();
+                    host.Step(dt);
+                    stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                }
+                // The first frame shows the first scene whole: its art was queued while the window opened.
+                if (frames == 0) textures.WaitUntilReady(SceneArtWait);
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
@@ -94,13 +99,19 @@ public static class WindowRunner
                 {
                     // A new scene asks for its art in its first frame; give the rasterizer a moment so the player sees
                     // the scene whole rather than filling in (cached art makes this wait short).
+                    // The first scene's art was waited for before its first frame: drawn again only if that frame asked for more.
                     var waited = Stopwatch.StartNew();
-                    textures.WaitUntilReady(SceneArtWait);
-                    DrawFrame(host, renderer);
+                    if (frames > 0 || textures.Pending > 0)
+                    {
+                        textures.WaitUntilReady(SceneArtWait);
+                        DrawFrame(host, renderer);
+                    }
                     // What a player waits for when a scene opens: its build (in the frame that loaded it) until it shows whole.
+                    if (frames == 0) host.Log.Write(LogLevel.Info, $"First scene whole {StartTimes.SinceStart:0} ms after start.");
                     host.Log.Write(LogLevel.Info, $"Scene '{shownScene.Name}' opened in {stepMs + Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds:0} ms " +
                         $"(built and stepped {stepMs:0} ms, art ready {waited.Elapsed.TotalMilliseconds:0} ms).");
                 }
+                if (frames == 0 && host.Options.AudioBackend is DeferredAudioBackend sound) sound.Open();
                 while (host.Captures.TryTake(out var shotName))
                 {
                     textures.WaitUntilReady(TimeSpan.FromSeconds(5));
@@ -108,6 +119,7 @@ public static class WindowRunner
                     SaveScreenshot(host, shots!.NextFile(shotName));
                 }
                 frames++;
+                if (frames >= lastFrame) break;
                 pacer?.Wait();
                 if (screenshotFrames > 0 && frames >= screenshotFrames)
                 {

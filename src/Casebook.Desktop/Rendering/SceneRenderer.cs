@@ -73,6 +73,32 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Readies the next <see cref="Draw"/> of the host's scene without drawing: queues its pictures at the sizes they
+    /// will show and starts rasterizing the font atlases its text needs. It needs no window, so a start runs it while
+    /// the window opens; the calling thread must then be the only one using the renderer and its texture store.
+    /// </summary>
+    public void Prepare(GameHost host)
+    {
+        RenderCollector.Collect(host, m_list);
+        foreach (ref readonly var cmd in m_list.Commands)
+        {
+            if (cmd.Kind == DrawKind.Text) m_text.Prepare(cmd, cmd.ToScreen);
+            else if (cmd.Sprite is { } sprite)
+            {
+                var (w, h) = ShownPixels(cmd);
+                m_textures.Prefetch(sprite, w, h);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes the first sprite atlas page now (a software renderer takes tens of milliseconds over it), while a start
+    /// waits for its first frame to be prepared. It touches only the atlas, so <see cref="Prepare"/> may run on
+    /// another thread meanwhile. Main thread.
+    /// </summary>
+    public void OpenAtlas() => m_atlas.Reserve();
+
     public void Dispose() => m_atlas.Dispose();
 
     /// <summary>Finds every picture's texture before drawing, so new atlas copies are made outside the frame's batches.</summary>
@@ -91,14 +117,21 @@ public sealed class SceneRenderer : IDisposable
 
     private ResolvedTexture Resolve(in DrawCommand cmd, Sprite sprite)
     {
-        var m = cmd.ToScreen;
-        int shownW = Math.Max(1, (int)MathF.Ceiling(cmd.Rect.Width * new Vector2(m.M11, m.M12).Length()));
-        int shownH = Math.Max(1, (int)MathF.Ceiling(cmd.Rect.Height * new Vector2(m.M21, m.M22).Length()));
+        var (shownW, shownH) = ShownPixels(cmd);
         var texture = m_textures.Get(sprite, shownW, shownH);
         if (!texture.IsValid) return default;
         if (m_atlas.TryPlace(sprite, texture, out var page, out var texels))
             return new ResolvedTexture(page.TextureId, SpriteAtlas.PageSize, SpriteAtlas.PageSize, texels, page);
         return new ResolvedTexture(texture.Texture.Id, texture.Texture.Width, texture.Texture.Height, texture.Source, null);
+    }
+
+    // The screen pixels a picture covers (before shake), which choose the size of texture it needs.
+    private static (int Width, int Height) ShownPixels(in DrawCommand cmd)
+    {
+        var m = cmd.ToScreen;
+        int w = Math.Max(1, (int)MathF.Ceiling(cmd.Rect.Width * new Vector2(m.M11, m.M12).Length()));
+        int h = Math.Max(1, (int)MathF.Ceiling(cmd.Rect.Height * new Vector2(m.M21, m.M22).Length()));
+        return (w, h);
     }
 
     /// <summary>What flat shapes paint with: the white block of the page pictures last came from, so they share its batch.</summary>

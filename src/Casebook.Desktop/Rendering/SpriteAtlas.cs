@@ -30,6 +30,12 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>The page plain shapes paint with (its white block), or null before any page exists.</summary>
     public AtlasPage? PlainPage => m_pages.Count > 0 ? m_pages[0] : null;
 
+    /// <summary>Makes the first page if there is none yet, ahead of the first picture that needs it.</summary>
+    public void Reserve()
+    {
+        if (m_pages.Count == 0 && !m_unavailable) NewPage();
+    }
+
     /// <summary>Starts a frame: pages used from now on are not wiped before it ends.</summary>
     public void BeginFrame() => m_frame++;
 

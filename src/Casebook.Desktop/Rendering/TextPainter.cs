@@ -42,6 +42,24 @@ internal sealed class TextPainter
         Pass(atlas, layout, toScreen, Vector2.Zero, pixelsPerUnit, rotation, RaylibColor.From(cmd.Color), fauxBold, direction);
     }
 
+    /// <summary>Starts rasterizing the atlases <see cref="Draw"/> will use for this command (any thread).</summary>
+    public void Prepare(in DrawCommand cmd, in Matrix3x2 toScreen)
+    {
+        if (cmd.Text is not { } layout) return;
+        float pixelsPerUnit = new Vector2(toScreen.M21, toScreen.M22).Length();
+        if (!(pixelsPerUnit > 0f)) return;
+        var atlas = layout.Bold && m_bold is not null ? m_bold : m_regular;
+        var glyphs = layout.Glyphs;
+        float last = float.NaN;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            float size = glyphs[i].Size * pixelsPerUnit;
+            if (size == last) continue;
+            last = size;
+            atlas.Prepare(size);
+        }
+    }
+
     private static void Pass(FontAtlas atlas, TextLayout layout, in Matrix3x2 toScreen, Vector2 offset, float pixelsPerUnit,
         float rotation, RlColor tint, bool fauxBold, Vector2 direction)
     {

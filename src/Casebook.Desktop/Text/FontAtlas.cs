@@ -8,7 +8,8 @@ namespace Casebook.Desktop.Text;
 /// <summary>
 /// Draws the game's font glyph by glyph from Raylib atlases rasterized at several pixel sizes, using the smallest
 /// atlas at least as large as the size drawn so text stays sharp. Pen advances are not decided here: the caller moves
-/// the pen with the engine's <see cref="TrueTypeMetrics"/>, so screen and headless layout agree. Main thread only.
+/// the pen with the engine's <see cref="TrueTypeMetrics"/>, so screen and headless layout agree. Main thread only,
+/// but for <see cref="Prepare"/>.
 /// </summary>
 public sealed class FontAtlas : IDisposable
 {
@@ -23,7 +24,10 @@ public sealed class FontAtlas : IDisposable
     private readonly int[] m_emSizes;
     private readonly AtlasFace?[] m_faces;
     private readonly int[] m_codePoints;
-    private bool m_failed;
+    // Atlas images being rasterized off the main thread, by em size; the main thread takes them when it needs them.
+    private readonly Task<AtlasImage?>?[] m_building;
+    private readonly Lazy<byte[]?> m_fontFile;
+    private volatile bool m_failed;
 
     /// <param name="fontPath">The TrueType file, the same one <paramref name="metrics"/> was read from.</param>
     /// <param name="metrics">The engine's metrics; approximate metrics mean the font is unusable and Raylib's built-in font stands in.</param>
@@ -35,6 +39,8 @@ public sealed class FontAtlas : IDisposable
         m_emSizes = (emPixelSizes ?? DefaultEmSizes).Where(s => s > 0).Order().ToArray();
         if (m_emSizes.Length == 0) m_emSizes = DefaultEmSizes.ToArray();
         m_faces = new AtlasFace?[m_emSizes.Length];
+        m_building = new Task<AtlasImage?>?[m_emSizes.Length];
+        m_fontFile = new Lazy<byte[]?>(ReadFontFile);
         // Spaces have no ink; they are left out and drawn as nothing.
         m_codePoints = FontCharacterSet.CodePoints.Where(cp => !IsBlank(cp)).ToArray();
         m_failed = m_metrics is null;
@@ -71,8 +77,21 @@ public sealed class FontAtlas : IDisposable
         Raylib.DrawTexturePro(face.Texture, source, dest, rotationOrigin - topLeft, rotationDegrees, tint);
     }
 
-    /// <summary>Builds the atlas that <paramref name="pixelSize"/> would use now, so the first frame drawing it does not.</summary>
-    public void Preload(float pixelSize) => FaceFor(pixelSize);
+    /// <summary>
+    /// Starts rasterizing, on a worker, the atlas that <paramref name="pixelSize"/> would use, so the first frame
+    /// drawing at that size only uploads it. Any thread.
+    /// </summary>
+    public void Prepare(float pixelSize)
+    {
+        if (m_failed || !(pixelSize > 0)) return;
+        int i = IndexFor(pixelSize);
+        lock (m_building)
+        {
+            if (m_building[i] is not null || Volatile.Read(ref m_faces[i]) is not null) return;
+            int raylibSize = RaylibSize(m_emSizes[i]);
+            m_building[i] = Task.Run(() => BuildImage(raylibSize));
+        }
+    }
 
     public void Dispose()
     {
@@ -80,33 +99,76 @@ public sealed class FontAtlas : IDisposable
         {
             m_faces[i]?.Dispose();
             m_faces[i] = null;
+            Task<AtlasImage?>? building;
+            lock (m_building)
+            {
+                building = m_building[i];
+                m_building[i] = null;
+            }
+            building?.GetAwaiter().GetResult()?.Dispose();
         }
     }
 
     private static bool IsBlank(int codePoint) => codePoint is 0x20 or 0xA0 or 0x2009 or 0x202F || (codePoint < 0x10000 && char.IsWhiteSpace((char)codePoint));
 
+    private int IndexFor(float pixelSize)
+    {
+        int i = 0;
+        while (i < m_emSizes.Length - 1 && m_emSizes[i] < pixelSize - 0.01f) i++;
+        return i;
+    }
+
     private AtlasFace? FaceFor(float pixelSize)
     {
         if (m_failed) return null;
-        int i = 0;
-        while (i < m_emSizes.Length - 1 && m_emSizes[i] < pixelSize - 0.01f) i++;
-        return m_faces[i] ??= LoadFace(m_emSizes[i]);
+        int i = IndexFor(pixelSize);
+        return m_faces[i] ??= LoadFace(i);
     }
 
-    private unsafe AtlasFace? LoadFace(int emPixels)
+    // Raylib sizes a font by its line height (descender to ascender), not by its em.
+    private int RaylibSize(int emPixels)
     {
         var metrics = m_metrics!;
         int height = metrics.Ascender - metrics.Descender;
-        int raylibSize = (int)MathF.Ceiling(emPixels * height / (float)metrics.UnitsPerEm);
-        var font = Raylib.LoadFontEx(m_fontPath, raylibSize, m_codePoints, m_codePoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null)
+        return (int)MathF.Ceiling(emPixels * height / (float)metrics.UnitsPerEm);
+    }
+
+    private unsafe AtlasFace? LoadFace(int index)
+    {
+        Task<AtlasImage?>? building;
+        lock (m_building)
+        {
+            building = m_building[index];
+            m_building[index] = null;
+        }
+        int raylibSize = RaylibSize(m_emSizes[index]);
+        var image = building is null ? BuildImage(raylibSize) : building.GetAwaiter().GetResult();
+        var font = image?.ToFont() ?? default;
+        if (font.Texture.Id == 0)
         {
             Log.Error($"Font '{m_fontPath}' could not be loaded by Raylib at {raylibSize} px; drawing text with Raylib's built-in font.");
+            if (font.Glyphs != null) Raylib.UnloadFont(font);
             m_failed = true;
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var metrics = m_metrics!;
         return new AtlasFace(font, raylibSize, metrics.UnitsPerEm, metrics.Ascender, metrics.Descender);
+    }
+
+    private AtlasImage? BuildImage(int raylibSize) =>
+        m_fontFile.Value is { } file ? AtlasImage.Build(file, raylibSize, m_codePoints) : null;
+
+    private byte[]? ReadFontFile()
+    {
+        try
+        {
+            return File.ReadAllBytes(m_fontPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font '{m_fontPath}' could not be read ({e.Message}); drawing text with Raylib's built-in font.");
+            return null;
+        }
     }
 
     private void DrawWithBuiltInFont(int codePoint, Vector2 pen, float pixelSize, Color tint)

@@ -12,7 +12,8 @@ public class GameHost : IDisposable
     private static readonly AsyncLocal<GameHost?> s_current = new();
     private static GameHost? s_process;
 
-    private readonly Dictionary<Type, object> m_state = new();
+    // Loader threads (the records read at start) find their state here while the main thread adds its own.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> m_state = new();
     private readonly List<Behaviour> m_creationQueue = new();
     private readonly List<EngineObject> m_destroyQueue = new();
     private int m_deferDepth;
@@ -148,15 +149,11 @@ public class GameHost : IDisposable
     /// <summary>Exceptions thrown by components since the host started.</summary>
     public int ExceptionCount { get; private set; }
 
-    /// <summary>The class-wide state of type T for this game, created on first use.</summary>
+    /// <summary>The class-wide state of type T for this game, created on first use (once, whatever thread asks).</summary>
     public T GetState<T>() where T : class, new()
     {
-        if (!m_state.TryGetValue(typeof(T), out var s))
-        {
-            s = new T();
-            m_state[typeof(T)] = s;
-        }
-        return (T)s;
+        if (m_state.TryGetValue(typeof(T), out var s)) return (T)s;
+        lock (m_state) return (T)m_state.GetOrAdd(typeof(T), static _ => new T());
     }
 
     /// <summary>

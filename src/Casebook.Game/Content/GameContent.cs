@@ -19,29 +19,34 @@ public sealed class GameContent
         {
             var holder = GameHost.Current.GetState<GameContent>();
             if (holder.m_database is null && holder.m_loading is { } loading) holder.m_database = loading.GetAwaiter().GetResult();
-            return holder.m_database ??= Load(GameHost.Current);
+            return holder.m_database ??= Load(GameHost.Current.Resources, ClipProvider.Current.Resolver, GameHost.Current.Log);
         }
     }
 
     /// <summary>
-    /// Starts loading the records on another thread, so a start can open its window meanwhile; the first use of
-    /// <see cref="Database"/> waits for them. Nothing else may use the host until the returned task ends.
+    /// Starts loading the records on another thread, so a start can install the game and open its window meanwhile;
+    /// the first use of <see cref="Database"/> waits for them. The load takes what it needs of the host here and
+    /// touches nothing else of it, so the host may be used while it runs.
     /// </summary>
     public static Task BeginLoad(GameHost host)
     {
         var holder = host.GetState<GameContent>();
         if (holder.m_database is not null) return Task.CompletedTask;
-        return holder.m_loading ??= Task.Run(() => Load(host));
+        if (holder.m_loading is { } loading) return loading;
+        var resources = host.Resources;
+        var clips = ClipProvider.For(host).Resolver;
+        var log = host.Log;
+        return holder.m_loading = Task.Run(() => Load(resources, clips, log));
     }
 
     /// <summary>Replaces the records (tests use a database of their own).</summary>
     public static void Use(ContentDatabase database) => GameHost.Current.GetState<GameContent>().m_database = database;
 
-    private static ContentDatabase Load(GameHost host)
+    private static ContentDatabase Load(ResourceStore resources, Func<string, AudioClip?> clips, LogBook log)
     {
         var started = System.Diagnostics.Stopwatch.StartNew();
-        var db = ContentDatabase.Load(host.Resources, ClipProvider.For(host).Resolver);
-        host.Log.Write(LogLevel.Info, $"Content loaded: {db.Count} records in {started.Elapsed.TotalMilliseconds:0} ms ({db.Errors.Count} errors, {db.Warnings.Count} warnings).");
+        var db = ContentDatabase.Load(resources, clips);
+        log.Write(LogLevel.Info, $"Content loaded: {db.Count} records in {started.Elapsed.TotalMilliseconds:0} ms ({db.Errors.Count} errors, {db.Warnings.Count} warnings).");
         return db;
     }
 }
