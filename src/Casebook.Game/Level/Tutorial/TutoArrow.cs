@@ -35,27 +35,12 @@ public sealed class TutoArrow : Behaviour
     private void Place()
     {
         if (!target.Exists() || target.RectTransform is not { } aim || RectTransform is not { } self) return;
-        var top = TopMiddleOnScreen(aim);
+        var box = WorldPoints.BoxOnScreen(aim);
+        var top = new Vector2(box.X + box.Width * 0.5f, box.YMax);
         var tip = ScenePoint.FromScreen(top, Transform);
         float unit = Transform.Parent?.LossyScale.Y ?? 1f;
         // From the tip (the bottom edge of the arrow's rectangle) up to the arrow's pivot.
         float pivotAboveTip = -self.Rect.YMin * Transform.LossyScale.Y;
         Transform.Position = new Vector3(tip.X, tip.Y + (gap + lift) * unit + pivotAboveTip, Transform.Position.Z);
-    }
-
-    /// <summary>The middle of the top edge of the target's box on the screen (the box of its turned corners).</summary>
-    private static Vector2 TopMiddleOnScreen(RectTransform aim)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        aim.GetWorldCorners(corners);
-        float minX = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (int i = 0; i < 4; i++)
-        {
-            var s = WorldPoints.ToScreen(aim, corners[i]);
-            minX = MathF.Min(minX, s.X);
-            maxX = MathF.Max(maxX, s.X);
-            maxY = MathF.Max(maxY, s.Y);
-        }
-        return new Vector2((minX + maxX) * 0.5f, maxY);
     }
 }

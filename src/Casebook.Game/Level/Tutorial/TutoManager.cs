@@ -219,7 +219,13 @@ public sealed class TutoManager : Behaviour
         Hide(zoomInSprite);
         TutoSpotlight.OnlyTappable(item2);
         isSecondItemSelected = false;
-        while (!isThirdItemSelected) yield return null;
+        // Held still, the zoomed picture is moved instead, so the small item and its arrow stay on the screen
+        // whatever the window; the tap that finds it hides the arrow, and the item flies off on its own.
+        while (!isThirdItemSelected)
+        {
+            if (arrow.Exists() && arrow.ActiveSelf) FrameForArrow(first);
+            yield return null;
+        }
         HideArrow();
 
         // Lesson 4: zoom out.
@@ -315,6 +321,18 @@ public sealed class TutoManager : Behaviour
     private void Say(string key, GameObject? item = null)
     {
         if (lessonCaption.Exists()) lessonCaption.Say(key, item);
+    }
+
+    /// <summary>Moves the picture so <paramref name="item"/> and the arrow over it lie on the screen, above the labels.</summary>
+    private void FrameForArrow(GameObject item)
+    {
+        if (!zoomImage.Exists() || arrow!.RectTransform is not { } pointer) return;
+        float perUnit = pointer.Root.GameObject.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+        float room = (pointer.Rect.Height + ZOOMED_ARROW_GAP + BOB_HEIGHT) * perUnit;
+        float floor = 0f;
+        foreach (var slot in wordSlots)
+            if (slot.Exists() && slot.RectTransform is { } rt) floor = MathF.Max(floor, WorldPoints.BoxOnScreen(rt).YMax);
+        TutoFraming.KeepInView(zoomImage.Transform, item, room, floor, new Vector2(Host.Screen.Width, Host.Screen.Height));
     }
 
     /// <summary>The arrow's follower, added when the arrow has none, so the arrow stays on its target.</summary>

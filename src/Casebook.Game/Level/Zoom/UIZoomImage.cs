@@ -218,7 +218,11 @@ public sealed class UIZoomImage : Behaviour, IScrollHandler, IPointerClickHandle
         }
         if (Host.Scenes.ActiveScene.Name != TUTO_SCENE || TutoManager.Instance is not { } tuto) return;
         if (data.ScrollDelta.Y > 0f && !tuto.isZoomIn && !tuto.isZoomOut)
+        {
+            // As a pinch does, the lesson zooms on its small item wherever the wheel was turned.
+            if (TutorialItem(2) is { } item) StartPinchAt(WorldPoints.ToScreen(item.Transform, item.Transform.Position));
             PlayTutoAnimation(ZOOM_IN_ANIM, tuto.zoomInSprite);
+        }
         else if (data.ScrollDelta.Y < 0f && tuto.isZoomIn && !tuto.isZoomOut)
             PlayTutoAnimation(ZOOM_OUT_ANIM, tuto.zoomOutSprite);
     }

@@ -17,4 +17,20 @@ internal static class WorldPoints
         var s = cam.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
+
+    /// <summary>The screen box of an element's rectangle (the box of its turned corners), y up.</summary>
+    public static RectF BoxOnScreen(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            var s = ToScreen(rect, corners[i]);
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
 }

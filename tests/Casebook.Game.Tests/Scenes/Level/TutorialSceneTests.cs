@@ -72,12 +72,20 @@ public class TutorialSceneTests
         world.Host.Tap(item1);
         world.Host.RunUntil(() => tuto.isSecondItemSelected, 120, "item 1 reaches its label");
 
-        // Lesson 3: once zoomed in, over the small item.
+        // Lesson 3: the wheel turned far from the small item still zooms on it; the arrow is over it, both on the
+        // screen, and they stay there when the window changes.
         world.Host.Step(2);
-        world.Host.Scroll(world.Host.ScreenPointOf(item2), 1f); // the player zooms in where the small item is
+        var at = world.Host.ScreenPointOf(item2);
+        world.Host.Scroll(new Vector2(at.X < width * 0.5f ? width * 0.9f : width * 0.1f, height * 0.6f), 1f);
         world.Host.RunUntil(() => tuto.arrow!.ActiveSelf, 400, "the zoom-in lesson shows the arrow");
-        world.Host.Step(2);
-        AssertOver(tuto.arrow!, item2);
+        foreach (var (w, h) in new[] { (width, height), (height, height), (height * 3, height) })
+        {
+            world.Host.Screen.SetSize(w, h);
+            world.Host.Step(2);
+            AssertOver(tuto.arrow!, item2);
+            AssertOnScreen(tuto.arrow!, w, h);
+            AssertOnScreen(item2, w, h);
+        }
     }
 
     [Theory]
@@ -117,6 +125,13 @@ public class TutorialSceneTests
         float unit = (arrowTop - arrowBottom) / arrow.RectTransform!.Rect.Height;
         Assert.InRange(arrowMiddle - targetMiddle, -2f, 2f);
         Assert.InRange(arrowBottom - targetTop, -1f, 50f * unit);
+    }
+
+    private static void AssertOnScreen(GameObject go, int width, int height)
+    {
+        var (middle, bottom, top) = ScreenBox(go);
+        Assert.InRange(middle, 0f, width);
+        Assert.True(bottom >= 0f && top <= height, $"{go.Name} spans {bottom}..{top} of a {height}-pixel screen");
     }
 
     /// <summary>The middle x, bottom and top of an element's box on the screen.</summary>
