@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Casebook.Game.Scenes.Level;
 using Casebook.Tools.Tests.Story;
 using Casebook.Tools.Validate;
 
@@ -21,6 +22,9 @@ public class ValidateTests
         Assert.True(code == 0, output);
         Assert.Contains(" 0 errors", output);
         Assert.Contains("| content/LevelSceneScrob/1-1-Beach.json", output);
+        // Each level's picture measured, one line a level.
+        Assert.Contains(SceneCheckRow.Header, output);
+        Assert.Matches(@"(?m)^2-6-Monument +\d+ +\d+ ", output);
     }
 
     /// <summary>A breakage made in a copy of the content: the file, a pattern in it and its replacement.</summary>
@@ -35,6 +39,8 @@ public class ValidateTests
         { "pictures", "content/LevelScrob/1-3-Port.json", "cover", "\"cover\": \"[^\"]+\"", "\"cover\": \"art/no-such-cover.svg\"" },
         { "sequences", "content/LevelScrob/1-4-Street.json", "sequence[0].sequenceId", "\"sequenceId\": \"1-4_beginning\"", "\"sequenceId\": \"1-3_beginning\"" },
         { "chapters", "content/ChapterScrob/Chapter1.json", "objectives", "(\\s*\\{\"objectiveId\": \"1-1-Beach_objective\"[^\\n]*\\n)", "$1$1" },
+        // The lighthouse's foot raised to the picture's top edge: its items stand under the top bar.
+        { "scene", "content/LevelSceneScrob/2-4-Lighthouse.json", "items", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": 300", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": 880" },
         { "names", "content/LeaderboardSystem/name_list_gabon.txt", "*", "(?s)^((?:[^\\n]*\\n){4}).*$", "$1" },
     };
 

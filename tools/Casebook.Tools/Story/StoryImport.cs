@@ -112,7 +112,13 @@ internal sealed class StoryImport
     }
 
     /// <summary>Loads the records the import needs from the game's content under <paramref name="root"/>.</summary>
-    public static ContentDatabase LoadContent(string root)
+    public static ContentDatabase LoadContent(string root) => WithContent(root, db => db);
+
+    /// <summary>
+    /// Loads the game's content under <paramref name="root"/> and hands it to <paramref name="use"/> while the host that
+    /// resolved its sprites is still running (composing a level's picture looks its art up through it).
+    /// </summary>
+    public static T WithContent<T>(string root, Func<ContentDatabase, T> use)
     {
         // Sprites are resolved through a host; a windowless one with a throw-away folder is enough.
         var folder = HeadlessHost.NewTempFolder();
@@ -120,7 +126,7 @@ internal sealed class StoryImport
         {
             using var host = new HeadlessHost(new HostOptions { DataFolder = folder, ResourceRoot = root, InMemoryPreferences = true, EchoLevel = LogLevel.Warning });
             host.MakeCurrent();
-            return ContentDatabase.Load(host.Resources);
+            return use(ContentDatabase.Load(host.Resources));
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Casebook.Engine;
 using Casebook.Game.Content.Checks;
+using Casebook.Game.Scenes.Level;
 using Casebook.Tools.Story;
 
 namespace Casebook.Tools.Validate;
@@ -37,11 +38,21 @@ internal static class ValidateCommand
         var clock = Stopwatch.StartNew();
         var report = Check(root);
         var elapsed = clock.Elapsed;
+        SceneTable(report, output);
         CheckTable.Write(report, output, all);
         output.WriteLine($"Content checked in {elapsed.TotalMilliseconds:0} ms.");
         return report.HasErrors ? 1 : 0;
     }
 
+    /// <summary>What each level's picture holds and how its items are seen at normal zoom, one line a level.</summary>
+    private static void SceneTable(CheckReport report, TextWriter output)
+    {
+        if (report.Scenes.Count == 0) return;
+        output.WriteLine(SceneCheckRow.Header);
+        foreach (var row in report.Scenes) output.WriteLine(row.ToString());
+        output.WriteLine();
+    }
+
     /// <summary>Loads the content under <paramref name="root"/> and runs every check (the bench times this).</summary>
-    public static CheckReport Check(string root) => ContentChecks.Run(StoryImport.LoadContent(root), new ResourceStore(root));
+    public static CheckReport Check(string root) => StoryImport.WithContent(root, db => ContentChecks.Run(db, new ResourceStore(root)));
 }

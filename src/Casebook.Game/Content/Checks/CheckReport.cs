@@ -1,3 +1,5 @@
+using Casebook.Game.Scenes.Level;
+
 namespace Casebook.Game.Content.Checks;
 
 /// <summary>The findings of one run of the content checks, in the order they were made.</summary>
@@ -6,6 +8,9 @@ public sealed class CheckReport
     private readonly List<CheckFinding> m_findings = new();
 
     public IReadOnlyList<CheckFinding> Findings => m_findings;
+
+    /// <summary>What the scene check measured in each level's picture, for its table.</summary>
+    public List<SceneCheckRow> Scenes { get; } = new();
 
     public bool HasErrors => m_findings.Exists(f => f.Result == CheckResult.Error);
 

@@ -13,6 +13,7 @@ public static class ContentChecks
         LoadChecks.Run(db, report);
         ChapterChecks.Run(db, report);
         HuntChecks.Run(db, report);
+        SceneChecks.Run(db, report);
         ScoringChecks.Run(db, report);
         MiniGameChecks.Run(db, art, report);
         SequenceChecks.Run(db, report);

@@ -31,7 +31,7 @@ public class SceneComposerTests
         "\"items\": [" + string.Join(", ", Item("key", "key", "shelf", clue: true), Item("crab", "crab", "sand"), Item("mango", "mango", "shelf"),
             Item("lost", "coin", "attic")) + "], " +
         "\"clutter\": [ { \"sprite\": \"art/emoji/package.svg\", \"surface\": \"shelf\", \"count\": 60, \"sizeMin\": 130, \"sizeMax\": 160 }," +
-        "{ \"sprite\": \"art/emoji/shell.svg\", \"surface\": \"sand\", \"count\": 40 }," +
+        "{ \"sprite\": \"art/emoji/shell.svg\", \"surface\": \"sand\", \"count\": 40, \"sizeMin\": 120, \"sizeMax\": 120 }," +
         "{ \"sprite\": \"art/emoji/tangerine.svg\", \"lookAlikeOf\": \"mango\", \"count\": 2 }," +
         "{ \"sprite\": \"art/emoji/fish.svg\", \"surface\": \"roof\", \"count\": 3 } ] }";
 
@@ -67,6 +67,13 @@ public class SceneComposerTests
             foreach (var like in composed.Props.Where(p => p.sprite?.AssetPath == "art/emoji/tangerine.svg"))
                 Assert.InRange(MathF.Abs(like.position.X - mango.position.X), 40f, 260f);
 
+            // On the receding sand the nearer shells (all of one authored size) are drawn larger and later, over the farther ones.
+            var shells = composed.Props.Where(p => p.sprite?.AssetPath == "art/emoji/shell.svg").ToList();
+            var bases = shells.ConvertAll(p => p.position.Y - SceneComposer.Size(p.sprite, p.size).Y * 0.5f);
+            Assert.Equal(bases.OrderByDescending(b => b), bases);
+            for (int i = 1; i < shells.Count; i++) Assert.True(shells[i].size >= shells[i - 1].size - 0.01f, "a nearer shell is not smaller");
+            Assert.True(shells[^1].size > shells[0].size * 1.05f);
+
             var check = SceneCheck.Check(scene, composed);
             Assert.Empty(check.OverCovered);
             Assert.True(check.PartlyCovered > 0f, "some clutter stands in front of an item");
@@ -83,7 +90,7 @@ public class SceneComposerTests
     }
 
     [Fact]
-    public void EveryShippedLevelKeepsItsItemsInTheOpen_AndItsTableIsPrinted()
+    public void EveryShippedLevelKeepsItsItemsInTheOpen_MeetsTheDensityGoals_AndItsTableIsPrinted()
     {
         using var world = LevelSceneWorld.Shipped();
         var rows = new List<SceneCheckRow>();
@@ -95,5 +102,7 @@ public class SceneComposerTests
         m_output.WriteLine(SceneCheckRow.Header);
         foreach (var row in rows) m_output.WriteLine(row.ToString());
         Assert.DoesNotContain(rows, r => r.Fails);
+        var missed = rows.SelectMany(r => r.GoalsMissed().Select(m => r.Level + ": " + m)).ToList();
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
     }
 }

@@ -78,6 +78,8 @@ internal static class LighthouseBackdrop
         svg.Rect(w * 0.6f, ly - 14f, 520f, 18f, Color.Hex("#E4D9C2"));
         c.Surface("lookout_wall", "sill", ly - 14f, w * 0.6f + 10f, w * 0.6f + 510f, 0f, 1);
         c.Surface("hillside", "ground", h - 60f, w * 0.5f, w * 0.98f, h - ly - 140f, 2);
+        // The far hill's lower slope, above the surf, where the herds graze.
+        c.Surface("far_slope", "ground", h - 300f, w * 0.37f, w * 0.47f, 400f, 1);
         // Rocks along the shore on the left, with the surf.
         var shoreRocks = new SvgPath();
         for (int i = 0; i < 10; i++) shoreRocks.Ellipse(w * (0.02f + 0.05f * i), h - 240f + c.Dice.Range(-30f, 30f), c.Dice.Range(70f, 130f), c.Dice.Range(40f, 70f));

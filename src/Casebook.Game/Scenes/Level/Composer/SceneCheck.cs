@@ -20,6 +20,15 @@ public static class SceneCheck
     /// <summary>An item smaller than this share of the play area wants a zoom to be told apart.</summary>
     public const float ZoomShare = 0.005f;
 
+    /// <summary>The share of items partly covered a level aims at: enough to need a search, not so many that all are buried.</summary>
+    public const float LeastPartly = 0.3f, MostPartly = 0.6f;
+
+    /// <summary>The median item's share of the play area a level aims at.</summary>
+    public const float LeastMedian = 0.01f, MostMedian = 0.03f;
+
+    /// <summary>Fewest items a level has that want a zoom.</summary>
+    public const int LeastWantZoom = 3;
+
     /// <summary>How far (in its own widths) an item looks for a neighbour.</summary>
     public const float Neighbourhood = 1.5f;
 

@@ -30,6 +30,20 @@ public sealed class SceneCheckRow
     /// <summary>Whether a rule that must hold is broken.</summary>
     public bool Fails => UnderBars.Count > 0 || OverCovered.Count > 0;
 
+    /// <summary>The density goals the level misses, each said in a few words (none when it meets them all).</summary>
+    public List<string> GoalsMissed()
+    {
+        var missed = new List<string>();
+        var c = CultureInfo.InvariantCulture;
+        if (PartlyCovered < SceneCheck.LeastPartly || PartlyCovered > SceneCheck.MostPartly)
+            missed.Add(string.Format(c, "{0:P0} of the items partly covered, not {1:P0}–{2:P0}", PartlyCovered, SceneCheck.LeastPartly, SceneCheck.MostPartly));
+        if (MedianSize < SceneCheck.LeastMedian || MedianSize > SceneCheck.MostMedian)
+            missed.Add(string.Format(c, "median item {0:P2} of the play area, not {1:P0}–{2:P0}", MedianSize, SceneCheck.LeastMedian, SceneCheck.MostMedian));
+        if (WantZoom < SceneCheck.LeastWantZoom) missed.Add($"{WantZoom} items want a zoom, fewer than {SceneCheck.LeastWantZoom}");
+        if (Lonely.Count > 0) missed.Add($"alone in the open: {string.Join(", ", Lonely)}");
+        return missed;
+    }
+
     public const string Header = "level            props items covered median-size want-zoom lonely under-bars over-covered";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,

@@ -25,6 +25,19 @@ public static class SceneComposer
     private const float FrontShare = 0.3f;
     private const int Tries = 64;
 
+    /// <summary>
+    /// How much larger an object at the front of a receding surface looks than one in its middle (and smaller at its
+    /// back), for a surface at least <see cref="DeepBand"/> deep; shallower ones recede less.
+    /// </summary>
+    private const float Perspective = 0.18f;
+    private const float DeepBand = 600f;
+
+    /// <summary>The smallest longer side an item is drawn at once set at its depth.</summary>
+    public const float SmallestItem = 80f;
+
+    /// <summary>Most copies of one clutter entry set side by side as a pile (a stack of crates, a row of fish).</summary>
+    private const int MostInPile = 4;
+
     /// <summary>How far from the first tutorial item the others may stand.</summary>
     private const float NearReach = 450f;
 
@@ -50,8 +63,10 @@ public static class SceneComposer
                 {
                     // The tutorial opens on its items with the picture held still: they stand within one view.
                     bool taught = tutorial.Contains(item.name);
-                    var (surface, placed) = PlaceItem(dice, named, surfaces.Values, size, boxes, taught ? tutorialAt : null);
+                    var (surface, placed, scale) = PlaceItem(dice, named, surfaces.Values, size, boxes, taught ? tutorialAt : null);
                     if (taught) tutorialAt ??= placed.X;
+                    size *= scale;
+                    item.size = Longer(item.size) * scale;
                     item.surface = surface.name;
                     item.position = placed;
                     item.layer = surface.layer;
@@ -78,7 +93,10 @@ public static class SceneComposer
 
         KeepItemsInView(decor, boxes);
         var shadows = Shadows(grounds, light, dice);
-        decor.Sort((a, b) => a.layer.CompareTo(b.layer));
+        // By layer, and within one from the back of the scene to its front, so nearer things are drawn over farther ones.
+        var ordered = decor.OrderBy(p => p.layer).ThenByDescending(p => p.position.Y - Size(p.sprite, p.size).Y * 0.5f).ToList();
+        decor.Clear();
+        decor.AddRange(ordered);
         shadows.AddRange(decor);
         return new ComposedScene(items, shadows, grounds.Count);
     }
@@ -86,6 +104,13 @@ public static class SceneComposer
     /// <summary>The rectangle of art of this sprite and authored size, as the picture builder draws it.</summary>
     public static Vector2 Size(Sprite? sprite, float size) =>
         sprite is null ? new Vector2(PictureArt.DefaultSize) : PictureArt.SizeOf(sprite, size > 0f && float.IsFinite(size) ? size : PictureArt.DefaultSize);
+
+    /// <summary>The authored longer side, or the default one when it is unusable.</summary>
+    private static float Longer(float size) => size > 0f && float.IsFinite(size) ? size : PictureArt.DefaultSize;
+
+    /// <summary>How large an object looks <paramref name="depthShare"/> of the way into the surface's depth band (0 = its back).</summary>
+    private static float DepthScale(SurfaceStruct surface, float depthShare) =>
+        1f + Perspective * Math.Clamp(MathF.Max(0f, surface.depth) / DeepBand, 0f, 1f) * (depthShare * 2f - 1f);
 
     public static RectF Box(Vector2 centre, Vector2 size) => new(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
 
@@ -110,46 +135,57 @@ public static class SceneComposer
     /// of a few tries. When the surface is full, the first other surface with room: of the same layer, then of one
     /// behind, then of one in front; failing all, the most open place on the named one.
     /// </summary>
-    private static (SurfaceStruct Surface, Vector2 At) PlaceItem(ArtDice dice, SurfaceStruct named, IEnumerable<SurfaceStruct> all, Vector2 size,
+    private static (SurfaceStruct Surface, Vector2 At, float Scale) PlaceItem(ArtDice dice, SurfaceStruct named, IEnumerable<SurfaceStruct> all, Vector2 size,
         List<(RectF Box, int Layer)> items, float? near)
     {
-        var (at, gap) = MostOpen(dice, named, size, items, near);
-        if (gap >= 1f) return (named, at);
+        var (at, scale, gap) = MostOpen(dice, named, size, items, near);
+        if (gap >= 1f) return (named, at, scale);
         // The same layer first, then the layers behind, then those in front.
         var others = all.Where(o => o != named && o.x1 - o.x0 >= size.X)
             .OrderBy(o => o.layer == named.layer ? 0 : o.layer < named.layer ? 1 : 2).ThenBy(o => Math.Abs(o.layer - named.layer));
         foreach (var other in others)
         {
-            var (there, room) = MostOpen(dice, other, size, items, near);
-            if (room >= 1f) return (other, there);
+            var (there, otherScale, room) = MostOpen(dice, other, size, items, near);
+            if (room >= 1f) return (other, there, otherScale);
         }
-        return (named, at);
+        return (named, at, scale);
     }
 
-    /// <summary>The most open of a few random places on the surface; failing a clear one, the first clear one of a sweep along it.</summary>
-    private static (Vector2 At, float Gap) MostOpen(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items, float? near)
+    /// <summary>
+    /// The most open of a few random places on the surface; failing a clear one, the first clear one of a sweep along
+    /// it. With the scale the place's depth gives the item: smaller at the back of a receding surface, never larger than
+    /// authored, so the small items stay small enough to want a zoom, nor below <see cref="SmallestItem"/>.
+    /// </summary>
+    private static (Vector2 At, float Scale, float Gap) MostOpen(ArtDice dice, SurfaceStruct surface, Vector2 size, List<(RectF Box, int Layer)> items, float? near)
     {
         var best = Vector2.Zero;
-        float bestGap = float.MinValue;
+        float bestGap = float.MinValue, bestScale = 1f;
+        // Not below the smallest item a level may hold: far back, a small one would be lost even zoomed in.
+        float least = MathF.Min(1f, SmallestItem / MathF.Max(size.X, size.Y));
         for (int t = 0; t < Tries; t++)
         {
             float? x = near is { } n ? n + dice.Range(-NearReach, NearReach) : null;
-            var at = OnSurface(dice, surface, size, dice.Next(), x);
-            float gap = Gap(at, size, items);
-            if (gap > bestGap) (bestGap, best) = (gap, at);
-            if (gap >= 1.15f) return (best, bestGap);
+            float depth = dice.Next(), scale = Math.Clamp(DepthScale(surface, depth), least, 1f);
+            var at = OnSurface(dice, surface, size * scale, depth, x);
+            float gap = Gap(at, size * scale, items);
+            if (gap > bestGap) (bestGap, best, bestScale) = (gap, at, scale);
+            if (gap >= 1.15f) return (best, bestScale, bestGap);
         }
-        if (bestGap >= 1f) return (best, bestGap);
+        if (bestGap >= 1f) return (best, bestScale, bestGap);
         // A crowded surface: random places leave holes too small, a sweep packs the items side by side.
         foreach (float depth in new[] { 0f, 0.5f, 1f })
-            for (float x = surface.x0 + size.X * 0.5f; x <= surface.x1 - size.X * 0.5f; x += size.X * 0.25f)
+        {
+            float scale = Math.Clamp(DepthScale(surface, depth), least, 1f);
+            var scaled = size * scale;
+            for (float x = surface.x0 + scaled.X * 0.5f; x <= surface.x1 - scaled.X * 0.5f; x += scaled.X * 0.25f)
             {
                 if (near is { } n && MathF.Abs(x - n) > NearReach) continue;
-                var at = OnSurface(dice, surface, size, depth, x);
-                float gap = Gap(at, size, items);
-                if (gap >= 1f) return (at, gap);
+                var at = OnSurface(dice, surface, scaled, depth, x);
+                float gap = Gap(at, scaled, items);
+                if (gap >= 1f) return (at, scale, gap);
             }
-        return (best, bestGap);
+        }
+        return (best, bestScale, bestGap);
     }
 
     /// <summary>How far the rectangle at <paramref name="at"/> is from the nearest item: past 1 they are apart (in x or in y).</summary>
@@ -196,13 +232,33 @@ public static class SceneComposer
         if (count != entry.count) Log.Warning($"{file}: {what} asks for {entry.count} copies; {count} are set.");
         float min = entry.sizeMin > 0f && float.IsFinite(entry.sizeMin) ? entry.sizeMin : PictureArt.DefaultSize;
         float max = entry.sizeMax >= min && float.IsFinite(entry.sizeMax) ? entry.sizeMax : min;
+        // Plain clutter gathers in small piles of one kind, as things are left in a real place; look-alikes stand by their item.
+        float pileX = 0f, pileDepth = 0f;
+        bool pileFront = false;
+        int pileLeft = 0;
         for (int k = 0; k < count; k++)
         {
             float longer = like is not null ? like.size * dice.Range(0.9f, 1.1f) : dice.Range(min, max);
-            var size = PictureArt.SizeOf(entry.sprite!, longer);
             bool front = dice.Next() < FrontShare;
-            float? x = like is not null ? like.position.X + (dice.Next() < 0.5f ? -1f : 1f) * dice.Range(0.7f, 1.6f) * Size(like.sprite, like.size).X : null;
-            var at = OnSurface(dice, surface, size, front ? dice.Range(0.5f, 1f) : dice.Range(0f, 0.5f), x);
+            float depth = front ? dice.Range(0.5f, 1f) : dice.Range(0f, 0.5f);
+            float? x = null;
+            if (like is not null)
+                x = like.position.X + (dice.Next() < 0.5f ? -1f : 1f) * dice.Range(0.7f, 1.6f) * Size(like.sprite, like.size).X;
+            else
+            {
+                if (pileLeft-- <= 0)
+                {
+                    pileLeft = dice.Int(0, MostInPile);
+                    pileX = dice.Range(surface.x0, surface.x1);
+                    (pileDepth, pileFront) = (depth, front);
+                }
+                else (depth, front) = (Math.Clamp(pileDepth + dice.Range(-0.12f, 0.12f), pileFront ? 0.5f : 0f, pileFront ? 1f : 0.5f), pileFront);
+                x = pileX + dice.Range(-0.6f, 0.6f) * longer;
+                // The item it looks like already stands at its depth's size.
+                longer *= DepthScale(surface, depth);
+            }
+            var size = PictureArt.SizeOf(entry.sprite!, longer);
+            var at = OnSurface(dice, surface, size, depth, x);
             decor.Add(new PropStruct
             {
                 sprite = entry.sprite,

@@ -1,0 +1,28 @@
+using Casebook.Game.Scenes.Level;
+
+namespace Casebook.Game.Content.Checks;
+
+/// <summary>
+/// Each level's picture as the composer sets it, measured at normal zoom: an item under the top bar or hidden past
+/// what a tap needs breaks the hunt (an error); a level outside the density goals is worth a look (a warning).
+/// </summary>
+public static class SceneChecks
+{
+    private const string CHECK = "scene";
+
+    /// <summary>Checks every level picture and keeps its row of the scene table in the report, in the order of the levels' names.</summary>
+    public static void Run(ContentDatabase db, CheckReport report)
+    {
+        foreach (var scene in db.All<LevelSceneScrob>().OrderBy(s => s.name, StringComparer.Ordinal))
+        {
+            var file = CheckReport.FileOf(scene);
+            var row = SceneCheck.Check(scene, file);
+            report.Scenes.Add(row);
+            report.Expect(row.UnderBars.Count == 0, CHECK, file, "items", "under the top bar at normal zoom: " + string.Join(", ", row.UnderBars));
+            report.Expect(row.OverCovered.Count == 0, CHECK, file, "items",
+                $"more than {SceneCheck.MostCovered:P0} of the tappable part covered: " + string.Join(", ", row.OverCovered));
+            var missed = row.GoalsMissed();
+            report.Expect(missed.Count == 0, CHECK, file, "clutter", string.Join("; ", missed), CheckResult.Warning);
+        }
+    }
+}
