@@ -109,7 +109,8 @@ internal static class SandagaBackdrop
         svg.Ellipse(w * 0.52f + 40f, counterY + 200f, 34f, 34f, Color.Hex("#2A2A2A"));
         svg.Stroke(new SvgPath().MoveTo(w * 0.52f + 260f, counterY + 160f).LineTo(w * 0.52f + 380f, counterY + 100f), BackdropPalette.Shade(p[3], 0.8f), 12f);
         c.Surface("barrow", "counter", counterY + 150f, w * 0.52f + 10f, w * 0.52f + 250f, 0f, 1);
-        c.Surface("ground", "ground", h - 300f, w * 0.02f, w * 0.98f, h - 300f - counterY - 200f, 1);
+        // The trodden ground from the stalls' foot to the long counter in front, where baskets and sacks are set down.
+        c.Surface("ground", "ground", h - 180f, w * 0.02f, w * 0.98f, h - 180f - counterY - 200f, 1);
 
         // In front: a long stall counter across the bottom, its cloth hanging, with a basket and a stack of bowls.
         var f = c.Front;
