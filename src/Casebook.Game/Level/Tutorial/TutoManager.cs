@@ -323,7 +323,7 @@ public sealed class TutoManager : Behaviour
         if (lessonCaption.Exists()) lessonCaption.Say(key, item);
     }
 
-    /// <summary>Moves the picture so <paramref name="item"/> and the arrow over it lie on the screen, above the labels.</summary>
+    /// <summary>Moves the picture so <paramref name="item"/> and the arrow over it lie on the screen, between the labels and the words.</summary>
     private void FrameForArrow(GameObject item)
     {
         if (!zoomImage.Exists() || arrow!.RectTransform is not { } pointer) return;
@@ -332,7 +332,10 @@ public sealed class TutoManager : Behaviour
         float floor = 0f;
         foreach (var slot in wordSlots)
             if (slot.Exists() && slot.RectTransform is { } rt) floor = MathF.Max(floor, WorldPoints.BoxOnScreen(rt).YMax);
-        TutoFraming.KeepInView(zoomImage.Transform, item, room, floor, new Vector2(Host.Screen.Width, Host.Screen.Height));
+        float ceiling = lessonCaption.Exists() && lessonCaption.GameObject.ActiveInHierarchy && lessonCaption.RectTransform is { } words
+            ? WorldPoints.BoxOnScreen(words).Y
+            : float.MaxValue;
+        TutoFraming.KeepInView(zoomImage.Transform, item, room, floor, ceiling, new Vector2(Host.Screen.Width, Host.Screen.Height));
     }
 
     /// <summary>The arrow's follower, added when the arrow has none, so the arrow stays on its target.</summary>

@@ -73,7 +73,7 @@ public class TutorialSceneTests
         world.Host.RunUntil(() => tuto.isSecondItemSelected, 120, "item 1 reaches its label");
 
         // Lesson 3: the wheel turned far from the small item still zooms on it; the arrow is over it, both on the
-        // screen, and they stay there when the window changes.
+        // screen under the lesson's words, and they stay there when the window changes.
         world.Host.Step(2);
         var at = world.Host.ScreenPointOf(item2);
         world.Host.Scroll(new Vector2(at.X < width * 0.5f ? width * 0.9f : width * 0.1f, height * 0.6f), 1f);
@@ -85,6 +85,7 @@ public class TutorialSceneTests
             AssertOver(tuto.arrow!, item2);
             AssertOnScreen(tuto.arrow!, w, h);
             AssertOnScreen(item2, w, h);
+            Assert.True(ScreenBox(tuto.arrow!).Top <= ScreenBox(tuto.lessonCaption!.GameObject).Bottom + 1f, "the arrow is over the lesson's words");
         }
     }
 
