@@ -87,6 +87,9 @@ public class TutorialSceneTests
             AssertOnScreen(item2, w, h);
             Assert.True(ScreenBox(tuto.arrow!).Top <= ScreenBox(tuto.lessonCaption!.GameObject).Bottom + 1f, "the arrow is over the lesson's words");
         }
+        // Where it is shown, a tap finds it.
+        world.Host.Tap(item2);
+        world.Host.RunUntil(() => tuto.isThirdItemSelected, 120, "the small item reaches its label");
     }
 
     [Theory]
