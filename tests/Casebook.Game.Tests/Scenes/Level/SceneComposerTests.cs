@@ -25,7 +25,7 @@ public class SceneComposerTests
         $"\"is_key\": {(clue ? "true" : "false")}, \"localization\": {{ \"FR\": \"{name}\", \"EN\": \"{name}\" }} }}";
 
     private static readonly string Picture =
-        "{ \"backdrop\": { \"kind\": \"market\", \"light\": { \"color\": \"#FF8040\", \"strength\": 0.5, \"angle\": 0 }, \"surfaces\": [" +
+        "{ \"tutorialItems\": [\"mango\"], \"backdrop\": { \"kind\": \"market\", \"light\": { \"color\": \"#FF8040\", \"strength\": 0.5, \"angle\": 0 }, \"surfaces\": [" +
         "{ \"name\": \"shelf\", \"kind\": \"shelf\", \"y\": 100, \"x0\": -600, \"x1\": 600, \"layer\": 0 }," +
         "{ \"name\": \"sand\", \"kind\": \"ground\", \"y\": -300, \"x0\": -1200, \"x1\": 1200, \"depth\": 200, \"layer\": 1 } ] }, " +
         "\"items\": [" + string.Join(", ", Item("key", "key", "shelf", clue: true), Item("crab", "crab", "sand"), Item("mango", "mango", "shelf"),
@@ -73,6 +73,13 @@ public class SceneComposerTests
             Assert.Equal(bases.OrderByDescending(b => b), bases);
             for (int i = 1; i < shells.Count; i++) Assert.True(shells[i].size >= shells[i - 1].size - 0.01f, "a nearer shell is not smaller");
             Assert.True(shells[^1].size > shells[0].size * 1.05f);
+
+            // The item a tutorial shows has nothing in front of it, though sixty parcels crowd its shelf.
+            var layered = composed.Items.ConvertAll(i => (SceneComposer.Box(i.position, SceneComposer.Size(i.sprite, i.size)), i.layer));
+            var mangoBox = SceneComposer.Box(mango.position, SceneComposer.Size(mango.sprite, mango.size));
+            var fronts = composed.Props.Skip(composed.Shadows).Select(p => (Box: SceneComposer.Box(p.position, SceneComposer.Size(p.sprite, p.size)), p.layer))
+                .Where(p => DecorOrder.InFront(p.Box, p.layer, layered)).Select(p => p.Box);
+            Assert.Equal(0f, CoverShare.Of(mangoBox, fronts));
 
             var check = SceneCheck.Check(scene, composed);
             Assert.Empty(check.OverCovered);

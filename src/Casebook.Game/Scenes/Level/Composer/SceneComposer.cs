@@ -51,6 +51,7 @@ public static class SceneComposer
         var grounds = new List<(RectF Box, float Base)>();
         var tutorial = new HashSet<string>(scene.tutorialItems ?? new List<string>(), StringComparer.Ordinal);
         float? tutorialAt = null;
+        var taughtAt = new List<bool>();
         foreach (var authored in scene.items ?? new List<HiddenItemStruct>())
         {
             if (authored is null) continue;
@@ -77,6 +78,7 @@ public static class SceneComposer
             }
             items.Add(item);
             boxes.Add((Box(item.position, size), item.layer));
+            taughtAt.Add(tutorial.Contains(item.name));
         }
 
         var decor = new List<PropStruct>();
@@ -91,7 +93,7 @@ public static class SceneComposer
         for (int i = 0; i < clutter.Count; i++)
             if (clutter[i] is { } entry) Spread(dice, entry, i, file, surfaces, items, boxes, light, decor, grounds);
 
-        KeepItemsInView(decor, boxes);
+        KeepItemsInView(decor, boxes, taughtAt);
         var shadows = Shadows(grounds, light, dice);
         // By layer, and within one from the back of the scene to its front, so nearer things are drawn over farther ones.
         var ordered = decor.OrderBy(p => p.layer).ThenByDescending(p => p.position.Y - Size(p.sprite, p.size).Y * 0.5f).ToList();
@@ -273,11 +275,16 @@ public static class SceneComposer
         }
     }
 
-    /// <summary>Moves behind the items the decor that would hide too much of one, the piece covering most first.</summary>
-    private static void KeepItemsInView(List<PropStruct> decor, List<(RectF Box, int Layer)> items)
+    /// <summary>
+    /// Moves behind the items the decor that would hide too much of one, the piece covering most first. The tutorial's
+    /// items, which a new player is shown, keep nothing in front of them.
+    /// </summary>
+    private static void KeepItemsInView(List<PropStruct> decor, List<(RectF Box, int Layer)> items, List<bool> taught)
     {
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
+            float most = taught[i] ? 0f : MostCovered;
             for (int guard = 0; guard < decor.Count; guard++)
             {
                 var fronts = new List<(PropStruct Prop, RectF Box)>();
@@ -286,7 +293,7 @@ public static class SceneComposer
                     var box = Box(p.position, Size(p.sprite, p.size));
                     if (box.Overlaps(item.Box) && DecorOrder.InFront(box, p.layer, items)) fronts.Add((p, box));
                 }
-                if (CoverShare.Of(item.Box, fronts.ConvertAll(f => f.Box)) <= MostCovered) break;
+                if (CoverShare.Of(item.Box, fronts.ConvertAll(f => f.Box)) <= most) break;
                 var worst = fronts[0];
                 foreach (var f in fronts)
                     if (Overlap(f.Box, item.Box) > Overlap(worst.Box, item.Box)) worst = f;
