@@ -32,6 +32,8 @@ internal static class KillLoop
                 Thread.Sleep(random.Next(MinLifeMs, MaxLifeMs));
                 game.Kill();
                 if (Check(folder, progress, $"after kill {k + 1}") is { } failure) return Fail(failure, seed);
+                // A long run shows how far it got, so a run cut short still tells how many kills passed.
+                if ((k + 1) % 25 == 0) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kill loop: {k + 1} kills passed ({clock.Elapsed.TotalSeconds:0} s)"));
             }
             using (var game = Game.Start(folder, seed + kills))
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Casebook.Engine;
 
 /// <summary>
@@ -23,6 +25,11 @@ public sealed class TweenManager
 
     /// <summary>Tweens alive and run on their own (not those inside sequences).</summary>
     public int Count => CountAlive(m_tweens) + CountAlive(m_added);
+
+    /// <summary>One line per tween alive and run on its own (kind, target, loops, elapsed time), for fault reports.</summary>
+    public IReadOnlyList<string> Describe() =>
+        m_tweens.Concat(m_added).Where(static t => t.IsActive && !t.IsNested)
+            .Select(static t => string.Create(CultureInfo.InvariantCulture, $"{t.GetType().Name} on {t.TargetLabel}, loops {t.Loops}, {t.Elapsed:0.0} s in")).ToList();
 
     internal T Add<T>(T tween) where T : Tween
     {

@@ -30,6 +30,9 @@ public static class AccessibilitySettings
         remove => GameHost.Current.GetState<Listeners>().changed -= value;
     }
 
+    /// <summary>Screens listening for changes, for the fault tests that look for listeners left behind.</summary>
+    internal static int ListenerCount => GameHost.Current.GetState<Listeners>().changed?.GetInvocationList().Length ?? 0;
+
     /// <summary>Holding a label shows the object's name in the other two languages; off until the player turns it on.</summary>
     public static bool IsLabelPeekOn() => new PersistentBool(LABEL_PEEK, false).Get();
 

@@ -61,6 +61,18 @@ public sealed class EventManager : Singleton<EventManager>
     public void TriggerOnGameEnded(int _starCount) => Raise(L.onGameEnded, _starCount, nameof(onGameEnded));
     public void TriggerOnMiniGameRetry(LevelScrob _currentLevelScrob) => Raise(L.onMiniGameRetry, _currentLevelScrob, nameof(onMiniGameRetry));
 
+    /// <summary>Handlers registered on all twelve events, for the fault tests that look for listeners left behind.</summary>
+    internal static int HandlerCount
+    {
+        get
+        {
+            var l = L;
+            Delegate?[] all = [l.onEnteredScene, l.onSceneCompleted, l.onPause, l.onUnPause, l.onDialogStart, l.onDialogEnd, l.onLanguageChange,
+                l.onMiniGameAnalyze, l.onMiniCompleted, l.onAnswerGiven, l.onGameEnded, l.onMiniGameRetry];
+            return all.Sum(static d => d?.GetInvocationList().Length ?? 0);
+        }
+    }
+
     private static void Raise(Action? list, string name)
     {
         if (list is null) return;

@@ -383,8 +383,10 @@ public sealed class TutoManager : Behaviour
         var pointer = Pointer(clueArrow);
         if (ClueBulb.Exists()) pointer.PointAt(ClueBulb, CLUE_ARROW_GAP);
         m_clueArrowMove?.Kill();
+        // Targeted at the arrow: a level left while the arrow bobs takes the endless bob with it, instead of leaving it
+        // running, holding the dead scene, for the rest of the run.
         m_clueArrowMove = Tweener.To(() => pointer.lift, v => pointer.lift = v, CLUE_ARROW_RISE, 0.6f)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(pointer);
         clueArrow.SetActive(true);
     }
 

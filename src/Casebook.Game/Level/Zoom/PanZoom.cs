@@ -122,7 +122,7 @@ public sealed class PanZoom : Behaviour
         var to = new Vector3(t.Position.X, t.Position.Y, cam.Transform.Position.Z);
         cam.Transform.DoMove(to, tweeningTime).SetUpdate(true).SetFlourish().OnComplete(() => isTweening = true);
         if (EnableTweenZoom)
-            Tweener.To(() => cam.OrthographicSize, v => cam.OrthographicSize = v, tweeningZoom, tweeningTime).SetUpdate(true).SetFlourish();
+            Tweener.To(() => cam.OrthographicSize, v => cam.OrthographicSize = v, tweeningZoom, tweeningTime).SetUpdate(true).SetFlourish().SetTarget(cam);
     }
 
     /// <summary>Sets the camera's orthographic size.</summary>

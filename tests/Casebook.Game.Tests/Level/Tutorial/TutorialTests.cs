@@ -139,6 +139,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void LeavingTheLevelWhileTheClueArrowBobsLeavesNoTweenRunning()
+    {
+        using var rig = LevelUiRig.Start(TutorialLevel(played: false));
+        rig.PressBegin();
+        rig.Host.Tap(rig.AllItems[0]);
+        rig.Host.RunUntil(() => rig.Tuto!.isSelectItemTutoPlayed, 60);
+        rig.Host.Step();
+        Assert.True(rig.Tuto!.clueArrow!.ActiveSelf);
+
+        rig.Host.Scenes.Register("Elsewhere", _ => { });
+        rig.Host.Load("Elsewhere", 2);
+        Assert.Equal(0, rig.Host.Tweens.Count);
+    }
+
+    [Fact]
     public void WithTutoSetTheFirstLevelPlaysAsANormalLevel()
     {
         using var rig = LevelUiRig.Start(TutorialLevel(played: true));
