@@ -108,11 +108,11 @@ public sealed partial class MenuLevel : Behaviour
         zoneUnlocker = GameObject.Find(ZoneUnlocker.LEVEL_BASE)?.GetComponent<ZoneUnlocker>();
         if (m_levelScrob is null || zoneUnlocker is null)
         {
-            // Said once a run: the map is visited again and again.
+            // Said once a run: the map is visited again and again. A chapter short of a level at this card's position
+            // is the chapter controller's to report, with the chapter's file.
             string path = GameHost.PathOf(GameObject);
-            Log.Once(LogLevel.Error, "MenuLevel.unbound:" + path, "MenuLevel on '" + path + "': " + (zoneUnlocker is null
-                ? "no chapter controller on \"" + ZoneUnlocker.LEVEL_BASE + "\""
-                : "no level bound (the chapter has no level at this position)") + "; the card is hidden.");
+            if (zoneUnlocker is null)
+                Log.Once(LogLevel.Error, "MenuLevel.unbound:" + path, "MenuLevel on '" + path + "': no chapter controller on \"" + ZoneUnlocker.LEVEL_BASE + "\"; the card is hidden.");
             GameObject.SetActive(false);
             return;
         }

@@ -199,7 +199,8 @@ public sealed partial class ZoneUnlocker
         if (levels > cards)
             Report(LogLevel.Error, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has " + levels + " levels for " + cards + " cards; the levels from position " + cards + " on have no card.");
         for (int i = 0; i < levels; i++)
-            if (chapter.objectives[i]?.levelScrob is null)
+            // A level whose file is missing was named by the content's loading already, with the file.
+            if (chapter.objectives[i]?.levelScrob is null && !GameContent.Database.NamesMissingRecord(FileOf(chapter), $"objectives[{i}].levelScrob"))
                 Report(LogLevel.Error, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has no level at position " + i + "; that card is hidden and the chapter goes on without it.");
         if (chapter.sequence.Count == 0)
             Report(LogLevel.Warning, chapter, "ZoneUnlocker: chapter '" + chapter.name + "' (" + FileOf(chapter) + ") has no sequences; its chapter intro does not play.");

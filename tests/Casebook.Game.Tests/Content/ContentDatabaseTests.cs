@@ -31,7 +31,7 @@ public class ContentDatabaseTests
     }
 
     [Fact]
-    public void ReferencesResolveToTheSharedRecords_AndAMissingOneIsAnErrorThatKeepsTheRecord()
+    public void ReferencesResolveToTheSharedRecords_AndAMissingOneIsAWarningThatKeepsTheRecord()
     {
         using var folder = new ContentFolder()
             .Write("content/LevelScrob/1-1-Beach.json", """{ "selectedMiniGame": "PairGame", "pairGameSettings": "Beach" }""")
@@ -51,12 +51,16 @@ public class ContentDatabaseTests
         var progression = db.Get<LevelsProgressionScrob>("Game")!;
         Assert.Equal([chapter, null], progression.m_chapters);
         Assert.Equal(0, progression.GetChapterOfLevel("1-1-Beach"));
+        // A warning in the game, which plays around the hole, naming the file that is missing.
+        Assert.Empty(db.Errors);
         Assert.Equal(
         [
-            "content/ChapterScrob/Chapter1.json: field 'objectives[1].levelScrob': no LevelScrob named '1-9-Nowhere'",
-            "content/LevelsProgressionScrob/Game.json: field 'm_chapters[1]': no ChapterScrob named 'Chapter9'",
-        ], db.Errors);
-        Assert.True(folder.Host.Log.Contains("no LevelScrob named '1-9-Nowhere'", LogLevel.Error));
+            "content/ChapterScrob/Chapter1.json: field 'objectives[1].levelScrob': no LevelScrob named '1-9-Nowhere' (there is no content/LevelScrob/1-9-Nowhere.json)",
+            "content/LevelsProgressionScrob/Game.json: field 'm_chapters[1]': no ChapterScrob named 'Chapter9' (there is no content/ChapterScrob/Chapter9.json)",
+        ], db.MissingRecords.Select(m => m.Line));
+        Assert.True(db.NamesMissingRecord("content/ChapterScrob/Chapter1.json", "objectives[1].levelScrob"));
+        Assert.False(db.NamesMissingRecord("content/ChapterScrob/Chapter1.json", "objectives[2].levelScrob"));
+        Assert.True(folder.Host.Log.Contains("no LevelScrob named '1-9-Nowhere'", LogLevel.Warning));
     }
 
     [Fact]
@@ -245,7 +249,7 @@ public class ContentDatabaseTests
         Assert.Empty(db.All<IntroScrob>());
         Assert.Null(db.Get<ChapterScrob>("A"));
         Assert.True(folder.Host.Log.Contains("no ChapterScrob named 'A'", LogLevel.Error));
-        Assert.StartsWith("content/ChapterScrob/c3.json: not valid JSON", db.Errors[0]);
-        Assert.Equal(["B", "a-b", "b", "c2", "c4", "c5", "c6"], db.Errors.Skip(1).Select(e => e.Split('\'')[^2]));
+        Assert.StartsWith("content/ChapterScrob/c3.json: not valid JSON", Assert.Single(db.Errors));
+        Assert.Equal(["B", "a-b", "b", "c2", "c4", "c5", "c6"], db.MissingRecords.Select(m => m.Line.Split('\'')[3]));
     }
 }

@@ -2,13 +2,15 @@ using System.Text.RegularExpressions;
 
 namespace Casebook.Game.Content.Checks;
 
-/// <summary>The loader's own lines: a rejected file or unresolved link is an error, an ignored member a warning.</summary>
+/// <summary>The loader's own lines: a rejected file or a link to a missing record is an error, an ignored member a warning.</summary>
 internal static partial class LoadChecks
 {
     public static void Run(ContentDatabase db, CheckReport report)
     {
-        if (db.Errors.Count + db.Warnings.Count == 0) report.Expect(true, "load", "content", "*", "");
+        if (db.Errors.Count + db.Warnings.Count + db.MissingRecords.Count == 0) report.Expect(true, "load", "content", "*", "");
         foreach (var line in db.Errors) Add(report, line, CheckResult.Error);
+        // The game plays around a missing record; shipped content must still have every one.
+        foreach (var missing in db.MissingRecords) Add(report, missing.Line, CheckResult.Error);
         foreach (var line in db.Warnings) Add(report, line, CheckResult.Warning);
     }
 

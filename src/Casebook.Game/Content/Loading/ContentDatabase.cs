@@ -15,11 +15,13 @@ public sealed class ContentDatabase
     // Typed copies for All<T>, made on first request so start-up does not pay for types nobody lists.
     private readonly Dictionary<Type, Array> m_typed = new();
 
-    internal ContentDatabase(Dictionary<Type, Dictionary<string, ContentRecord>> byName, List<string> errors, List<string> warnings)
+    internal ContentDatabase(Dictionary<Type, Dictionary<string, ContentRecord>> byName, List<string> errors, List<string> warnings,
+        List<MissingRecord>? missing = null)
     {
         m_byName = byName;
         Errors = errors;
         Warnings = warnings;
+        MissingRecords = missing ?? [];
         foreach (var (type, records) in byName)
         {
             var sorted = new ContentRecord[records.Count];
@@ -36,8 +38,19 @@ public sealed class ContentDatabase
     /// <summary>Number of records of all types.</summary>
     public int Count { get; }
 
-    /// <summary>One line per rejected file or unresolved link, naming the file and the field.</summary>
+    /// <summary>One line per rejected file, naming the file and the field.</summary>
     public IReadOnlyList<string> Errors { get; }
+
+    /// <summary>Every field naming a record that no file holds (logged as a warning: the game plays around it).</summary>
+    public IReadOnlyList<MissingRecord> MissingRecords { get; }
+
+    /// <summary>True when <paramref name="field"/> of <paramref name="file"/> names a record that no file holds (its line is already logged).</summary>
+    public bool NamesMissingRecord(string file, string field)
+    {
+        foreach (var m in MissingRecords)
+            if (m.File == file && m.Field == field) return true;
+        return false;
+    }
 
     /// <summary>One line per ignored member, skipped file or missing clip.</summary>
     public IReadOnlyList<string> Warnings { get; }

@@ -25,8 +25,9 @@ internal static class ContentLoader
         var clock = Stopwatch.StartNew();
         var errors = new List<string>();
         var warnings = new List<string>();
+        var missing = new List<MissingRecord>();
         var tables = new Dictionary<Type, Dictionary<string, ContentRecord>>();
-        var link = new LinkContext(tables, audioClips, errors, warnings);
+        var link = new LinkContext(tables, audioClips, errors, warnings, missing);
         var files = ListFiles(resources, warnings);
         var parsing = StartParsing(files);
 
@@ -47,10 +48,13 @@ internal static class ContentLoader
             f.Dispose();
         }
 
-        var database = new ContentDatabase(tables, errors, warnings);
+        var database = new ContentDatabase(tables, errors, warnings, missing);
         foreach (var e in errors) Log.Error(e);
         foreach (var w in warnings) Log.Warning(w);
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Content: {database.Count} records from {files.Count} files in {clock.Elapsed.TotalMilliseconds:0.0} ms ({errors.Count} errors, {warnings.Count} warnings)."));
+        // The game plays around a hole in its records (a map card passed over, a default board), so a warning here;
+        // the content validator still fails the content on it.
+        foreach (var m in missing) Log.Warning(m.Line);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Content: {database.Count} records from {files.Count} files in {clock.Elapsed.TotalMilliseconds:0.0} ms ({errors.Count} errors, {warnings.Count + missing.Count} warnings)."));
         return database;
     }
 

@@ -14,16 +14,18 @@ internal sealed class LinkContext
     private bool m_reportedNoHost;
 
     public LinkContext(IReadOnlyDictionary<Type, Dictionary<string, ContentRecord>> records, Func<string, AudioClip?>? clips,
-        List<string> errors, List<string> warnings)
+        List<string> errors, List<string> warnings, List<MissingRecord> missing)
     {
         m_records = records;
         m_clips = clips;
         Errors = errors;
         Warnings = warnings;
+        Missing = missing;
     }
 
     public List<string> Errors { get; }
     public List<string> Warnings { get; }
+    public List<MissingRecord> Missing { get; }
 
     /// <summary>The file and field of the fixup being resolved, for messages.</summary>
     public string File { get; private set; } = string.Empty;
@@ -69,7 +71,8 @@ internal sealed class LinkContext
     public ContentRecord? FindRecord(Type recordType, string recordName)
     {
         if (m_records.TryGetValue(recordType, out var byName) && byName.TryGetValue(recordName, out var record)) return record;
-        Errors.Add($"{File}: field '{Path}': no {recordType.Name} named '{recordName}'");
+        Missing.Add(new MissingRecord(File, Path,
+            $"{File}: field '{Path}': no {recordType.Name} named '{recordName}' (there is no content/{recordType.Name}/{recordName}.json)"));
         return null;
     }
 }

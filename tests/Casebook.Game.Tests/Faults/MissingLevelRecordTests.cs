@@ -1,0 +1,62 @@
+using Casebook.Engine;
+using Casebook.Game.Autoplay;
+
+namespace Casebook.Game.Tests.Faults;
+
+/// <summary>The shipped game with one level's record file gone, as a broken install would leave it.</summary>
+public class MissingLevelRecordTests
+{
+    private const string Missing = "1-3-Port";
+    private const string MissingFile = "content/LevelScrob/" + Missing + ".json";
+
+    [Fact]
+    public void TheWholeGameIsPlayedAroundALevelWhoseRecordFileIsGone_WithOneWarningNamingTheFile()
+    {
+        string root = HeadlessHost.NewTempFolder();
+        string data = HeadlessHost.NewTempFolder();
+        try
+        {
+            string shipped = ResourceStore.FindDefaultRoot();
+            CopyFolder(Path.Combine(shipped, "content"), Path.Combine(root, "content"));
+            Directory.CreateSymbolicLink(Path.Combine(root, "assets"), Path.Combine(shipped, "assets"));
+            File.Delete(Path.Combine(root, MissingFile));
+
+            using var host = new HeadlessHost(new HostOptions
+            {
+                DataFolder = data, ResourceRoot = root, Seed = 1, EchoLevel = null, SoundCacheFolder = HeadlessHost.SharedSoundCacheFolder,
+            });
+            host.MakeCurrent();
+            var launch = new GameLaunchOptions { Autoplay = true };
+            CasebookGame.Install(host, launch);
+            var bot = AutoplayBot.Attach(host, launch)!;
+            bot.QuitWhenDone = false;
+            host.RunUntil(() => bot.CreditsReached || bot.GaveUp is not null, 60 * 60 * 240, "the bot reaches the credits");
+
+            var said = host.LogLines.Where(l => l.Level >= LogLevel.Warning).ToList();
+            Assert.True(bot.GaveUp is null, bot.GaveUp);
+            // The one line is a warning that names the missing file; the map and the flow say nothing more about it.
+            var line = Assert.Single(said);
+            Assert.Equal(LogLevel.Warning, line.Level);
+            Assert.Contains(MissingFile, line.Message);
+            // The chapter goes on past the gap: the level after it is played and analysed, and the next chapter too.
+            var analysed = host.LogLines.Select(l => l.Message).Where(m => m.StartsWith("autoplay: analysis level=", StringComparison.Ordinal)).ToList();
+            Assert.DoesNotContain(analysed, m => m.Contains(Missing));
+            Assert.Contains(analysed, m => m.Contains("level=1-4-Street "));
+            Assert.Contains(analysed, m => m.Contains("level=2-6-Monument "));
+            Assert.DoesNotContain(bot.Reports, r => r.Level == Missing);
+        }
+        finally
+        {
+            HeadlessHost.TryDeleteFolder(root, recursive: true);
+            HeadlessHost.TryDeleteFolder(data, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+}
