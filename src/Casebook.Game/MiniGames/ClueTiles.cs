@@ -6,7 +6,8 @@ namespace Casebook.Game.MiniGames;
 
 /// <summary>
 /// Cuts a level's clue picture into tiles for the tile puzzles. Rectangles are in the picture's pixels with the origin
-/// at its lower-left corner, as the boards count their rows; a board that cannot be cut is refused with one line.
+/// at its lower-left corner, as the boards count their rows; a board that cannot be cut is refused with one line, and
+/// its analysis counts as won (see <see cref="MiniGameController.PassOverEmptyBoard"/>).
 /// </summary>
 internal static class ClueTiles
 {
@@ -24,12 +25,12 @@ internal static class ClueTiles
         if (columns < 1 || rows < 1)
         {
             Log.Error($"{owner}: level {level.name}: {settingsField} ({RecordFile.Of(settings)}) asks for {columns} × {rows} tiles "
-                + "(m_blocksPerLine × m_blocksPerColumn), which fills no board; the board stays empty.");
+                + "(m_blocksPerLine × m_blocksPerColumn), which fills no board; there is nothing to play, so the analysis counts as won.");
             return false;
         }
         if (level.levelClueSprite is not { } sprite)
         {
-            Log.Error($"{owner}: level {level.name} has no levelClueSprite ({RecordFile.Of(level)}); there is no picture to cut, the board stays empty.");
+            Log.Error($"{owner}: level {level.name} has no levelClueSprite ({RecordFile.Of(level)}); there is no picture to cut, so the analysis counts as won.");
             return false;
         }
         tileWidth = (int)(sprite.Size.X / divideX);
@@ -37,7 +38,7 @@ internal static class ClueTiles
         if (tileWidth < 1 || tileHeight < 1)
         {
             Log.Error($"{owner}: level {level.name}: the levelClueSprite {sprite.Name} ({sprite.Size.X:0} × {sprite.Size.Y:0} pixels) is too small "
-                + $"to cut into {columns} × {rows} tiles of {settingsField} ({RecordFile.Of(settings)}); the board stays empty.");
+                + $"to cut into {columns} × {rows} tiles of {settingsField} ({RecordFile.Of(settings)}); there is nothing to play, so the analysis counts as won.");
             return false;
         }
         art = sprite;

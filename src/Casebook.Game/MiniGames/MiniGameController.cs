@@ -157,6 +157,12 @@ public abstract class MiniGameController : Behaviour
         ShowWinPopUp();
     }
 
+    /// <summary>
+    /// Ends a board its record gives nothing to play (no picture to cut, no tiles) as won: a damaged record must not keep
+    /// its chapter shut for good. The line that says why is the caller's.
+    /// </summary>
+    protected void PassOverEmptyBoard() => StartCoroutine(WinSequence());
+
     /// <summary>The win pop-up: the map's screens, or the stand-alone scene's own.</summary>
     protected void ShowWinPopUp()
     {

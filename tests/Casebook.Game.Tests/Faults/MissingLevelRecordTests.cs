@@ -3,7 +3,7 @@ using Casebook.Game.Autoplay;
 
 namespace Casebook.Game.Tests.Faults;
 
-/// <summary>The shipped game with one level's record file gone, as a broken install would leave it.</summary>
+/// <summary>The shipped game with one level's record file gone or damaged, as a broken install would leave it.</summary>
 public class MissingLevelRecordTests
 {
     private const string Missing = "1-3-Port";
@@ -12,6 +12,38 @@ public class MissingLevelRecordTests
     [Fact]
     public void TheWholeGameIsPlayedAroundALevelWhoseRecordFileIsGone_WithOneWarningNamingTheFile()
     {
+        var (said, analysed, played) = PlayTheWholeGame(root => File.Delete(Path.Combine(root, MissingFile)));
+
+        // The one line is a warning that names the missing file; the map and the flow say nothing more about it.
+        var line = Assert.Single(said);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(MissingFile, line.Message);
+        // The chapter goes on past the gap: the level after it is played and analysed, and the next chapter too.
+        Assert.DoesNotContain(analysed, m => m.Contains(Missing));
+        Assert.Contains(analysed, m => m.Contains("level=1-4-Street "));
+        Assert.Contains(analysed, m => m.Contains("level=2-6-Monument "));
+        Assert.DoesNotContain(Missing, played);
+    }
+
+    [Fact]
+    public void ALevelWhoseRecordIsIllegibleIsPlayedWithDefaults_AndItsEmptyBoardDoesNotShutTheChapter()
+    {
+        var (said, analysed, played) = PlayTheWholeGame(root => File.WriteAllText(Path.Combine(root, MissingFile), "garbage"));
+
+        // Every line names the damaged file; the level is played, and its analysis (a board with no picture) passes.
+        Assert.NotEmpty(said);
+        Assert.All(said, l => Assert.Contains(MissingFile, l.Message));
+        Assert.Contains(Missing, played);
+        Assert.Contains(analysed, m => m.Contains("level=" + Missing + " "));
+        Assert.Contains(analysed, m => m.Contains("level=2-6-Monument "));
+    }
+
+    /// <summary>
+    /// The bot plays a copy of the shipped game, damaged by <paramref name="damage"/>, to the credits: the warning and
+    /// error lines, the analyses and the levels played.
+    /// </summary>
+    private static (List<LogEntry> Said, List<string> Analysed, List<string> Played) PlayTheWholeGame(Action<string> damage)
+    {
         string root = HeadlessHost.NewTempFolder();
         string data = HeadlessHost.NewTempFolder();
         try
@@ -19,7 +51,7 @@ public class MissingLevelRecordTests
             string shipped = ResourceStore.FindDefaultRoot();
             CopyFolder(Path.Combine(shipped, "content"), Path.Combine(root, "content"));
             Directory.CreateSymbolicLink(Path.Combine(root, "assets"), Path.Combine(shipped, "assets"));
-            File.Delete(Path.Combine(root, MissingFile));
+            damage(root);
 
             using var host = new HeadlessHost(new HostOptions
             {
@@ -31,19 +63,10 @@ public class MissingLevelRecordTests
             var bot = AutoplayBot.Attach(host, launch)!;
             bot.QuitWhenDone = false;
             host.RunUntil(() => bot.CreditsReached || bot.GaveUp is not null, 60 * 60 * 240, "the bot reaches the credits");
-
-            var said = host.LogLines.Where(l => l.Level >= LogLevel.Warning).ToList();
             Assert.True(bot.GaveUp is null, bot.GaveUp);
-            // The one line is a warning that names the missing file; the map and the flow say nothing more about it.
-            var line = Assert.Single(said);
-            Assert.Equal(LogLevel.Warning, line.Level);
-            Assert.Contains(MissingFile, line.Message);
-            // The chapter goes on past the gap: the level after it is played and analysed, and the next chapter too.
-            var analysed = host.LogLines.Select(l => l.Message).Where(m => m.StartsWith("autoplay: analysis level=", StringComparison.Ordinal)).ToList();
-            Assert.DoesNotContain(analysed, m => m.Contains(Missing));
-            Assert.Contains(analysed, m => m.Contains("level=1-4-Street "));
-            Assert.Contains(analysed, m => m.Contains("level=2-6-Monument "));
-            Assert.DoesNotContain(bot.Reports, r => r.Level == Missing);
+            return (host.LogLines.Where(l => l.Level >= LogLevel.Warning).ToList(),
+                host.LogLines.Select(l => l.Message).Where(m => m.StartsWith("autoplay: analysis level=", StringComparison.Ordinal)).ToList(),
+                bot.Reports.Select(r => r.Level).ToList());
         }
         finally
         {

@@ -136,7 +136,11 @@ public sealed partial class DragAndDropController : MiniGameController
         }
         if (!ClueTiles.TryMeasure(nameof(DragAndDropController), level, settings, nameof(LevelScrob.dragAndDropPuzzleGameSettings),
                 blocksPerLineX, blocksPerLineY, blocksPerLineX, blocksPerLineY, out var art, out int tw, out int th))
+        {
+            m_winStarted = true;
+            PassOverEmptyBoard();
             return;
+        }
         pieces.CellConstraint = slots.CellConstraint = GridLayoutGroup.Constraint.FixedColumnCount;
         pieces.ConstraintCount = slots.ConstraintCount = blocksPerLineX;
         m_tilePixels = new Vector2(tw, th);

@@ -10,15 +10,10 @@ namespace Casebook.Game.MiniGames;
 /// </summary>
 internal static class PairGameFaces
 {
-    /// <summary>The faces for <paramref name="level"/>, unshuffled; empty (with a line) when it has no settings.</summary>
+    /// <summary>The faces for <paramref name="level"/>, unshuffled; the clue pair alone (with a line) when it has no settings.</summary>
     public static List<Sprite> Build(LevelScrob level, int columns)
     {
         var faces = new List<Sprite>();
-        if (level.pairGameSettings is not { } settings)
-        {
-            Log.Error($"PairGameController: level {level.name} has no pairGameSettings (content/LevelScrob/{level.name}.json); the board stays empty.");
-            return faces;
-        }
         var clue = level.levelClueSprite;
         if (clue is null)
         {
@@ -27,6 +22,12 @@ internal static class PairGameFaces
         }
         faces.Add(clue);
         faces.Add(clue);
+        // A board with nothing on it could never be won, and the chapter would stay shut behind it.
+        if (level.pairGameSettings is not { } settings)
+        {
+            Log.Error($"PairGameController: level {level.name} has no pairGameSettings (content/LevelScrob/{level.name}.json); only the clue pair is played.");
+            return faces;
+        }
         var (field, list) = Selected(settings);
         var usable = new List<Sprite>(list.Count);
         foreach (var sprite in list)

@@ -104,7 +104,11 @@ public sealed class RPGameController : MiniGameController
         int m = Math.Max(blocksPerLineX, blocksPerLineY);
         if (!ClueTiles.TryMeasure(nameof(RPGameController), level, settings, nameof(LevelScrob.rotatePuzzleGameSettings),
                 blocksPerLineX, blocksPerLineY, m, m, out var art, out int tw, out int th))
+        {
+            m_winStarted = true;
+            PassOverEmptyBoard();
             return;
+        }
         for (int y = 0; y < blocksPerLineY; y++)
         {
             for (int x = 0; x < blocksPerLineX; x++)

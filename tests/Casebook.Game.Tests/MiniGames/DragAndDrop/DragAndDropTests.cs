@@ -269,7 +269,7 @@ public class DragAndDropTests
 
     [Theory]
     [MemberData(nameof(BadBoards))]
-    public void ABoardThatCannotBeCutSaysWhyInOneLineAndIsNeverWon(LevelScrob level, string why)
+    public void ABoardThatCannotBeCutSaysWhyInOneLineAndCountsAsWon(LevelScrob level, string why)
     {
         using var world = Open();
         int before = world.Errors().Count();
@@ -281,8 +281,9 @@ public class DragAndDropTests
         Assert.Contains(why, lines[0]);
         Assert.Empty(Board(world).m_dragImages);
         Assert.Equal(0, Drag.s_totalPieceCount);
-        Assert.Empty(world.Answers);
-        Assert.False(world.WinShown);
+        // Nothing to play must not shut the chapter for good.
+        Assert.Equal([true], world.Answers);
+        Assert.True(world.WinShown);
     }
 
     [Fact]

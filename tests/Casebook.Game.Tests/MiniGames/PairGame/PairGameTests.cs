@@ -227,15 +227,17 @@ public class PairGameTests
     }
 
     [Fact]
-    public void ALevelWithoutPairSettingsLeavesAnEmptyBoardThatNeverWins()
+    public void ALevelWithoutPairSettingsPlaysTheCluePairAlone_SoItsAnalysisCanStillBeWon()
     {
         var level = Level();
         level.pairGameSettings = null;
         using var w = Open(level);
-        w.Host.StepSeconds(3f);
-        Assert.Empty(Cards(w));
-        Assert.False(Game(w).m_isWon);
-        Assert.Empty(w.Answers);
+        w.Host.Step(2);
+        Assert.Equal(2, Cards(w).Count);
         Assert.Single(w.Errors, l => l.Message.Contains("9-9-Test") && l.Message.Contains("pairGameSettings"));
+        PlayAllPairs(w);
+        w.Host.StepSeconds(3f);
+        Assert.True(Game(w).m_isWon);
+        Assert.Equal([true], w.Answers);
     }
 }

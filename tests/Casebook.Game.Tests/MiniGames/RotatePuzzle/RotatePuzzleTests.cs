@@ -182,7 +182,7 @@ public class RotatePuzzleTests
 
     [Theory]
     [MemberData(nameof(BadBoards))]
-    public void ABoardThatCannotBeCutSaysWhyInOneLineAndIsNeverWon(LevelScrob level, string why)
+    public void ABoardThatCannotBeCutSaysWhyInOneLineAndCountsAsWon(LevelScrob level, string why)
     {
         using var world = new TileBoardWorld(RotatePuzzleBuilder.SceneName);
         int before = world.Errors().Count();
@@ -193,8 +193,9 @@ public class RotatePuzzleTests
         Assert.Contains("T-Level", lines[0]);
         Assert.Contains(why, lines[0]);
         Assert.Empty(Board(world).m_puzzleTiles);
-        Assert.False(RPGameController.s_hasWon);
-        Assert.Empty(world.Answers);
+        // Nothing to play must not shut the chapter for good.
+        Assert.Equal([true], world.Answers);
+        Assert.True(world.WinShown);
     }
 
     [Fact]
