@@ -50,9 +50,10 @@ public sealed record DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            // An option is never a value: "--data-dir --seed 5" lacks its folder, rather than making one named "--seed".
             string? Next()
             {
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
             switch (a)

@@ -27,7 +27,8 @@ public static class DataFolder
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             path = overridePath ?? "";
-            problem = $"Cannot use the data folder '{path}': {ex.Message}";
+            // The caller ends the sentence; the system's own message often ends with a full stop.
+            problem = $"Cannot use the data folder '{path}': {ex.Message.TrimEnd('.')}";
             return false;
         }
     }
