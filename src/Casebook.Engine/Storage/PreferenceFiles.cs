@@ -38,8 +38,8 @@ internal sealed class PreferenceFiles : IDisposable
     public static PreferenceFiles Open(string folder, Dictionary<string, PreferenceValue> values, LogBook log)
     {
         Directory.CreateDirectory(folder);
-        RemoveLink(Path.Combine(folder, StoreLock.FileName), log);
-        RemoveLink(Path.Combine(folder, PreferenceStore.JournalFileName), log);
+        foreach (string name in new[] { StoreLock.FileName, PreferenceStore.JournalFileName, RotatedJournalFileName, PreferenceStore.SnapshotFileName })
+            RemoveLink(Path.Combine(folder, name), log);
         var folderLock = StoreLock.Acquire(folder);
         PreferenceJournal? journal = null;
         try
@@ -65,8 +65,9 @@ internal sealed class PreferenceFiles : IDisposable
         }
     }
 
-    // The files opened in place (the lock, the journal) would be opened through a link planted under their name, and
-    // the journal appended to its target: a link there is never the game's, so it goes.
+    // The files opened in place (the lock, the journals) would be opened through a link planted under their name, and
+    // the journal appended to its target; the snapshot is never read through one. A link there is never the game's,
+    // so it goes.
     private static void RemoveLink(string path, LogBook log)
     {
         var info = new FileInfo(path);

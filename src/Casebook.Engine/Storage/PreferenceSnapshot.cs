@@ -14,6 +14,9 @@ internal static class PreferenceSnapshot
     /// <summary>How many previous snapshots are kept beside the current one.</summary>
     public const int Backups = 3;
 
+    // Far above any store the game writes; a bigger file is read up to here and salvaged like a cut one.
+    private const int MaxBytes = 64 * 1024 * 1024;
+
     private const int Version = 1;
     private static readonly PreferenceKind[] s_kinds = [PreferenceKind.Int, PreferenceKind.Float, PreferenceKind.String];
 
@@ -27,17 +30,16 @@ internal static class PreferenceSnapshot
     public static bool Load(string path, Dictionary<string, PreferenceValue> values, LogBook log, bool readOnly = false)
     {
         var loaded = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        if (!File.Exists(path))
+        if (ReadFile(path) is not { } bytes)
         {
-            string? backup = FirstBackup(path);
-            if (backup is null) return false;
-            Read(File.ReadAllBytes(backup), loaded);
+            if (FirstBackup(path, out byte[] copy) is not { } backup) return false;
+            Read(copy, loaded);
             log.Write(LogLevel.Info, $"Preferences file {path} is missing; read the last saved copy {backup}.");
             Merge(loaded, values);
             return true;
         }
 
-        string? problem = Read(File.ReadAllBytes(path), loaded);
+        string? problem = Read(bytes, loaded);
         if (problem is null)
         {
             Merge(loaded, values);
@@ -68,10 +70,17 @@ internal static class PreferenceSnapshot
         foreach (var (key, value) in loaded) values[key] = value;
     }
 
-    private static string? FirstBackup(string path)
+    private static byte[]? ReadFile(string path) => SavedFile.Read(path, MaxBytes, out _);
+
+    private static string? FirstBackup(string path, out byte[] bytes)
     {
         for (int n = 1; n <= Backups; n++)
-            if (File.Exists(SavedFile.BackupPath(path, n))) return SavedFile.BackupPath(path, n);
+            if (ReadFile(SavedFile.BackupPath(path, n)) is { } copy)
+            {
+                bytes = copy;
+                return SavedFile.BackupPath(path, n);
+            }
+        bytes = [];
         return null;
     }
 
@@ -83,11 +92,11 @@ internal static class PreferenceSnapshot
         for (int n = 1; n <= Backups; n++)
         {
             string backup = SavedFile.BackupPath(path, n);
-            if (!File.Exists(backup)) continue;
             var older = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             try
             {
-                Read(File.ReadAllBytes(backup), older);
+                if (ReadFile(backup) is not { } copy) continue;
+                Read(copy, older);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -44,6 +44,32 @@ public static class SavedFile
         if (durable) DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
+    /// <summary>
+    /// Up to <paramref name="maxBytes"/> of a saved file from its start, and its whole <paramref name="length"/>; null
+    /// when there is no file of the game's there: missing, a folder, or a link (never read through: a link planted under
+    /// the name could lead to a device that never ends, or to someone else's file). Nothing is opened for an empty entry,
+    /// so a pipe planted there cannot block the read for ever. I/O failures throw.
+    /// </summary>
+    public static byte[]? Read(string path, int maxBytes, out long length)
+    {
+        length = 0;
+        var info = new FileInfo(path);
+        if (!info.Exists || info.LinkTarget is not null) return null;
+        length = info.Length;
+        if (length == 0) return [];
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[Math.Min(length, maxBytes)];
+        int read = 0;
+        while (read < bytes.Length)
+        {
+            int n = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+            if (n == 0) break;
+            read += n;
+        }
+        // A file cut while it was read yields what it still held.
+        return read == bytes.Length ? bytes : bytes[..read];
+    }
+
     /// <summary>The name of the <paramref name="n"/>-th previous copy (1 is the newest).</summary>
     public static string BackupPath(string path, int n) => path + "." + n.ToString(CultureInfo.InvariantCulture);
 

@@ -60,15 +60,12 @@ internal static class LeaderboardFile
     /// </summary>
     public static string[]? ReadLines(string path)
     {
-        if (!File.Exists(path)) return null;
         byte[] bytes;
         long length;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            length = stream.Length;
-            bytes = new byte[Math.Min(length, MaxBytes)];
-            stream.ReadExactly(bytes);
+            if (SavedFile.Read(path, MaxBytes, out length) is not { } read) return null;
+            bytes = read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -105,11 +102,11 @@ internal static class LeaderboardFile
     public static int? BestInBackup(string path, string playerName)
     {
         string backup = SavedFile.BackupPath(path, 1);
-        if (!File.Exists(backup)) return null;
         try
         {
+            if (SavedFile.Read(backup, MaxBytes, out _) is not { } bytes) return null;
             int? best = null;
-            foreach (var entry in Parse(File.ReadAllLines(backup, Encoding.UTF8), out _))
+            foreach (var entry in Parse(Encoding.UTF8.GetString(bytes).Split('\n').Select(l => l.TrimEnd('\r')).ToArray(), out _))
                 if (entry.Name == playerName && (best is null || entry.Score > best)) best = entry.Score;
             return best;
         }

@@ -190,10 +190,7 @@ public sealed class LeaderboardSystem : Singleton<LeaderboardSystem>
     // The file's lines up to MaxBytes; past it, the line the limit cuts is left out.
     private static string[] ReadBounded(string path, out long length)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        length = stream.Length;
-        var bytes = new byte[Math.Min(length, MaxBytes)];
-        stream.ReadExactly(bytes);
+        var bytes = SavedFile.Read(path, MaxBytes, out length) ?? [];
         int whole = length > MaxBytes ? bytes.AsSpan().LastIndexOf((byte)'\n') + 1 : bytes.Length;
         return System.Text.Encoding.UTF8.GetString(bytes, 0, whole).Split(s_lineBreaks, StringSplitOptions.None);
     }

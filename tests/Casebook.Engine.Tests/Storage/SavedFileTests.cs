@@ -30,6 +30,33 @@ public sealed class SavedFileTests : IDisposable
         Assert.Equal("new", File.ReadAllText(saved));
     }
 
+    [Theory]
+    [InlineData("link to an endless device")]
+    [InlineData("pipe")]
+    public async Task APlantedEntryUnderAStoredNameIsNeverReadThrough_AndTheBackupStillGivesTheValues(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var store = new PreferenceStore(m_folder.Path, m_log)) store.SetInt("TOTAL_STARS", 7);
+        string snapshot = m_folder.File(PreferenceStore.SnapshotFileName);
+        File.Move(snapshot, SavedFile.BackupPath(snapshot, 1), overwrite: true);
+        string board = m_folder.File("leaderboard_1-1-Beach.txt");
+        foreach (string planted in new[] { snapshot, board })
+        {
+            if (kind == "pipe") System.Diagnostics.Process.Start("mkfifo", planted).WaitForExit();
+            else File.CreateSymbolicLink(planted, "/dev/zero");
+        }
+
+        // Read through, the device would fill the memory and the pipe would wait for a writer for ever.
+        var open = Task.Run(() =>
+        {
+            using var store = new PreferenceStore(m_folder.Path, m_log);
+            return (store.GetInt("TOTAL_STARS"), SavedFile.Read(board, 1024, out _));
+        });
+        var (stars, boardBytes) = await open.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(7, stars);
+        Assert.Equal(kind == "pipe" ? [] : null, boardBytes);
+    }
+
     [Fact]
     public void PreferenceSaveGoesAroundAPlantedLinkOrFolderAndKeepsTheLastThreeSnapshots()
     {

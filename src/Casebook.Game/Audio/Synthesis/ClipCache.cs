@@ -13,6 +13,9 @@ namespace Casebook.Game.Audio.Synthesis;
 public sealed class ClipCache
 {
     private const int HeadBytes = 256;
+
+    // Clips are a few megabytes; anything past this is not one of ours (it is read cut short and refused as corrupt).
+    private const int MaxClipBytes = 256 * 1024 * 1024;
     private static readonly TimeSpan s_staleTempAge = TimeSpan.FromMinutes(10);
 
     private readonly ConcurrentDictionary<string, object> m_locks = new(StringComparer.Ordinal);
@@ -104,8 +107,8 @@ public sealed class ClipCache
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
+            if (SavedFile.Read(path, MaxClipBytes, out _) is not { } read) return null;
+            bytes = read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -130,10 +133,8 @@ public sealed class ClipCache
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var head = new byte[HeadBytes];
-            int read = stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false);
-            return WavCodec.TryReadStamp(head.AsSpan(0, read), stream.Length, out ulong stamp) && stamp == StampFor(name);
+            return SavedFile.Read(path, HeadBytes, out long length) is { } head
+                && WavCodec.TryReadStamp(head, length, out ulong stamp) && stamp == StampFor(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
