@@ -15,6 +15,7 @@ internal static class PreferenceSnapshotSalvage
         PreferenceKind? section = null;
         int nextSection = 0;
         int lost = 0;
+        bool seenRoot = false;
         while (!bytes.IsEmpty)
         {
             int newline = bytes.IndexOf((byte)'\n');
@@ -22,15 +23,6 @@ internal static class PreferenceSnapshotSalvage
             bytes = newline < 0 ? default : bytes[(newline + 1)..];
             if (line.IsEmpty) continue;
 
-            if (line.EndsWith("{"u8) && line[0] == (byte)'"')
-            {
-                // A section opens. Sections come in a fixed order, so one whose name is damaged is still known.
-                int index = IndexOfSection(line);
-                if (index < 0) index = nextSection;
-                section = index < kinds.Count ? kinds[index] : null;
-                nextSection = index + 1;
-                continue;
-            }
             if (line.EndsWith("{},"u8) || line.EndsWith("{}"u8))
             {
                 int index = IndexOfSection(line);
@@ -38,15 +30,68 @@ internal static class PreferenceSnapshotSalvage
                 section = null;
                 continue;
             }
-            if (line[0] == (byte)'}')
+            if (OpensSection(line, section, ref seenRoot, out int named, out var joined))
+            {
+                // Sections come in a fixed order, so one whose name is damaged is still known.
+                int index = named < 0 ? nextSection : named;
+                section = index < kinds.Count ? kinds[index] : null;
+                nextSection = index + 1;
+                if (!joined.IsEmpty && section is { } opened) lost += ReadEntries(joined, opened, values);
+                continue;
+            }
+            // Only a whole closing line closes: an entry line whose first byte is damaged into a brace is one entry.
+            if (line.SequenceEqual("}"u8) || line.SequenceEqual("},"u8))
             {
                 section = null;
                 continue;
             }
             if (section is not { } kind) continue;
-            if (!TryReadEntry(line, kind, out string key, out var value) || !values.TryAdd(key, value)) lost++;
+            lost += ReadEntries(line, kind, values);
         }
         return lost;
+    }
+
+    // A section's opening line is "name": { and one damaged byte leaves either its name or the rest: the brace, the
+    // colon (or a line break in its place, which leaves the brace alone on the next line), or the line break after
+    // it, which joins the section's first entry to it (returned in joined). Inside a section, a line that reads as an
+    // entry is one, even under a section's name.
+    private static bool OpensSection(ReadOnlySpan<byte> line, PreferenceKind? section, ref bool seenRoot, out int named, out ReadOnlySpan<byte> joined)
+    {
+        joined = default;
+        named = IndexOfSection(line);
+        if (line.SequenceEqual("{"u8))
+        {
+            bool root = !seenRoot;
+            seenRoot = true;
+            return !root;
+        }
+        seenRoot = true;
+        if (line.EndsWith(": {"u8) || (line[0] == (byte)'"' && line.EndsWith(" {"u8))) return true;
+        if (named < 0 || (section is { } kind && TryReadEntry(line, kind, out _, out _))) return false;
+        int header = PreferenceSnapshot.SectionName(PreferenceSnapshot.Kinds[named]).Length + 5;
+        if (line.Length <= header) return true;
+        if (!line[..header].EndsWith(": {"u8)) return false;
+        joined = line[(header + 1)..].Trim(" \t"u8);
+        return true;
+    }
+
+    // One entry, or two when a damaged line break joined them; returns how many could not be read.
+    private static int ReadEntries(ReadOnlySpan<byte> line, PreferenceKind kind, Dictionary<string, PreferenceValue> values)
+    {
+        if (TryReadEntry(line, kind, out string key, out var value)) return values.TryAdd(key, value) ? 0 : 1;
+        for (int comma = 0; comma < line.Length; comma++)
+        {
+            if (line[comma] != (byte)',' || !TryReadEntry(line[..comma], kind, out string first, out var firstValue)) continue;
+            // The byte that took the line break's place sits somewhere in the indent before the next entry's quote.
+            var rest = line[(comma + 1)..];
+            for (int quote = 0, junk = 0; quote < rest.Length && junk <= 1; quote++)
+            {
+                if (rest[quote] == (byte)'"' && TryReadEntry(rest[quote..], kind, out string second, out var secondValue))
+                    return (values.TryAdd(first, firstValue) ? 0 : 1) + (values.TryAdd(second, secondValue) ? 0 : 1);
+                if (rest[quote] is not ((byte)' ' or (byte)'\t')) junk++;
+            }
+        }
+        return 1;
     }
 
     private static int IndexOfSection(ReadOnlySpan<byte> line)

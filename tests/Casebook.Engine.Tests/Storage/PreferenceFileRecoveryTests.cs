@@ -114,4 +114,34 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         Assert.Equal(2 + expected.Count, reopened.Count);
         Assert.Empty(m_log.Snapshot());
     }
+
+    [Fact]
+    public void AnySingleDamagedByteOfASnapshotCostsAtMostTheEntryItFalls()
+    {
+        var good = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        for (int i = 0; i < 4; i++) good[$"1-{i}_cluefound"] = PreferenceValue.FromInt(i);
+        good["int"] = PreferenceValue.FromInt(5);
+        good["volume"] = PreferenceValue.FromFloat(0.5f);
+        good["pitch"] = PreferenceValue.FromFloat(-1.25f);
+        good["inventory"] = PreferenceValue.FromString("{\"items\": [\"lamp\"]},\n");
+        good["persistentLang"] = PreferenceValue.FromString("fr");
+        PreferenceSnapshot.Save(SnapshotPath, good, backups: 0);
+        byte[] bytes = File.ReadAllBytes(SnapshotPath);
+        var worst = new List<string>();
+        for (int at = 0; at < bytes.Length; at++)
+        {
+            List<byte[]> damaged = [[.. bytes[..at], .. bytes[(at + 1)..]]];
+            foreach (byte b in "\0\u00ff\"}{,\n"u8.ToArray())
+                if (b != bytes[at]) damaged.Add([.. bytes[..at], b, .. bytes[(at + 1)..]]);
+            foreach (var copy in damaged)
+            {
+                File.WriteAllBytes(SnapshotPath, copy);
+                var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+                PreferenceSnapshot.Load(SnapshotPath, read, m_log, readOnly: true);
+                var lost = good.Where(e => !read.TryGetValue(e.Key, out var v) || !v.SameAs(e.Value)).Select(e => e.Key).ToList();
+                if (lost.Count > 1) worst.Add($"byte {at} ({(char)bytes[at]}): lost {string.Join(", ", lost)} in {Encoding.UTF8.GetString(copy).Replace("\n", "⏎")}");
+            }
+        }
+        Assert.True(worst.Count == 0, string.Join("\n", worst.Take(20)));
+    }
 }
