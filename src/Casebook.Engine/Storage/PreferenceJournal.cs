@@ -127,7 +127,22 @@ internal sealed class PreferenceJournal : IDisposable
 
     private void ApplyLine(ReadOnlySpan<byte> line, int lineNumber, Dictionary<string, PreferenceValue> values, LogBook log)
     {
-        if (line.IsEmpty || JournalLine.TryApply(line, values)) return;
+        if (line.IsEmpty || JournalLine.TryApply(line, values) || TryApplyJoined(line, values)) return;
         log.Write(LogLevel.Warning, $"Preferences journal {FilePath} line {lineNumber}: unreadable entry skipped.");
+    }
+
+    // A damaged line break joins two entries ("}" and "{" with at most the damaged byte between): both still count.
+    private static bool TryApplyJoined(ReadOnlySpan<byte> line, Dictionary<string, PreferenceValue> values)
+    {
+        for (int end = 0; end < line.Length - 1; end++)
+        {
+            if (line[end] != (byte)'}') continue;
+            for (int start = end + 1; start <= end + 2 && start < line.Length; start++)
+            {
+                if (line[start] != (byte)'{' || !JournalLine.TryApply(line[..(end + 1)], values)) continue;
+                return JournalLine.TryApply(line[start..], values);
+            }
+        }
+        return false;
     }
 }

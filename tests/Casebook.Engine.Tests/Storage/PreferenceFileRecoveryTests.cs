@@ -115,8 +115,7 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         Assert.Empty(m_log.Snapshot());
     }
 
-    [Fact]
-    public void AnySingleDamagedByteOfASnapshotCostsAtMostTheEntryItFalls()
+    private static Dictionary<string, PreferenceValue> SomeProgress()
     {
         var good = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         for (int i = 0; i < 4; i++) good[$"1-{i}_cluefound"] = PreferenceValue.FromInt(i);
@@ -125,23 +124,56 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         good["pitch"] = PreferenceValue.FromFloat(-1.25f);
         good["inventory"] = PreferenceValue.FromString("{\"items\": [\"lamp\"]},\n");
         good["persistentLang"] = PreferenceValue.FromString("fr");
+        return good;
+    }
+
+    /// <summary>Every copy of <paramref name="bytes"/> with one byte deleted or replaced by one that breaks structure.</summary>
+    private static IEnumerable<(int At, byte[] Copy)> SingleByteDamages(byte[] bytes)
+    {
+        for (int at = 0; at < bytes.Length; at++)
+        {
+            yield return (at, [.. bytes[..at], .. bytes[(at + 1)..]]);
+            foreach (byte b in new byte[] { 0, 0xFF, (byte)'"', (byte)'}', (byte)'{', (byte)',', (byte)'\n' })
+                if (b != bytes[at]) yield return (at, [.. bytes[..at], b, .. bytes[(at + 1)..]]);
+        }
+    }
+
+    private static List<string> Lost(Dictionary<string, PreferenceValue> good, Dictionary<string, PreferenceValue> read) =>
+        good.Where(e => !read.TryGetValue(e.Key, out var v) || !v.SameAs(e.Value)).Select(e => e.Key).ToList();
+
+    // With no backup to fall back on (the first snapshot ever, or every copy damaged), the snapshot alone.
+    [Fact]
+    public void AnySingleDamagedByteOfASnapshotCostsAtMostTheEntryItFallsIn()
+    {
+        var good = SomeProgress();
         PreferenceSnapshot.Save(SnapshotPath, good, backups: 0);
         byte[] bytes = File.ReadAllBytes(SnapshotPath);
         var worst = new List<string>();
-        for (int at = 0; at < bytes.Length; at++)
+        foreach (var (at, copy) in SingleByteDamages(bytes))
         {
-            List<byte[]> damaged = [[.. bytes[..at], .. bytes[(at + 1)..]]];
-            foreach (byte b in "\0\u00ff\"}{,\n"u8.ToArray())
-                if (b != bytes[at]) damaged.Add([.. bytes[..at], b, .. bytes[(at + 1)..]]);
-            foreach (var copy in damaged)
-            {
-                File.WriteAllBytes(SnapshotPath, copy);
-                var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-                PreferenceSnapshot.Load(SnapshotPath, read, m_log, readOnly: true);
-                var lost = good.Where(e => !read.TryGetValue(e.Key, out var v) || !v.SameAs(e.Value)).Select(e => e.Key).ToList();
-                if (lost.Count > 1) worst.Add($"byte {at} ({(char)bytes[at]}): lost {string.Join(", ", lost)} in {Encoding.UTF8.GetString(copy).Replace("\n", "⏎")}");
-            }
+            File.WriteAllBytes(SnapshotPath, copy);
+            var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            PreferenceSnapshot.Load(SnapshotPath, read, m_log, readOnly: true);
+            if (Lost(good, read) is { Count: > 1 } lost) worst.Add($"byte {at}: lost {string.Join(", ", lost)} in {Encoding.UTF8.GetString(copy)}");
         }
-        Assert.True(worst.Count == 0, string.Join("\n", worst.Take(20)));
+        Assert.True(worst.Count == 0, string.Join("\n", worst.Take(10)));
+    }
+
+    [Fact]
+    public void AnySingleDamagedByteOfTheJournalCostsAtMostTheEntryItFallsIn()
+    {
+        var good = SomeProgress();
+        using (var journal = PreferenceJournal.Open(JournalPath))
+            foreach (var (key, value) in good) journal.AppendSet(key, value);
+        byte[] bytes = File.ReadAllBytes(JournalPath);
+        var worst = new List<string>();
+        foreach (var (at, copy) in SingleByteDamages(bytes))
+        {
+            File.WriteAllBytes(JournalPath, copy);
+            var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            using (var journal = PreferenceJournal.OpenForReading(JournalPath)) journal.Replay(read, m_log);
+            if (Lost(good, read) is { Count: > 1 } lost) worst.Add($"byte {at}: lost {string.Join(", ", lost)} in {Encoding.UTF8.GetString(copy)}");
+        }
+        Assert.True(worst.Count == 0, string.Join("\n", worst.Take(10)));
     }
 }
