@@ -8,6 +8,9 @@ namespace Casebook.Engine;
 /// </summary>
 internal static class PreferenceSnapshotSalvage
 {
+    // "string", the longest section name, in its quotes.
+    private const int MaxHeaderNameBytes = 8;
+
     /// <summary>Adds every entry still legible to <paramref name="values"/>; returns how many entry lines were not.</summary>
     public static int Read(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> values)
     {
@@ -22,6 +25,18 @@ internal static class PreferenceSnapshotSalvage
             var line = (newline < 0 ? bytes : bytes[..newline]).Trim(" \t\r"u8);
             bytes = newline < 0 ? default : bytes[(newline + 1)..];
             if (line.IsEmpty) continue;
+
+            // An empty section whose line break is damaged is joined to the next section's header: it closes, and
+            // the rest (past the damaged byte) is read as that header.
+            int empty = line.IndexOf(": {},"u8);
+            if (empty >= 0 && empty <= MaxHeaderNameBytes && empty + 5 < line.Length)
+            {
+                int index = IndexOfSection(line);
+                nextSection = (index < 0 ? nextSection : index) + 1;
+                section = null;
+                line = line[(empty + 6)..].Trim(" \t\r"u8);
+                if (line.IsEmpty) continue;
+            }
 
             if (line.EndsWith("{},"u8) || line.EndsWith("{}"u8))
             {

@@ -115,13 +115,16 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         Assert.Empty(m_log.Snapshot());
     }
 
-    private static Dictionary<string, PreferenceValue> SomeProgress()
+    private static Dictionary<string, PreferenceValue> SomeProgress(bool withFloats = true)
     {
         var good = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         for (int i = 0; i < 4; i++) good[$"1-{i}_cluefound"] = PreferenceValue.FromInt(i);
         good["int"] = PreferenceValue.FromInt(5);
-        good["volume"] = PreferenceValue.FromFloat(0.5f);
-        good["pitch"] = PreferenceValue.FromFloat(-1.25f);
+        if (withFloats)
+        {
+            good["volume"] = PreferenceValue.FromFloat(0.5f);
+            good["pitch"] = PreferenceValue.FromFloat(-1.25f);
+        }
         good["inventory"] = PreferenceValue.FromString("{\"items\": [\"lamp\"]},\n");
         good["persistentLang"] = PreferenceValue.FromString("fr");
         return good;
@@ -141,11 +144,14 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
     private static List<string> Lost(Dictionary<string, PreferenceValue> good, Dictionary<string, PreferenceValue> read) =>
         good.Where(e => !read.TryGetValue(e.Key, out var v) || !v.SameAs(e.Value)).Select(e => e.Key).ToList();
 
-    // With no backup to fall back on (the first snapshot ever, or every copy damaged), the snapshot alone.
-    [Fact]
-    public void AnySingleDamagedByteOfASnapshotCostsAtMostTheEntryItFallsIn()
+    // With no backup to fall back on (the first snapshot ever, or every copy damaged), the snapshot alone; a store
+    // without floats writes that section empty, on one line.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnySingleDamagedByteOfASnapshotCostsAtMostTheEntryItFallsIn(bool withFloats)
     {
-        var good = SomeProgress();
+        var good = SomeProgress(withFloats);
         PreferenceSnapshot.Save(SnapshotPath, good, backups: 0);
         byte[] bytes = File.ReadAllBytes(SnapshotPath);
         var worst = new List<string>();
