@@ -40,6 +40,10 @@ internal sealed class PreferenceFiles : IDisposable
         Directory.CreateDirectory(folder);
         foreach (string name in new[] { StoreLock.FileName, PreferenceStore.JournalFileName, RotatedJournalFileName, PreferenceStore.SnapshotFileName })
             RemoveLink(Path.Combine(folder, name), log);
+        // A folder where the snapshot goes would make every save fail: it is set aside like a damaged snapshot.
+        string snapshot = Path.Combine(folder, PreferenceStore.SnapshotFileName);
+        if (Directory.Exists(snapshot))
+            log.Write(LogLevel.Warning, $"Preferences: {snapshot} is a folder, not a file of the game; moved it to {PreferenceSnapshot.MoveAside(snapshot)}.");
         var folderLock = StoreLock.Acquire(folder);
         PreferenceJournal? journal = null;
         try

@@ -206,12 +206,14 @@ internal static class PreferenceSnapshot
         }
     }
 
-    private static string MoveAside(string path)
+    /// <summary>Moves a damaged snapshot (or a folder in its place) to a free <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c>; returns that name.</summary>
+    public static string MoveAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        File.Move(path, aside);
+        for (int n = 2; Path.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
         return aside;
     }
 

@@ -33,6 +33,7 @@ public sealed class SavedFileTests : IDisposable
     [Theory]
     [InlineData("link to an endless device")]
     [InlineData("pipe")]
+    [InlineData("folder")]
     public async Task APlantedEntryUnderAStoredNameIsNeverReadThrough_AndTheBackupStillGivesTheValues(string kind)
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -43,6 +44,7 @@ public sealed class SavedFileTests : IDisposable
         foreach (string planted in new[] { snapshot, board })
         {
             if (kind == "pipe") System.Diagnostics.Process.Start("mkfifo", planted).WaitForExit();
+            else if (kind == "folder") Directory.CreateDirectory(planted);
             else File.CreateSymbolicLink(planted, "/dev/zero");
         }
 
@@ -50,11 +52,18 @@ public sealed class SavedFileTests : IDisposable
         var open = Task.Run(() =>
         {
             using var store = new PreferenceStore(m_folder.Path, m_log);
-            return (store.GetInt("TOTAL_STARS"), SavedFile.Read(board, 1024, out _));
+            int stars = store.GetInt("TOTAL_STARS");
+            store.SetInt("TOTAL_STARS", 8);
+            return (stars, SavedFile.Read(board, 1024, out _));
         });
         var (stars, boardBytes) = await open.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(7, stars);
         Assert.Equal(kind == "pipe" ? [] : null, boardBytes);
+        // What was planted is out of the way: the values came from the backup and the next save is a plain file.
+        using var reopened = new PreferenceStore(m_folder.Path, m_log);
+        Assert.Equal(8, reopened.GetInt("TOTAL_STARS"));
+        Assert.True(File.Exists(snapshot) && new FileInfo(snapshot).LinkTarget is null);
+        Assert.Equal(0, m_log.Count(LogLevel.Error));
     }
 
     [Fact]
