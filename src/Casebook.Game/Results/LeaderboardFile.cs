@@ -60,6 +60,8 @@ internal static class LeaderboardFile
     /// </summary>
     public static string[]? ReadLines(string path)
     {
+        // A folder under the board's name would fail every save of the run.
+        if (Directory.Exists(path)) return SetAside(path, "is a folder, not a board");
         byte[] bytes;
         long length;
         try
@@ -128,7 +130,8 @@ internal static class LeaderboardFile
         }
         try
         {
-            File.Move(path, aside, overwrite: true);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
             Log.Warning($"LeaderboardSystem: {path} {problem}; moved it to {aside} and saved a new board.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -202,7 +205,7 @@ internal static class LeaderboardFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"LeaderboardSystem: cannot write {path}: {e.Message}; the board is kept in memory only.");
+            Log.Once(LogLevel.Error, "leaderboard-write:" + path, $"LeaderboardSystem: cannot write {path}: {e.Message}; the board is kept in memory only.");
             return false;
         }
     }

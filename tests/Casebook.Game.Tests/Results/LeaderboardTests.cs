@@ -115,15 +115,19 @@ public class LeaderboardTests
     [Theory]
     [InlineData(new byte[0], "is empty")]
     [InlineData(new byte[] { 0x41, 0x2C, 0x31, 0xFF, 0x0A }, "is not UTF-8")]
-    public void AnEmptyOrUndecodableBoardIsNamedOnceAndSetAside(byte[] content, string problem)
+    [InlineData(null, "is a folder")]
+    public void AnEmptyOrUndecodableBoardIsNamedOnceAndSetAside(byte[]? content, string problem)
     {
         using var w = new BoardWorld();
-        File.WriteAllBytes(w.FilePath, content);
+        if (content is null) Directory.CreateDirectory(w.FilePath);
+        else File.WriteAllBytes(w.FilePath, content);
 
         w.Board.UpdateLeaderboard(BoardWorld.LevelId, 90000);
 
         Assert.Single(w.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains(w.FilePath) && l.Message.Contains(problem));
-        Assert.Equal(content, File.ReadAllBytes(w.FilePath + ".corrupt"));
+        Assert.DoesNotContain(w.Host.LogLines, l => l.Level >= LogLevel.Error);
+        if (content is null) Assert.True(Directory.Exists(w.FilePath + ".corrupt"));
+        else Assert.Equal(content, File.ReadAllBytes(w.FilePath + ".corrupt"));
         Assert.Equal(10, w.FileLines.Length);
     }
 
