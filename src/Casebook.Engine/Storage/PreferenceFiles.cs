@@ -39,11 +39,15 @@ internal sealed class PreferenceFiles : IDisposable
     {
         Directory.CreateDirectory(folder);
         foreach (string name in new[] { StoreLock.FileName, PreferenceStore.JournalFileName, RotatedJournalFileName, PreferenceStore.SnapshotFileName })
-            RemoveLink(Path.Combine(folder, name), log);
-        // A folder where the snapshot goes would make every save fail: it is set aside like a damaged snapshot.
-        string snapshot = Path.Combine(folder, PreferenceStore.SnapshotFileName);
-        if (Directory.Exists(snapshot))
-            log.Write(LogLevel.Warning, $"Preferences: {snapshot} is a folder, not a file of the game; moved it to {PreferenceSnapshot.MoveAside(snapshot)}.");
+        {
+            string path = Path.Combine(folder, name);
+            RemoveLink(path, log);
+            // A folder under a journal's or the snapshot's name would turn saving off in every run (or fail every
+            // save): it is set aside like a damaged snapshot. One under the lock's name is left alone: the store then
+            // reads without saving, with its warning at each start, as it does in a folder that cannot be written.
+            if (name != StoreLock.FileName && Directory.Exists(path))
+                log.Write(LogLevel.Warning, $"Preferences: {path} is a folder, not a file of the game; moved it to {PreferenceSnapshot.MoveAside(path)}.");
+        }
         var folderLock = StoreLock.Acquire(folder);
         PreferenceJournal? journal = null;
         try

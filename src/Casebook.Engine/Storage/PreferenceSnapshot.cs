@@ -206,7 +206,7 @@ internal static class PreferenceSnapshot
         }
     }
 
-    /// <summary>Moves a damaged snapshot (or a folder in its place) to a free <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c>; returns that name.</summary>
+    /// <summary>Moves a damaged snapshot (or a folder in the place of one of the store's files) to a free <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c>; returns that name.</summary>
     public static string MoveAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);

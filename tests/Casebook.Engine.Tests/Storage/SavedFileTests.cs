@@ -41,8 +41,12 @@ public sealed class SavedFileTests : IDisposable
         string snapshot = m_folder.File(PreferenceStore.SnapshotFileName);
         File.Move(snapshot, SavedFile.BackupPath(snapshot, 1), overwrite: true);
         string board = m_folder.File("leaderboard_1-1-Beach.txt");
-        foreach (string planted in new[] { snapshot, board })
+        string[] names = kind == "folder"
+            ? [snapshot, board, m_folder.File(PreferenceStore.JournalFileName)]
+            : [snapshot, board];
+        foreach (string planted in names)
         {
+            File.Delete(planted);
             if (kind == "pipe") System.Diagnostics.Process.Start("mkfifo", planted).WaitForExit();
             else if (kind == "folder") Directory.CreateDirectory(planted);
             else File.CreateSymbolicLink(planted, "/dev/zero");
@@ -52,6 +56,7 @@ public sealed class SavedFileTests : IDisposable
         var open = Task.Run(() =>
         {
             using var store = new PreferenceStore(m_folder.Path, m_log);
+            Assert.False(store.IsReadOnly);
             int stars = store.GetInt("TOTAL_STARS");
             store.SetInt("TOTAL_STARS", 8);
             return (stars, SavedFile.Read(board, 1024, out _));
