@@ -6,7 +6,7 @@ namespace Casebook.Game.Tests.Faults;
 /// <summary>The shipped game with one level's record file gone or damaged, as a broken install would leave it.</summary>
 public class MissingLevelRecordTests
 {
-    private const string Missing = "1-3-Port";
+    private const string Missing = "1-5-Home";
     private const string MissingFile = "content/LevelScrob/" + Missing + ".json";
 
     [Fact]
@@ -20,7 +20,7 @@ public class MissingLevelRecordTests
         Assert.Contains(MissingFile, line.Message);
         // The chapter goes on past the gap: the level after it is played and analysed, and the next chapter too.
         Assert.DoesNotContain(analysed, m => m.Contains(Missing));
-        Assert.Contains(analysed, m => m.Contains("level=1-4-Street "));
+        Assert.Contains(analysed, m => m.Contains("level=1-6-Island "));
         Assert.Contains(analysed, m => m.Contains("level=2-6-Monument "));
         Assert.DoesNotContain(Missing, played);
     }
