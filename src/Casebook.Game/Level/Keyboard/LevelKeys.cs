@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Frontend;
+using Casebook.Game.Settings;
 using Casebook.Game.Story;
 
 namespace Casebook.Game.Level;
@@ -34,7 +35,9 @@ public sealed class LevelKeys : Behaviour
         m_dialogueLastFrame = dialogue;
         if (waiting) return;
 
-        if (Input.GetKeyDown(KeyCode.Escape)) Host.Scenes.FindObjectOfType<PanelOpener>()?.OpenAndClose();
+        // On the accessibility page Escape goes back to the pause card; the page takes that press itself.
+        if (Input.GetKeyDown(KeyCode.Escape) && Host.Scenes.FindObjectOfType<AccessibilityPage>() is not { TakesEscape: true })
+            Host.Scenes.FindObjectOfType<PanelOpener>()?.OpenAndClose();
         if (Time.TimeScale == 0f) return;
         if (Input.GetKeyDown(KeyCode.Tab)) FocusNext();
         if (Input.GetKeyDown(KeyCode.Return)) Ho_UIManager.Instance?.UseHint();
