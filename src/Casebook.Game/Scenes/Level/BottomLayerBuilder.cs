@@ -24,7 +24,11 @@ internal static class BottomLayerBuilder
         var bottom = LevelStyle.Layer(canvas, "BottomUI");
         parts.Bottom = bottom;
         var effects = LevelStyle.Layer(bottom.Transform, "Effects");
-        parts.Ripple = Effect(effects.Transform, "RippleEffect", 240f, ("Ring", EffectSprites.Ring(), PanelStyle.Accent, EffectClips.Ripple()));
+        // A miss is told by the red ring and, for a player who cannot tell red, by a cross in it.
+        parts.Ripple = Effect(effects.Transform, "RippleEffect", 240f,
+            ("Ring", EffectSprites.Ring(), PanelStyle.Accent, EffectClips.Ripple()),
+            ("Cross", AccessGlyphs.Cross(), Color.White, EffectClips.Mark()));
+        parts.Ripple.AddComponent<ShapeCue>().m_shape = parts.Ripple.Transform.Find("Cross")!.GameObject;
         parts.Disappear = Effect(effects.Transform, "ItemDisappear", 280f,
             ("Glow", EffectSprites.Glow(), Color.Hex("#FFF3B0"), EffectClips.Burst()),
             ("Sparkles", PanelStyle.Emoji("sparkles"), Color.White, EffectClips.Sparkle()));
@@ -101,7 +105,19 @@ internal static class BottomLayerBuilder
             label.LineSpacing = 0.9f;
             label.ShadowColor = Color.Black.WithAlpha(0.45f);
             parts.Slots.Add(label.GameObject);
+            OutOfViewMark(frame, label);
         }
+    }
+
+    /// <summary>The eye struck out, astride the slot's top right corner, clear of the label's words.</summary>
+    private static void OutOfViewMark(GameObject frame, Text label)
+    {
+        var mark = frame.AddComponent<OutOfViewMark>();
+        mark.m_label = label;
+        var icon = AccessGlyphs.Place(frame.Transform, "OutOfViewIcon", AccessGlyphs.EyeOff(), 54f);
+        icon.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-30f, -4f), new Vector2(54f, 54f));
+        mark.m_icon = icon.GameObject;
+        icon.GameObject.SetActive(false);
     }
 
     /// <summary>The bulb: a dark disc (button and wiggle) with the bulb icon (button) and the ring over a faint track.</summary>
