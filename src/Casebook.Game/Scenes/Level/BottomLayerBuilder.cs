@@ -9,7 +9,8 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// The tray along the screen's foot, and the bottom game layer over it: the effects shown over the picture (the miss
 /// ripple, the sparkles of a find), the label row (a cream bar of dark framed slots, each with the name of an item
-/// sought) and the hint bulb with its filling ring.
+/// sought, its out-of-view mark and its peek at the other languages' names), the hint bulb with its filling ring, and the
+/// bubble of a found item's three names.
 /// </summary>
 internal static class BottomLayerBuilder
 {
@@ -34,6 +35,8 @@ internal static class BottomLayerBuilder
             ("Sparkles", PanelStyle.Emoji("sparkles"), Color.White, EffectClips.Sparkle()));
         LabelRow(parts, bottom.Transform);
         HintBulb(parts, bottom.Transform);
+        // Over the whole bottom layer, so it rides above the flying item wherever it goes.
+        bottom.AddComponent<FoundNames>().m_bubble = NameBubbleBuilder.Build(bottom.Transform, "FoundNames", 3, 520f);
     }
 
     /// <summary>How many label slots the row gets: the level's count, within 1 and <see cref="LevelStyle.MaxSlots"/> (logged).</summary>
@@ -88,6 +91,7 @@ internal static class BottomLayerBuilder
         barImg.OutlineColor = PanelStyle.Outline;
         bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-80f, (TrayHeight - slotH - 2f * pad) * 0.5f), new Vector2(barW, slotH + 2f * pad), new Vector2(0.5f, 0f));
         var slotFrame = EffectSprites.SlotFrame(new Vector2(slotW, slotH));
+        var peeks = new List<LabelPeek>(n);
         for (int i = 0; i < n; i++)
         {
             var frame = GameObject.CreateUI($"SlotFrame{i}", bar.Transform);
@@ -106,7 +110,14 @@ internal static class BottomLayerBuilder
             label.ShadowColor = Color.Black.WithAlpha(0.45f);
             parts.Slots.Add(label.GameObject);
             OutOfViewMark(frame, label);
+            // The label takes the press itself for the peek; the row under it took (and ignored) it before.
+            label.RaycastTarget = true;
+            var peek = label.GameObject.AddComponent<LabelPeek>();
+            peek.m_label = label;
+            peeks.Add(peek);
         }
+        var bubble = NameBubbleBuilder.Build(bar.Transform, "PeekNames", 2, MathF.Max(slotW, 460f));
+        foreach (var peek in peeks) peek.m_bubble = bubble;
     }
 
     /// <summary>The eye struck out, astride the slot's top right corner, clear of the label's words.</summary>
