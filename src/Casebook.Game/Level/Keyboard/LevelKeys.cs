@@ -8,7 +8,8 @@ namespace Casebook.Game.Level;
 
 /// <summary>
 /// Playing a level from the keyboard: Tab walks the listed labels, Enter asks a hint, + and - zoom the picture, the
-/// arrows pan it and Escape opens or closes the pause panel. Keys wait while a dialogue or the begin panel is up.
+/// arrows pan it and Escape opens or closes the pause panel (holding Space on the label Tab reached peeks at its other
+/// names, see <see cref="LabelPeek"/>). Keys wait while a dialogue or the begin panel is up.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {

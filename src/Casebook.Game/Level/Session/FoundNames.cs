@@ -55,7 +55,7 @@ public sealed class FoundNames : Behaviour
         float half = bubble.SizeDelta.Y * 0.5f;
         var at = bubble.AnchoredPosition;
         float up = at.Y + LIFT + half <= layer.YMax ? LIFT : -LIFT;
-        float x = Math.Clamp(at.X, layer.XMin + bubble.SizeDelta.X * 0.5f, layer.XMax - bubble.SizeDelta.X * 0.5f);
-        bubble.AnchoredPosition = new Vector2(x, at.Y + up);
+        bubble.AnchoredPosition = new Vector2(at.X, at.Y + up);
+        m_bubble.KeepInside(bubble.Parent.RectTransform!);
     }
 }

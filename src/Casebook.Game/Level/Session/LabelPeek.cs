@@ -69,6 +69,7 @@ public sealed class LabelPeek : Behaviour, IPointerDownHandler, IPointerUpHandle
         {
             float rowTop = row.RectTransform!.Rect.Height * 0.5f;
             bubble.AnchoredPosition = new Vector2(frame.RectTransform!.AnchoredPosition.X, rowTop + GAP + bubble.SizeDelta.Y * 0.5f);
+            if (Transform.Root.RectTransform is { } screen) m_bubble.KeepInside(screen);
         }
         return true;
     }

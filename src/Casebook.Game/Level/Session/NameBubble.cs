@@ -48,6 +48,19 @@ public sealed class NameBubble : Behaviour
         GameObject.SetActive(count > 0);
     }
 
+    /// <summary>Slides the card sideways, if it must, so it stays within <paramref name="area"/> (the screen's canvas, say).</summary>
+    public void KeepInside(RectTransform area)
+    {
+        Span<Vector3> box = stackalloc Vector3[4];
+        Span<Vector3> room = stackalloc Vector3[4];
+        RectTransform!.GetWorldCorners(box);
+        area.GetWorldCorners(room);
+        float shift = 0f;
+        if (box[0].X < room[0].X) shift = room[0].X - box[0].X;
+        else if (box[2].X > room[2].X) shift = room[2].X - box[2].X;
+        if (shift != 0f) Transform.Position += new Vector3(shift, 0f, 0f);
+    }
+
     public void Hide()
     {
         m_shown.Clear();

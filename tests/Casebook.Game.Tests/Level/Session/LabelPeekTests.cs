@@ -120,4 +120,25 @@ public class LabelPeekTests
         level.Host.StepSeconds(FoundNames.SHOW_SECONDS + 0.1f);
         Assert.False(bubble.IsShown);
     }
+
+    [Theory]
+    [InlineData(-1200f)]
+    [InlineData(1200f)]
+    public void ABubblePastTheScreensEdgeSlidesBackInside(float x)
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var bubble = Casebook.Game.Scenes.Level.NameBubbleBuilder.Build(canvas.Transform, "Names", 2, 460f);
+        bubble.Show(new[] { ("FR", "Panier"), ("WO", "Pañe") });
+        bubble.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(x, 0f);
+        bubble.KeepInside(canvas.RectTransform!);
+        Span<System.Numerics.Vector3> box = stackalloc System.Numerics.Vector3[4];
+        Span<System.Numerics.Vector3> screen = stackalloc System.Numerics.Vector3[4];
+        bubble.RectTransform.GetWorldCorners(box);
+        canvas.RectTransform!.GetWorldCorners(screen);
+        Assert.InRange(box[0].X, screen[0].X - 0.01f, screen[2].X);
+        Assert.InRange(box[2].X, screen[0].X, screen[2].X + 0.01f);
+    }
 }
