@@ -10,8 +10,8 @@ namespace Casebook.Game.Scenes;
 /// </summary>
 public static class AccessibilityPageBuilder
 {
+    /// <summary>The page's title, also the caption of the pause card's button that opens it.</summary>
     public const string TITLE_KEY = "ACCESSIBILITY";
-    public const string OPEN_KEY = "ACCESSIBILITY";
 
     private const float RowWidth = 1140f;
     private const float RowHeight = 124f;

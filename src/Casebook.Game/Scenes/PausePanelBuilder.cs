@@ -79,7 +79,7 @@ public static class PausePanelBuilder
         manager.m_undoResetButton = PanelStyle.WideButton(card.Transform, "UndoResetButton", PanelStyle.Green, "restart", "UNDO RESET", new Vector2(820f, wide.Y), under, manager.UndoReset).GameObject;
 
         var page = AccessibilityPageBuilder.Build(panel, card);
-        PanelStyle.WideButton(card.Transform, "AccessibilityButton", PanelStyle.Outline, "glasses", AccessibilityPageBuilder.OPEN_KEY, wide, new Vector2(0f, -360f), page.Open);
+        PanelStyle.WideButton(card.Transform, "AccessibilityButton", PanelStyle.Outline, "glasses", AccessibilityPageBuilder.TITLE_KEY, wide, new Vector2(0f, -360f), page.Open);
 
         manager.m_resetPanel = BuildConfirmation(root.Transform, manager);
         panel.SetActive(false);
