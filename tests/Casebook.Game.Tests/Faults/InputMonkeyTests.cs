@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Audio;
 using Casebook.Game.Autoplay;
 using Casebook.Game.Content;
 
@@ -26,25 +27,30 @@ public class InputMonkeyTests
     private static int Actions => int.TryParse(Environment.GetEnvironmentVariable("CASEBOOK_MONKEY_ACTIONS"), CultureInfo.InvariantCulture, out int n) ? n : DefaultActions;
 
     [Fact]
-    public void RandomInputOnEverySceneFaultsNothingAndGrowsNothing()
+    public async Task RandomInputOnEverySceneFaultsNothingAndGrowsNothing()
     {
         string folder = HeadlessHost.NewTempFolder();
         try
         {
-            Monkey(folder);
+            await Monkey(folder);
         }
         finally
         {
-            // The game fills its data folder with the sound cache: a hundred megabytes left behind on every run.
+            // A fresh data folder per run, removed so that runs leave nothing behind.
             HeadlessHost.TryDeleteFolder(folder, recursive: true);
         }
     }
 
-    private static void Monkey(string folder)
+    private static async Task Monkey(string folder)
     {
-        using var host = new HeadlessHost(new HostOptions { DataFolder = folder, Seed = 3, EchoLevel = null });
+        using var host = new HeadlessHost(new HostOptions { DataFolder = folder, Seed = 3, EchoLevel = null, SoundCacheFolder = HeadlessHost.SharedSoundCacheFolder });
         host.MakeCurrent();
         CasebookGame.Install(host, new GameLaunchOptions());
+        // The sound cache is made ready on a worker meanwhile; a clip half made or half read when the memory is taken
+        // would count as growth (a music track is megabytes), so that work ends before the first pass.
+        await ClipProvider.For(host).StartWarmUp();
+        // The await may go on on another thread: this one must see the game's host again.
+        host.MakeCurrent();
         var scenes = host.Scenes.SceneNames;
         var hands = new BotHands(host.Input);
         var memory = new List<long>();
