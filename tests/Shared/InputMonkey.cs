@@ -5,6 +5,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Casebook.Engine;
 using Casebook.Game;
+using Casebook.Game.Audio;
 using Casebook.Game.Autoplay;
 using Casebook.Game.Core.Events;
 using Casebook.Game.Settings;
@@ -54,6 +55,10 @@ internal sealed class InputMonkey
     {
         host.MakeCurrent();
         CasebookGame.Install(host, new GameLaunchOptions());
+        // The sound cache is made ready on a worker meanwhile; a clip half made or half read when the memory is taken
+        // would count as growth (a music track is megabytes), so that work ends before the first pass.
+        ClipProvider.For(host).StartWarmUp().GetAwaiter().GetResult();
+        host.MakeCurrent();
         var monkey = new InputMonkey(host);
         var reports = new List<Pass>();
         for (int p = 1; p <= passes; p++)

@@ -11,7 +11,7 @@ namespace Casebook.Game.Scenes;
 /// Builds the pause panel that levels and the map place on their interface: a pause button (a gear on the map), the
 /// panel with its title, the music, effects, vibration (only where the device vibrates) and full-screen toggles with
 /// their strike-through bars, the French / English / Wolof choice, the way home in a level or the progress reset on the map,
-/// a close button, and the reset confirmation.
+/// the way to the accessibility page, a close button, and the reset confirmation.
 /// </summary>
 public static class PausePanelBuilder
 {
@@ -52,7 +52,7 @@ public static class PausePanelBuilder
 
         // The toggles stand in a row that closes up around the vibration toggle where the device cannot vibrate.
         var row = GameObject.CreateUI("Toggles", card.Transform);
-        row.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(1160f, ToggleSize.Y));
+        row.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 190f), new Vector2(1160f, ToggleSize.Y));
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
         rowLayout.Spacing = 36f;
         rowLayout.ChildAlignment = TextAlignment.Center;
@@ -66,10 +66,10 @@ public static class PausePanelBuilder
         manager.hapticButton.Transform.Parent!.GameObject.AddComponent<HideOnPlatform>().m_withoutHaptics = true;
         (manager.fullScreenButton, manager.fullScreenBar) = Toggle(row.Transform, "FullScreen", "laptop", "FULL SCREEN", manager.OnFullScreenButtonPressed);
 
-        LanguageChoice(card.Transform, new Vector2(0f, -130f));
+        LanguageChoice(card.Transform, new Vector2(0f, -45f));
 
         var wide = new Vector2(600f, 124f);
-        var under = new Vector2(0f, -346f);
+        var under = new Vector2(0f, -205f);
         manager.HomeButton = PanelStyle.WideButton(card.Transform, "HomeButton", PanelStyle.Green, "house", "HOME", wide, under, () =>
         {
             manager.ClosePausePanel();
@@ -77,6 +77,9 @@ public static class PausePanelBuilder
         }).GameObject;
         manager.m_resetButton = PanelStyle.WideButton(card.Transform, "ResetButton", PanelStyle.Accent, "restart", "RESET PROGRESS", wide, under, manager.ShowResetPanel).GameObject;
         manager.m_undoResetButton = PanelStyle.WideButton(card.Transform, "UndoResetButton", PanelStyle.Green, "restart", "UNDO RESET", new Vector2(820f, wide.Y), under, manager.UndoReset).GameObject;
+
+        var page = AccessibilityPageBuilder.Build(panel, card);
+        PanelStyle.WideButton(card.Transform, "AccessibilityButton", PanelStyle.Outline, "glasses", AccessibilityPageBuilder.TITLE_KEY, wide, new Vector2(0f, -360f), page.Open);
 
         manager.m_resetPanel = BuildConfirmation(root.Transform, manager);
         panel.SetActive(false);

@@ -8,7 +8,7 @@ using PersistentBool = Vornik.PersistentBool;
 namespace Casebook.Game.Tests.Frontend;
 
 /// <summary>
-/// The French and Wolof interfaces: every button's label fits its button with a margin on every panel of a scene (hidden ones too)
+/// The French, Wolof and English interfaces: every button's label fits its button with a margin on every panel of a scene (hidden ones too)
 /// at the designed and the largest text size,
 /// the game says "tu" to the player everywhere in French, and a timed run is announced in its language.
 /// </summary>
@@ -35,21 +35,24 @@ public partial class FrenchLabelFitTests
         AssertNone(LabelFaults(host, text => FormalAddress().IsMatch(text.Value) ? $"{text.Name}: '{text.Value}' says vous" : null));
     }
 
-    /// <summary>Wolof words run longer than French ones: every button's label still fits, on the map and in a level, at every text size.</summary>
+    /// <summary>Wolof words run longer than French ones, English ones differ again: every button's label still fits, on the map and in a level, at every text size.</summary>
     [Theory]
-    [InlineData("MenuLevel_v2", 100)]
-    [InlineData("1-1-Beach", 100)]
-    [InlineData("1-2-Market", 100)]
-    [InlineData("MenuLevel_v2", 150)]
-    [InlineData("1-1-Beach", 150)]
-    [InlineData("1-2-Market", 150)]
-    public void EveryLabelFitsItsButtonInWolof(string scene, int textSize)
+    [InlineData("WOLOF", "wo-SN", "MenuLevel_v2", 100)]
+    [InlineData("WOLOF", "wo-SN", "1-1-Beach", 100)]
+    [InlineData("WOLOF", "wo-SN", "1-2-Market", 100)]
+    [InlineData("WOLOF", "wo-SN", "MenuLevel_v2", 150)]
+    [InlineData("WOLOF", "wo-SN", "1-1-Beach", 150)]
+    [InlineData("WOLOF", "wo-SN", "1-2-Market", 150)]
+    [InlineData("en", "en-US", "MenuLevel_v2", 100)]
+    [InlineData("en", "en-US", "1-2-Market", 100)]
+    [InlineData("en", "en-US", "1-2-Market", 150)]
+    public void EveryLabelFitsItsButtonInWolofAndEnglish(string lang, string culture, string scene, int textSize)
     {
         using var host = new HeadlessHost();
         host.MakeCurrent();
-        CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = "WOLOF", TextSizePercent = textSize });
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = scene, Language = lang, TextSizePercent = textSize });
         host.Step(30);
-        Assert.Equal("wo-SN", LocalizationManager.Culture.Name);
+        Assert.Equal(culture, LocalizationManager.Culture.Name);
         AssertNone(LabelFaults(host, _ => null));
     }
 

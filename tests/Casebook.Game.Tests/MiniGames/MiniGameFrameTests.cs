@@ -1,4 +1,5 @@
 using Casebook.Engine;
+using Casebook.Game.Settings;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Events;
 using Casebook.Game.MiniGames;
@@ -215,5 +216,26 @@ public sealed class MiniGameFrameTests
         w.Host.StepSeconds(0.6f);
         Assert.False(image.GameObject.ActiveSelf);
         Assert.False(feedback.m_validImage!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Right and wrong answers carry a tick or a cross over their tint while shape feedback is on, and only the tint when it is off.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswersShapeShowsWithItsTintWhileShapeFeedbackIsOn(bool shapes)
+    {
+        using var w = new FrameWorld();
+        AccessibilitySettings.SetShapeFeedbackOn(shapes);
+        w.Analyse(0);
+        w.Play();
+        var feedback = w.Ui.m_inGameScreen!.GetComponent<AnswerFeedbackPanelManager>()!;
+        EventManager.Instance!.TriggerOnAnswerGiven(false);
+        EventManager.Instance.TriggerOnAnswerGiven(true);
+        Assert.True(feedback.m_invalidImage!.GameObject.ActiveSelf && feedback.m_validImage!.GameObject.ActiveSelf);
+        Assert.Equal(shapes, feedback.m_invalidShape!.GameObject.ActiveInHierarchy);
+        Assert.Equal(shapes, feedback.m_validShape!.GameObject.ActiveInHierarchy);
+        Assert.NotSame(feedback.m_validShape.Sprite, feedback.m_invalidShape.Sprite);
+        w.Host.StepSeconds(AnswerFeedbackPanelManager.FADEOUT_DELAY + 0.1f);
+        Assert.False(feedback.m_invalidShape.GameObject.ActiveInHierarchy);
     }
 }

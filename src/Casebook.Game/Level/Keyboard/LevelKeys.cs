@@ -1,13 +1,15 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Frontend;
+using Casebook.Game.Settings;
 using Casebook.Game.Story;
 
 namespace Casebook.Game.Level;
 
 /// <summary>
 /// Playing a level from the keyboard: Tab walks the listed labels, Enter asks a hint, + and - zoom the picture, the
-/// arrows pan it and Escape opens or closes the pause panel. Keys wait while a dialogue or the begin panel is up.
+/// arrows pan it and Escape opens or closes the pause panel (holding Space on the label Tab reached peeks at its other
+/// names, see <see cref="LabelPeek"/>). Keys wait while a dialogue or the begin panel is up.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -34,7 +36,9 @@ public sealed class LevelKeys : Behaviour
         m_dialogueLastFrame = dialogue;
         if (waiting) return;
 
-        if (Input.GetKeyDown(KeyCode.Escape)) Host.Scenes.FindObjectOfType<PanelOpener>()?.OpenAndClose();
+        // On the accessibility page Escape goes back to the pause card; the page takes that press itself.
+        if (Input.GetKeyDown(KeyCode.Escape) && Host.Scenes.FindObjectOfType<AccessibilityPage>() is not { TakesEscape: true })
+            Host.Scenes.FindObjectOfType<PanelOpener>()?.OpenAndClose();
         if (Time.TimeScale == 0f) return;
         if (Input.GetKeyDown(KeyCode.Tab)) FocusNext();
         if (Input.GetKeyDown(KeyCode.Return)) Ho_UIManager.Instance?.UseHint();

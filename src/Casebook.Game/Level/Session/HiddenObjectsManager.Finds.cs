@@ -24,6 +24,7 @@ public sealed partial class HiddenObjectsManager
         item.canMove = true;
         item.SetTargetPosition(slot);
         StartCoroutine(IncreaseItemSize(item.GameObject));
+        Host.Scenes.FindObjectOfType<FoundNames>()?.Show(item);
         Restart(ui?.m_vfxItemDisappear, itemTransform);
         ApplyLanguageCulture();
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Settings;
 
 namespace Casebook.Game.MiniGames;
 
@@ -22,6 +23,9 @@ public sealed class ImagePairToFindV2 : Behaviour
 
     /// <summary>The picture on the face side: the sprite whose name pairs cards.</summary>
     public Image? m_faceImage;
+
+    /// <summary>The tick a matched card wears while shape feedback is on, so the pair is not marked by its rim's colour alone.</summary>
+    public GameObject? m_matchedShape;
 
     /// <summary>The part that turns; the card itself keeps its place and size in the grid.</summary>
     public Transform? m_body;
@@ -86,9 +90,10 @@ public sealed class ImagePairToFindV2 : Behaviour
         m_isCardFacedUp = !m_isCardFacedUp;
     }
 
-    /// <summary>The matched look: a gold rim and a little pop.</summary>
+    /// <summary>The matched look: a gold rim (and a tick, with shape feedback on) and a little pop.</summary>
     public void ShowMatched(Color rim)
     {
+        m_matchedShape?.SetActive(AccessibilitySettings.IsShapeFeedbackOn());
         if (m_frontImage is not null)
         {
             m_frontImage.OutlineColor = rim;

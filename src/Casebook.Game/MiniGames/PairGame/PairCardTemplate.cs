@@ -52,6 +52,10 @@ internal static class PairCardTemplate
         card.m_backImage = back;
         card.m_frontImage = front;
         card.m_faceImage = face;
+        var tick = AccessGlyphs.Place(front.Transform, "MatchedTick", AccessGlyphs.Tick(), 64f);
+        tick.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(64f, 64f));
+        tick.GameObject.SetActive(false);
+        card.m_matchedShape = tick.GameObject;
         front.GameObject.SetActive(false);
         return card;
     }

@@ -9,7 +9,8 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// The tray along the screen's foot, and the bottom game layer over it: the effects shown over the picture (the miss
 /// ripple, the sparkles of a find), the label row (a cream bar of dark framed slots, each with the name of an item
-/// sought) and the hint bulb with its filling ring.
+/// sought, its out-of-view mark and its peek at the other languages' names), the hint bulb with its filling ring, and the
+/// bubble of a found item's three names.
 /// </summary>
 internal static class BottomLayerBuilder
 {
@@ -24,12 +25,18 @@ internal static class BottomLayerBuilder
         var bottom = LevelStyle.Layer(canvas, "BottomUI");
         parts.Bottom = bottom;
         var effects = LevelStyle.Layer(bottom.Transform, "Effects");
-        parts.Ripple = Effect(effects.Transform, "RippleEffect", 240f, ("Ring", EffectSprites.Ring(), PanelStyle.Accent, EffectClips.Ripple()));
+        // A miss is told by the red ring and, for a player who cannot tell red, by a cross in it.
+        parts.Ripple = Effect(effects.Transform, "RippleEffect", 240f,
+            ("Ring", EffectSprites.Ring(), PanelStyle.Accent, EffectClips.Ripple()),
+            ("Cross", AccessGlyphs.Cross(), Color.White, EffectClips.Mark()));
+        parts.Ripple.AddComponent<ShapeCue>().m_shape = parts.Ripple.Transform.Find("Cross")!.GameObject;
         parts.Disappear = Effect(effects.Transform, "ItemDisappear", 280f,
             ("Glow", EffectSprites.Glow(), Color.Hex("#FFF3B0"), EffectClips.Burst()),
             ("Sparkles", PanelStyle.Emoji("sparkles"), Color.White, EffectClips.Sparkle()));
         LabelRow(parts, bottom.Transform);
         HintBulb(parts, bottom.Transform);
+        // Over the whole bottom layer, so it rides above the flying item wherever it goes.
+        bottom.AddComponent<FoundNames>().m_bubble = NameBubbleBuilder.Build(bottom.Transform, "FoundNames", 3, 520f);
     }
 
     /// <summary>How many label slots the row gets: the level's count, within 1 and <see cref="LevelStyle.MaxSlots"/> (logged).</summary>
@@ -84,6 +91,7 @@ internal static class BottomLayerBuilder
         barImg.OutlineColor = PanelStyle.Outline;
         bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-80f, (TrayHeight - slotH - 2f * pad) * 0.5f), new Vector2(barW, slotH + 2f * pad), new Vector2(0.5f, 0f));
         var slotFrame = EffectSprites.SlotFrame(new Vector2(slotW, slotH));
+        var peeks = new List<LabelPeek>(n);
         for (int i = 0; i < n; i++)
         {
             var frame = GameObject.CreateUI($"SlotFrame{i}", bar.Transform);
@@ -101,7 +109,26 @@ internal static class BottomLayerBuilder
             label.LineSpacing = 0.9f;
             label.ShadowColor = Color.Black.WithAlpha(0.45f);
             parts.Slots.Add(label.GameObject);
+            OutOfViewMark(frame, label);
+            // The label takes the press itself for the peek; the row under it took (and ignored) it before.
+            label.RaycastTarget = true;
+            var peek = label.GameObject.AddComponent<LabelPeek>();
+            peek.m_label = label;
+            peeks.Add(peek);
         }
+        var bubble = NameBubbleBuilder.Build(bar.Transform, "PeekNames", 2, MathF.Max(slotW, 460f));
+        foreach (var peek in peeks) peek.m_bubble = bubble;
+    }
+
+    /// <summary>The eye struck out, astride the slot's top right corner, clear of the label's words.</summary>
+    private static void OutOfViewMark(GameObject frame, Text label)
+    {
+        var mark = frame.AddComponent<OutOfViewMark>();
+        mark.m_label = label;
+        var icon = AccessGlyphs.Place(frame.Transform, "OutOfViewIcon", AccessGlyphs.EyeOff(), 54f);
+        icon.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-30f, -4f), new Vector2(54f, 54f));
+        mark.m_icon = icon.GameObject;
+        icon.GameObject.SetActive(false);
     }
 
     /// <summary>The bulb: a dark disc (button and wiggle) with the bulb icon (button) and the ring over a faint track.</summary>

@@ -14,6 +14,12 @@ internal static class EffectClips
             .SetCurve(AnimatedProperty.LocalScale, new Keyframe(0f, 0.25f, KeyInterpolation.Smooth), new Keyframe(0.5f, 1.3f))
             .SetCurve(AnimatedProperty.Opacity, new Keyframe(0f, 1f), new Keyframe(0.15f, 0.95f), new Keyframe(0.5f, 0f));
 
+    /// <summary>A right/wrong shape that pops up small, holds a moment and fades.</summary>
+    public static AnimationClip Mark() =>
+        new AnimationClip("Mark", WrapMode.Once, 0.6f)
+            .SetCurve(AnimatedProperty.LocalScale, new Keyframe(0f, 0.3f, KeyInterpolation.Smooth), new Keyframe(0.15f, 0.45f))
+            .SetCurve(AnimatedProperty.Opacity, new Keyframe(0f, 1f), new Keyframe(0.35f, 1f), new Keyframe(0.6f, 0f));
+
     /// <summary>A soft flash that swells and dies away.</summary>
     public static AnimationClip Burst() =>
         new AnimationClip("Burst", WrapMode.Once, 0.55f)

@@ -43,10 +43,11 @@ internal static class TimeChallengePanelBuilder
         flying.GameObject.SetActive(false);
 
         ContinueButton? forward = null;
+        // Wide enough for "Play again" with its margin.
         LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "Play again", "Rejouer",
-            new Vector2(420f, 120f), new Vector2(-230f, -340f), () => forward?.Replay());
+            new Vector2(450f, 120f), new Vector2(-245f, -340f), () => forward?.Replay());
         LevelStyle.WideButton(c, "HomeButton", PanelStyle.Green, "house", "HOME", "Home", "Accueil",
-            new Vector2(420f, 120f), new Vector2(230f, -340f), () => forward?.GotoHome());
+            new Vector2(450f, 120f), new Vector2(245f, -340f), () => forward?.GotoHome());
         forward = card.AddComponent<ContinueButton>();
 
         var screen = root.AddComponent<TimeChallengeScreen>();

@@ -55,17 +55,18 @@ internal static class TopLayerBuilder
     {
         var panel = LevelStyle.Layer(layer, "LeavePanel");
         PanelStyle.Veil(panel.Transform, "Veil");
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1000f, 560f));
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1100f, 560f));
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelPopIn>();
         LevelStyle.Icon(card.Transform, "Icon", "house", 120f, new Vector2(0f, 170f));
         var question = LevelStyle.Caption(card.Transform, "Question", "LEAVE CONFIRM", "Leave the case? This run will be lost.",
             "Quitter l’enquête ? Cette partie sera perdue.", 46f, PanelStyle.Ink, new Vector2(0f, 10f), new Vector2(860f, 160f));
         question.WordWrap = true;
-        var size = new Vector2(440f, 124f);
-        LevelStyle.WideButton(card.Transform, "LeaveButton", PanelStyle.Accent, "house", "LEAVE", "Leave", "Quitter", size, new Vector2(-240f, -170f), leave.Leave);
+        // Wide enough for "Keep playing" with its margin.
+        var size = new Vector2(500f, 124f);
+        LevelStyle.WideButton(card.Transform, "LeaveButton", PanelStyle.Accent, "house", "LEAVE", "Leave", "Quitter", size, new Vector2(-265f, -170f), leave.Leave);
         LevelStyle.WideButton(card.Transform, "StayButton", PanelStyle.Green, "magnifying-glass-right", "STAY", "Keep playing", "Continuer", size,
-            new Vector2(240f, -170f), leave.Stay);
+            new Vector2(265f, -170f), leave.Stay);
         panel.SetActive(false);
         return panel;
     }

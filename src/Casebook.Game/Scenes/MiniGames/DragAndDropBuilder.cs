@@ -120,6 +120,13 @@ public static class DragAndDropBuilder
         var image = go.AddComponent<Image>();
         var slot = go.AddComponent<DragDropSlot>();
         slot.m_image = image;
+        var cross = AccessGlyphs.Place(go.Transform, "WrongCross", AccessGlyphs.Cross(), 0f);
+        var rt = cross.RectTransform!;
+        rt.AnchorMin = new Vector2(0.22f, 0.22f);
+        rt.AnchorMax = new Vector2(0.78f, 0.78f);
+        rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
+        cross.GameObject.SetActive(false);
+        slot.m_wrongShape = cross;
         return go;
     }
 

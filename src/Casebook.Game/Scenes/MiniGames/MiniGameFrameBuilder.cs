@@ -135,6 +135,8 @@ internal static class MiniGameFrameBuilder
         var feedback = screen.AddComponent<AnswerFeedbackPanelManager>();
         feedback.m_validImage = FeedbackImage(screen.Transform, "ValidImage", PanelStyle.Green);
         feedback.m_invalidImage = FeedbackImage(screen.Transform, "InvalidImage", PanelStyle.Accent);
+        feedback.m_validShape = AccessGlyphs.Place(feedback.m_validImage.Transform, "Tick", AccessGlyphs.Tick(), 300f);
+        feedback.m_invalidShape = AccessGlyphs.Place(feedback.m_invalidImage.Transform, "Cross", AccessGlyphs.Cross(), 300f);
     }
 
     private static Image FeedbackImage(Transform screen, string name, Color tint)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Settings;
 using Casebook.Game.Content;
 using Casebook.Game.MiniGames;
 using Casebook.Game.Scenes.MiniGames;
@@ -296,5 +297,19 @@ public class DragAndDropTests
         world.Host.StepSeconds(2f);
         Assert.Equal([true], world.Answers);
         Assert.True(world.WinShown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWrongDropShowsACrossOnTheSlotWhileShapeFeedbackIsOn(bool shapes)
+    {
+        using var world = Open();
+        AccessibilitySettings.SetShapeFeedbackOn(shapes);
+        var wrong = Slot(world, "2_1");
+        world.Host.Drag(world.Host.ScreenPointOf(Piece(world, "1_1").GameObject), world.Host.ScreenPointOf(wrong.GameObject), 12);
+        Assert.Equal(shapes, wrong.m_wrongShape!.GameObject.ActiveSelf);
+        world.Host.StepSeconds(DragAndDropController.PUZZLE_WRONG_ANSWER_FEEBACK_TIME + 0.05f);
+        Assert.False(wrong.m_wrongShape.GameObject.ActiveSelf);
     }
 }

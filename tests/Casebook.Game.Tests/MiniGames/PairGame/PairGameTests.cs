@@ -1,4 +1,5 @@
 using Casebook.Engine;
+using Casebook.Game.Settings;
 using Casebook.Game.Content;
 using Casebook.Game.MiniGames;
 using Casebook.Game.Scenes.MiniGames;
@@ -239,5 +240,19 @@ public class PairGameTests
         w.Host.StepSeconds(3f);
         Assert.True(Game(w).m_isWon);
         Assert.Equal([true], w.Answers);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMatchedPairWearsATickWhileShapeFeedbackIsOn(bool shapes)
+    {
+        using var w = Open(Level());
+        AccessibilitySettings.SetShapeFeedbackOn(shapes);
+        var pair = Cards(w).GroupBy(c => c.FaceName).First().ToList();
+        Flip(w, pair[0]);
+        Flip(w, pair[1]);
+        Assert.All(pair, c => Assert.Equal(shapes, c.m_matchedShape!.ActiveInHierarchy));
+        Assert.All(Cards(w).Except(pair), c => Assert.False(c.m_matchedShape!.ActiveSelf));
     }
 }

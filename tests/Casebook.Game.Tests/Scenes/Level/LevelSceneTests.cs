@@ -1,4 +1,5 @@
 using Casebook.Engine;
+using Casebook.Game.Settings;
 using Casebook.Game.Content;
 using Casebook.Game.Level;
 using Casebook.Game.Results;
@@ -87,5 +88,23 @@ public class LevelSceneTests
         var records = LevelRecords.Current.Database.All<LevelScrob>();
         Assert.Equal(records.Select(r => r.name), world.Ids);
         Assert.All(world.Ids, id => Assert.True(world.Host.Scenes.Contains(id)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMissShowsACrossInItsRippleWhileShapeFeedbackIsOn(bool shapes)
+    {
+        const string level = "1-2-Market";
+        using var world = LevelSceneWorld.Shipped();
+        world.Host.MakeCurrent();
+        AccessibilitySettings.SetShapeFeedbackOn(shapes);
+        world.SkipStory(level).Load(level, frames: 5);
+        world.Host.Tap("BeginButton");
+        world.Host.Step(5);
+        world.Host.Tap(world.BarePicturePoint());
+        var ripple = world.Interface.RippleEffect!;
+        Assert.True(ripple.ActiveSelf);
+        Assert.Equal(shapes, ripple.Transform.Find("Cross")!.GameObject.ActiveSelf);
     }
 }
