@@ -108,7 +108,7 @@ public sealed class ScreenMoments : Behaviour
         foreach (var star in Host.Scenes.FindObjectsOfType<StarAnim>()) flying |= star.GameObject.ActiveInHierarchy;
         Show(chapter + "stars-flying", flying, 0.25f);
         MiniGameStates(v);
-        if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageTurn is not null, 1.5f);
+        if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageShown, 1.5f);
         Show("credits", v.CreditsRolling, 3f);
     }
 

@@ -94,4 +94,26 @@ public class ScreenShapeTests
         foreach (var panel in new[] { "EnergyPanel", "LivesPanel", "CoinsPanel", "LevelPanel", "ChallengePanel", "LeaderboardPanel", "Title" })
             AssertWithin(OnScreen(Named("Canvas/" + panel)), screen, panel);
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheLastEpiloguePageIsReadWholeBeforeTheCreditsRiseFromBelowTheScreen(int width, int height)
+    {
+        using var host = Open("MenuLevel_v2", width, height, 1);
+        var epilogue = host.Scenes.FindObjectOfType<Casebook.Game.Map.EpilogueManager>()!;
+        epilogue.StartEpilogue();
+        while (epilogue.sentences.Count > 0) epilogue.DisplayNextSequence();
+        var screen = new RectF(0, 0, width, height);
+        var credits = epilogue.creditsPanel!.GetComponent<Casebook.Game.Map.CreditsScrolling>()!;
+        var column = credits.m_mainCanvas!.Transform;
+        foreach (var part in new[] { "PageFrame", "LeftCharacter", "RightCharacter", "SentenceCard" })
+            AssertWithin(OnScreen(epilogue.page!.Transform.FindDeep(part)!), screen, part);
+
+        host.RunUntil(() => credits.m_shouldScroll, 60 * 10, "the credits");
+        host.Step();
+        Assert.True(OnScreen(column).YMax <= 0.5f + height * 0.02f, $"the credits start at {OnScreen(column)}, over the screen's foot");
+        host.StepSeconds(1f);
+        Assert.Equal(0f, epilogue.page!.Alpha);
+        Assert.True(OnScreen(column).YMax > 0f, "the credits rise into the screen");
+    }
 }

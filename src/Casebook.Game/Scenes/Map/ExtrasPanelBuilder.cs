@@ -63,9 +63,13 @@ internal static class ExtrasPanelBuilder
     private static void SwapPuzzleRow(Transform card, ExtrasPanel extras)
     {
         const float x = -343f, width = 212f, gap = 10f;
-        LevelStyle.Icon(card, "SwapPuzzleIcon", "photo", 56f, new Vector2(x - 270f, 272f));
-        LevelStyle.Caption(card, "SwapPuzzleTitle", "EXTRAS SWAP PUZZLE", "Swap puzzle", "Puzzle à échanger", 40f, PanelStyle.Ink,
-            new Vector2(x + 30f, 272f), new Vector2(500f, 56f)).RaycastTarget = false;
+        float left = x - 1.5f * width - gap;
+        LevelStyle.Icon(card, "SwapPuzzleIcon", "photo", 56f, new Vector2(left + 40f, 272f));
+        // Beside its picture, as the wide buttons hold theirs.
+        var title = LevelStyle.Caption(card, "SwapPuzzleTitle", "EXTRAS SWAP PUZZLE", "Swap puzzle", "Puzzle à échanger", 40f, PanelStyle.Ink,
+            new Vector2(x + 40f, 272f), new Vector2(3f * width + 2f * gap - 80f, 56f));
+        title.Alignment = TextAlignment.Left;
+        title.RaycastTarget = false;
         for (int i = 0; i < SwapDifficulties.Length; i++)
         {
             var (difficulty, key, english, french) = SwapDifficulties[i];
