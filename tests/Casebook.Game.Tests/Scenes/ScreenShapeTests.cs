@@ -116,4 +116,18 @@ public class ScreenShapeTests
         Assert.Equal(0f, epilogue.page!.Alpha);
         Assert.True(OnScreen(column).YMax > 0f, "the credits rise into the screen");
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ScrolledToEitherEndTheMapStripsEndCardKeepsClearOfItsArrow(int width, int height)
+    {
+        using var host = Open("MenuLevel_v2", width, height, 1);
+        var map = host.Scenes.FindObjectOfType<Casebook.Game.Map.ZoneUnlocker>()!;
+        foreach (var (end, card, arrow) in new[] { (0f, 0, "StripPreviousButton"), (1f, 5, "StripNextButton") })
+        {
+            map.scrollRect!.HorizontalNormalizedPosition = end;
+            host.Step(2);
+            AssertApart(OnScreen(map.m_levels[card].Transform), OnScreen(Named(arrow)), $"card {card + 1} at the strip's end");
+        }
+    }
 }
