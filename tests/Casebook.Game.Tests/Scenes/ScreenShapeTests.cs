@@ -130,4 +130,21 @@ public class ScreenShapeTests
             AssertApart(OnScreen(map.m_levels[card].Transform), OnScreen(Named(arrow)), $"card {card + 1} at the strip's end");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheLabelRowStandsWholeOnTheScreenAndClearOfTheHintBulb(int width, int height)
+    {
+        // A level listing four items at once: the widest row.
+        using var host = Open("1-4-Street", width, height, 1);
+        Transform Part(string name) => host.Scenes.AllObjects().First(o => o.Name == name).Transform;
+        // As play shows it, once the opening dialogue has gone.
+        for (var t = Part("LabelRow"); t is not null; t = t.Parent) t.GameObject.SetActive(true);
+        host.Step();
+        var row = OnScreen(Part("LabelRow"));
+        AssertWithin(row, new RectF(0, 0, width, height), "the label row");
+        AssertApart(row, OnScreen(Part("HintBulb")), "the label row and the bulb");
+        // It keeps its size wherever there is room for it.
+        if (width * 9 >= height * 16) Assert.Equal(1f, Part("LabelRow").LocalScale.X);
+    }
 }

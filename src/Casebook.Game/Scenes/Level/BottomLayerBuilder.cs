@@ -28,8 +28,9 @@ internal static class BottomLayerBuilder
         parts.Disappear = Effect(effects.Transform, "ItemDisappear", 280f,
             ("Glow", EffectSprites.Glow(), Color.Hex("#FFF3B0"), EffectClips.Burst()),
             ("Sparkles", PanelStyle.Emoji("sparkles"), Color.White, EffectClips.Sparkle()));
-        LabelRow(parts, bottom.Transform);
+        var row = LabelRow(parts, bottom.Transform);
         HintBulb(parts, bottom.Transform);
+        row.AddComponent<LabelRowFit>().m_neighbour = parts.Bulb.RectTransform;
     }
 
     /// <summary>How many label slots the row gets: the level's count, within 1 and <see cref="LevelStyle.MaxSlots"/> (logged).</summary>
@@ -68,7 +69,7 @@ internal static class BottomLayerBuilder
         rect.AnchoredPosition = new Vector2(0f, -8f);
     }
 
-    private static void LabelRow(LevelSceneParts parts, Transform layer)
+    private static GameObject LabelRow(LevelSceneParts parts, Transform layer)
     {
         int n = SlotCount(parts);
         parts.ShownAtOnce = n;
@@ -102,6 +103,7 @@ internal static class BottomLayerBuilder
             label.ShadowColor = Color.Black.WithAlpha(0.45f);
             parts.Slots.Add(label.GameObject);
         }
+        return bar;
     }
 
     /// <summary>The bulb: a dark disc (button and wiggle) with the bulb icon (button) and the ring over a faint track.</summary>
