@@ -63,6 +63,17 @@ public static class WindowRunner
         var shots = options.ShotsDir is null ? null : new ShotFolder(options.ShotsDir, host.Log);
         // Pictures of states run as fast as drawing allows; a player's window draws at the screen's rate at most.
         var pacer = shots is null ? new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : null;
+        void TakeShots()
+        {
+            while (host.Captures.TryTake(out var shotName))
+            {
+                textures.WaitUntilReady(TimeSpan.FromSeconds(5));
+                DrawFrame(host, renderer);
+                SaveScreenshot(host, shots!.NextFile(shotName));
+            }
+        }
+        // A picture asked for in a scene that the same frame leaves is taken before the next scene replaces it.
+        host.Captures.TakePending = TakeShots;
         try
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -112,12 +123,7 @@ public static class WindowRunner
                         $"(built and stepped {stepMs:0} ms, art ready {waited.Elapsed.TotalMilliseconds:0} ms).");
                 }
                 if (frames == 0 && host.Options.AudioBackend is DeferredAudioBackend sound) sound.Open();
-                while (host.Captures.TryTake(out var shotName))
-                {
-                    textures.WaitUntilReady(TimeSpan.FromSeconds(5));
-                    DrawFrame(host, renderer);
-                    SaveScreenshot(host, shots!.NextFile(shotName));
-                }
+                TakeShots();
                 frames++;
                 if (frames >= lastFrame) break;
                 pacer?.Wait();

@@ -51,7 +51,9 @@ public sealed class WindowStart : IDisposable
         // The drawing is made before the store opens: only now is it known whether the data folder may be written.
         d.Textures.CacheReadOnly = host.SavesNothing;
         var wall = Stopwatch.StartNew();
-        host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
+        // Pictures of states follow the fixed step, real-time waits (the bot's pauses) included, so a slow machine takes
+        // the same pictures as a fast one.
+        if (options.ShotsDir is null) host.Time.RealtimeSource = () => wall.Elapsed.TotalSeconds;
         host.Screen.SetSize(options.Width, options.Height);
         long stepStart = Stopwatch.GetTimestamp();
         host.Step(1f / 60f);

@@ -169,7 +169,7 @@ public class GameHost : IDisposable
     /// <item>late calls; audio volumes; interface layout;</item>
     /// <item>routines waiting for the end of the frame;</item>
     /// <item>destruction of what was destroyed during the frame;</item>
-    /// <item>a scene load asked for during the frame.</item>
+    /// <item>a scene load asked for during the frame, after the pictures asked for in the old scene are taken.</item>
     /// </list>
     /// Drawing follows, done by the desktop host. Objects added or removed during the frame never change a list under iteration.
     /// </summary>
@@ -210,6 +210,7 @@ public class GameHost : IDisposable
             Guard("layout", m_layout);
             Routines.RunEndOfFramePhase();
             RunDestroyQueue();
+            if (Scenes.IsLoadPending && Captures.HasPending) Captures.TakePending?.Invoke();
             Scenes.RunPendingLoad();
         }
         finally

@@ -18,6 +18,16 @@ public sealed class ScreenCaptures
         if (Enabled) m_pending.Enqueue(name);
     }
 
+    /// <summary>
+    /// Draws and saves the pending pictures at once; set by a host that draws. The frame calls it before a scene load
+    /// asked for during the frame, so a picture asked for in the old scene shows the old scene, not the new one's first
+    /// frame.
+    /// </summary>
+    public Action? TakePending { get; set; }
+
+    /// <summary>Whether a picture waits to be taken.</summary>
+    public bool HasPending => m_pending.Count > 0;
+
     /// <summary>Takes the oldest pending request.</summary>
     public bool TryTake(out string name) => m_pending.TryDequeue(out name!);
 

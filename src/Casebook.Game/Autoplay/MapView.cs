@@ -49,9 +49,13 @@ internal sealed class MapView
     /// <summary>The credits have started to roll.</summary>
     public bool CreditsRolling => Credits is { m_shouldScroll: true } c && BotEyes.Shows(c.GameObject);
 
-    /// <summary>The page-turn control of the epilogue while it shows, or null.</summary>
+    /// <summary>The page-turn control of the epilogue while it shows, or null; none on the last page before its
+    /// credits roll, which a player watches to the end.</summary>
     public GameObject? EpiloguePageTurn =>
-        Epilogue is { IsRunning: true } e && BotEyes.Shows(e.epiloguePanel) ? e.epiloguePanel!.GetComponentInChildren<Button>()?.GameObject : null;
+        Epilogue is { IsRunning: true, CreditsPending: false } e && BotEyes.Shows(e.epiloguePanel) ? e.epiloguePanel!.GetComponentInChildren<Button>()?.GameObject : null;
+
+    /// <summary>An epilogue page shows whole (not yet faded for the credits).</summary>
+    public bool EpiloguePageShown => Epilogue is { IsRunning: true } e && BotEyes.Shows(e.epiloguePanel) && (e.page?.Alpha ?? 1f) >= 1f;
 
     /// <summary>The next-line control of whichever dialogue layer is playing, or null.</summary>
     public GameObject? DialogueTap =>

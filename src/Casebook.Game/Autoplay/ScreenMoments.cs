@@ -61,7 +61,8 @@ public sealed class ScreenMoments : Behaviour
     {
         string mode = v.TimeChallenge ? "clock-" : string.Empty;
         bool dialogue = v.DialogueButton is not null;
-        Show(mode + "dialogue", dialogue, 1.5f);
+        // A line is pictured once it is written out, not while it types.
+        Show(mode + "dialogue", dialogue, 1.5f, v.Dialogue is { isSentenceDisplayed: true });
         Show(mode + "begin-panel", v.BeginButton is not null, 0.4f);
         Show("tutorial-bulb", v.BulbAsked, 0.6f);
         Show("tutorial-zoom", v.ZoomInAsked, 0.3f);
@@ -95,8 +96,8 @@ public sealed class ScreenMoments : Behaviour
             step = $"map-level{v.Map.GetLastUnlockedLevel() + 1}" + (clue ? "-clue" : string.Empty);
         }
         Show(chapter + step, !dialogue && v.PanelButton is null, 2.2f);
-        Show(chapter + "intro-dialogue", v.ChapterIntro is { IsPlaying: true }, 1.5f);
-        Show(chapter + "clue-dialogue", v.ClueDialogue is { IsPlaying: true }, 1.5f);
+        Show(chapter + "intro-dialogue", v.ChapterIntro is { IsPlaying: true }, 1.5f, v.ChapterIntro is { isIntroSentenceDiplayed: true });
+        Show(chapter + "clue-dialogue", v.ClueDialogue is { IsPlaying: true }, 1.5f, v.ClueDialogue is { isSentenceDisplayed: true });
         Show(chapter + "clue-found", BotEyes.Shows(v.Map.clueFoundPanel), 0.4f);
         Show(chapter + "not-enough-stars", BotEyes.Shows(v.Panels?.notEnoughStarPanel), 0.4f);
         Show(chapter + "chapter-unlocked", BotEyes.Shows(v.Panels?.m_chapterUnlockPanel), 0.4f);
@@ -108,7 +109,7 @@ public sealed class ScreenMoments : Behaviour
         foreach (var star in Host.Scenes.FindObjectsOfType<StarAnim>()) flying |= star.GameObject.ActiveInHierarchy;
         Show(chapter + "stars-flying", flying, 0.25f);
         MiniGameStates(v);
-        if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageTurn is not null, 1.5f);
+        if (v.Epilogue is { IsRunning: true } epilogue) Show("epilogue-page" + epilogue.sequenceIndex, v.EpiloguePageShown, 1.5f);
         Show("credits", v.CreditsRolling, 3f);
     }
 
@@ -138,8 +139,11 @@ public sealed class ScreenMoments : Behaviour
         return m_results.Settled(m_dt);
     }
 
-    /// <summary>Asks for the state's picture once it has held for the given seconds, the first time it does.</summary>
-    private void Show(string state, bool shown, float holdSeconds)
+    /// <summary>
+    /// Asks for the state's picture once it has held for the given seconds, the first time it does, at a moment it is
+    /// <paramref name="whole"/> (a dialogue's line written out rather than typing).
+    /// </summary>
+    private void Show(string state, bool shown, float holdSeconds, bool whole = true)
     {
         if (!shown)
         {
@@ -148,7 +152,7 @@ public sealed class ScreenMoments : Behaviour
         }
         float held = m_held.GetValueOrDefault(state) + m_dt;
         m_held[state] = held;
-        if (held < holdSeconds) return;
+        if (held < holdSeconds || !whole) return;
         string name = $"{GameStateManager.CurrentLanguage}-{m_scene!.Name}-{state}";
         if (m_taken.Add(name)) Host.Captures.Request(name);
     }

@@ -3,15 +3,16 @@ using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Navigation;
 using Casebook.Game.MiniGames;
+using Casebook.Game.MiniGames.SwapPuzzle;
 using Casebook.Game.Progress;
 using Casebook.Game.Settings;
 
 namespace Casebook.Game.Map;
 
 /// <summary>
-/// The map's extras: the puzzles that are not analyses (the swap and the sliding puzzle, each in its own scene), and
-/// every clue analysed so far, whose mini-game can be replayed from here. A replay raises the retry event and spends
-/// nothing.
+/// The map's extras: the puzzles that are not analyses (the swap puzzle at a chosen difficulty and the sliding puzzle,
+/// each in its own scene), and every clue analysed so far, whose mini-game can be replayed from here. A replay raises
+/// the retry event and spends nothing.
 /// </summary>
 public sealed class ExtrasPanel : Behaviour
 {
@@ -55,7 +56,12 @@ public sealed class ExtrasPanel : Behaviour
         if (m_panel.Exists()) m_panel!.SetActive(false);
     }
 
-    public void OpenSwapPuzzle() => OpenScene(SWAP_PUZZLE_SCENE);
+    /// <summary>Opens the swap puzzle at <paramref name="difficulty"/>, which its screen keeps for "play again".</summary>
+    public void OpenSwapPuzzle(DifficultyMode difficulty)
+    {
+        SwapPuzzleDifficulty.Set(difficulty);
+        OpenScene(SWAP_PUZZLE_SCENE);
+    }
 
     public void OpenSlidingPuzzle() => OpenScene(SLIDING_PUZZLE_SCENE);
 

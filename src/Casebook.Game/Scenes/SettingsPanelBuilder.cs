@@ -43,7 +43,7 @@ public static class SettingsPanelBuilder
         langLabel.RectTransform!.Stretch();
         ctrlr.m_langBtn = langButton;
 
-        var wide = new Vector2(620f, 124f);
+        var wide = new Vector2(820f, 124f);
         PanelStyle.WideButton(card.Transform, "UnlockAllButton", PanelStyle.Green, "unlocked", "UNLOCK ALL", wide, new Vector2(0f, -60f), ctrlr.UnlockAll);
         PanelStyle.WideButton(card.Transform, "ResetButton", PanelStyle.Accent, "restart", "RESET PROGRESS", wide, new Vector2(0f, -230f), ctrlr.Reset);
 

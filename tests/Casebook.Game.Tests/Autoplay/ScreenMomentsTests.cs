@@ -48,6 +48,24 @@ public class ScreenMomentsTests
     }
 
     [Fact]
+    public void ADialoguesPictureShowsItsLineWrittenOutNotTyping()
+    {
+        using var host = new HeadlessHost();
+        LevelScenes.Register(host.Scenes);
+        host.Prefs.SetInt("TUTO", 1);
+        host.Prefs.SetString("persistentLang", "en");
+        host.Captures.Enabled = true;
+        ScreenMoments.Attach(host);
+        host.Load("1-2-Market");
+        AutoplayBot.Attach(host, new GameLaunchOptions { Autoplay = true, Scene = "1-2-Market" })!.QuitWhenDone = false;
+        var dialogue = host.Scenes.FindObjectOfType<Casebook.Game.Story.DialogueManager>()!;
+        host.RunUntil(() => host.Captures.HasPending, 60 * 60, "the dialogue's picture");
+        Assert.True(host.Captures.TryTake(out var name));
+        Assert.Equal("en-1-2-Market-dialogue", name);
+        Assert.True(dialogue.isSentenceDisplayed);
+    }
+
+    [Fact]
     public void NothingIsQueuedWhileTheHostKeepsNoPictures()
     {
         using var host = new HeadlessHost();

@@ -73,6 +73,34 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void TheSimpleSettingsPanelOpensOverTheCardAndSwitchesTheStoryLanguageWolofIncluded()
+    {
+        using var world = World("fr");
+        world.Open();
+        TapInPanel(world, "SettingsPanelButton");
+        var settings = Panel(world).Transform.Find("SettingsPanel")!;
+        var group = settings.GameObject.GetComponent<CanvasGroup>()!;
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+        Assert.True(settings.GetSiblingIndex() > Panel(world).Transform.Find("Card")!.GetSiblingIndex());
+
+        var language = settings.FindDeep("LanguageButton")!.GameObject;
+        var stored = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            world.Host.Tap(language);
+            world.Host.Step();
+            stored.Add(world.Host.Prefs.GetString("persistentLang"));
+        }
+        Assert.Equal(["WOLOF", "en", "fr"], stored);
+
+        world.Host.Tap(settings.FindDeep("CloseButton")!.GameObject);
+        world.Host.Step();
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+        Assert.True(Panel(world).ActiveSelf);
+        Assert.Empty(world.Errors());
+    }
+
+    [Fact]
     public void AddStarsAddsThreeToTheBalanceAndReloadsTheMap()
     {
         using var world = World();

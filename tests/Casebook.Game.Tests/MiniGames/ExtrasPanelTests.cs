@@ -1,5 +1,9 @@
 using Casebook.Engine;
+using Casebook.Game.Content;
 using Casebook.Game.Map;
+using Casebook.Game.MiniGames.SwapPuzzle;
+using Casebook.Game.Scenes.MiniGames;
+using Casebook.Game.Tests.Scenes.Map;
 using Xunit;
 
 namespace Casebook.Game.Tests.MiniGames;
@@ -49,5 +53,44 @@ public sealed class ExtrasPanelTests
             Assert.True(extras.m_panel!.ActiveSelf);
             Assert.Contains(w.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("'" + ExtrasPanel.SLIDING_PUZZLE_SCENE + "'"));
         }
+    }
+}
+
+public sealed class ExtrasSwapPuzzleTests
+{
+    [Theory]
+    [InlineData(DifficultyMode.EASY, 9)]
+    [InlineData(DifficultyMode.MEDIUM, 12)]
+    [InlineData(DifficultyMode.HARD, 16)]
+    public void EachDifficultyOfTheExtrasOpensItsBoardAndPlayingAgainKeepsIt(DifficultyMode difficulty, int tiles)
+    {
+        using var world = new MapWorld().SkipIntros();
+        MiniGameScenes.Register(world.Host.Scenes);
+        world.Open();
+        world.Host.Tap("ExtrasButton");
+        world.Host.Step(30);
+        world.Host.Tap("SwapPuzzle" + difficulty);
+        world.Host.Step(3);
+        Assert.Equal(SwapPuzzleBuilder.SceneName, world.ActiveScene);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            var puzzle = world.Host.Scenes.FindObjectOfType<SwapPuzzleSingleton>()!;
+            Assert.Equal(difficulty, puzzle.m_difficulty);
+            Assert.Equal(tiles, puzzle.m_puzzleTiles.Count);
+            world.Host.Load(SwapPuzzleBuilder.SceneName, 3);
+        }
+        Assert.Empty(world.Errors());
+    }
+
+    [Fact]
+    public void AStoredDifficultyOutsideTheThreeIsSaidOnceAndPlaysTheDefault()
+    {
+        using var world = new MapWorld();
+        MiniGameScenes.Register(world.Host.Scenes);
+        world.Host.Prefs.SetInt(SwapPuzzleDifficulty.KEY, 7);
+        world.Host.Load(SwapPuzzleBuilder.SceneName, 3);
+        world.Host.Load(SwapPuzzleBuilder.SceneName, 3);
+        Assert.Equal(SwapPuzzleDifficulty.DEFAULT, world.Host.Scenes.FindObjectOfType<SwapPuzzleSingleton>()!.m_difficulty);
+        Assert.Single(world.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains(SwapPuzzleDifficulty.KEY));
     }
 }

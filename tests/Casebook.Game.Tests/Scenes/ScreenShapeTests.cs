@@ -94,4 +94,57 @@ public class ScreenShapeTests
         foreach (var panel in new[] { "EnergyPanel", "LivesPanel", "CoinsPanel", "LevelPanel", "ChallengePanel", "LeaderboardPanel", "Title" })
             AssertWithin(OnScreen(Named("Canvas/" + panel)), screen, panel);
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheLastEpiloguePageIsReadWholeBeforeTheCreditsRiseFromBelowTheScreen(int width, int height)
+    {
+        using var host = Open("MenuLevel_v2", width, height, 1);
+        var epilogue = host.Scenes.FindObjectOfType<Casebook.Game.Map.EpilogueManager>()!;
+        epilogue.StartEpilogue();
+        while (epilogue.sentences.Count > 0) epilogue.DisplayNextSequence();
+        var screen = new RectF(0, 0, width, height);
+        var credits = epilogue.creditsPanel!.GetComponent<Casebook.Game.Map.CreditsScrolling>()!;
+        var column = credits.m_mainCanvas!.Transform;
+        foreach (var part in new[] { "PageFrame", "LeftCharacter", "RightCharacter", "SentenceCard" })
+            AssertWithin(OnScreen(epilogue.page!.Transform.FindDeep(part)!), screen, part);
+
+        host.RunUntil(() => credits.m_shouldScroll, 60 * 10, "the credits");
+        host.Step();
+        Assert.True(OnScreen(column).YMax <= 0.5f + height * 0.02f, $"the credits start at {OnScreen(column)}, over the screen's foot");
+        host.StepSeconds(1f);
+        Assert.Equal(0f, epilogue.page!.Alpha);
+        Assert.True(OnScreen(column).YMax > 0f, "the credits rise into the screen");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ScrolledToEitherEndTheMapStripsEndCardKeepsClearOfItsArrow(int width, int height)
+    {
+        using var host = Open("MenuLevel_v2", width, height, 1);
+        var map = host.Scenes.FindObjectOfType<Casebook.Game.Map.ZoneUnlocker>()!;
+        foreach (var (end, card, arrow) in new[] { (0f, 0, "StripPreviousButton"), (1f, 5, "StripNextButton") })
+        {
+            map.scrollRect!.HorizontalNormalizedPosition = end;
+            host.Step(2);
+            AssertApart(OnScreen(map.m_levels[card].Transform), OnScreen(Named(arrow)), $"card {card + 1} at the strip's end");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheLabelRowStandsWholeOnTheScreenAndClearOfTheHintBulb(int width, int height)
+    {
+        // A level listing four items at once: the widest row.
+        using var host = Open("1-4-Street", width, height, 1);
+        Transform Part(string name) => host.Scenes.AllObjects().First(o => o.Name == name).Transform;
+        // As play shows it, once the opening dialogue has gone.
+        for (var t = Part("LabelRow"); t is not null; t = t.Parent) t.GameObject.SetActive(true);
+        host.Step();
+        var row = OnScreen(Part("LabelRow"));
+        AssertWithin(row, new RectF(0, 0, width, height), "the label row");
+        AssertApart(row, OnScreen(Part("HintBulb")), "the label row and the bulb");
+        // It keeps its size wherever there is room for it.
+        if (width * 9 >= height * 16) Assert.Equal(1f, Part("LabelRow").LocalScale.X);
+    }
 }

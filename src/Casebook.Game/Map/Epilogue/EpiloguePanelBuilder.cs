@@ -3,14 +3,15 @@ using Casebook.Engine;
 using Casebook.Game.Content;
 using Casebook.Game.Core.Language;
 using Casebook.Game.Core.Navigation;
+using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
 
 namespace Casebook.Game.Map;
 
 /// <summary>
 /// Builds the map's epilogue panel and its player: a page with its picture framed on a warm backdrop, a character on
-/// each side, the sentence on a cream card and a tap anywhere to turn the page; the credits that roll with the last
-/// page rise from behind the sentence card, which stays on top, so the last sentence can still be read.
+/// each side, the sentence on a cream card and a tap anywhere to turn the page; once the last page has been read it
+/// fades, and the credits rise from below the screen over the bare backdrop.
 /// </summary>
 public static class EpiloguePanelBuilder
 {
@@ -38,22 +39,24 @@ public static class EpiloguePanelBuilder
         var panel = GameObject.CreateUI("EpiloguePanel", canvas);
         panel.RectTransform!.Stretch();
         panel.AddComponent<Image>().Color = Color.Hex("#3A2414");
-        var frame = PanelStyle.Card(panel.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 150f));
+        // The page, faded as one once the last page has been read; the credits rise over the backdrop after it.
+        var page = LevelStyle.Layer(panel.Transform, "Page").AddComponent<CanvasGroup>();
+        var frame = PanelStyle.Card(page.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 150f));
         frame.GetComponent<Image>()!.RaycastTarget = false;
         // The page is a moment in a place of the story: the place fills the frame and the two characters stand in it,
         // at its lower corners.
         var background = Picture(frame.Transform, "Background", new Vector2(860f, 520f), Vector2.Zero);
-        var left = Picture(panel.Transform, "LeftCharacter", new Vector2(300f, 300f), new Vector2(-330f, 20f));
-        var right = Picture(panel.Transform, "RightCharacter", new Vector2(300f, 300f), new Vector2(330f, 20f));
+        var left = Picture(page.Transform, "LeftCharacter", new Vector2(300f, 300f), new Vector2(-330f, 20f));
+        var right = Picture(page.Transform, "RightCharacter", new Vector2(300f, 300f), new Vector2(330f, 20f));
 
-        var creditsPanel = Credits(panel.Transform);
-
-        var card = PanelStyle.Card(panel.Transform, "SentenceCard", new Vector2(1500f, 240f));
+        var card = PanelStyle.Card(page.Transform, "SentenceCard", new Vector2(1500f, 240f));
         card.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(1500f, 240f), new Vector2(0.5f, 0f));
         card.GetComponent<Image>()!.RaycastTarget = false;
         var sentence = PanelStyle.Label(card.Transform, "Sentence", string.Empty, 46f, PanelStyle.Ink);
         sentence.RectTransform!.Stretch(60f, 30f, 60f, 30f);
         sentence.LineSpacing = 1.1f;
+
+        var creditsPanel = Credits(panel.Transform);
 
         var manager = new GameObject(nameof(EpilogueManager)).AddComponent<EpilogueManager>();
         var turn = GameObject.CreateUI("PageTurn", panel.Transform);
@@ -62,6 +65,7 @@ public static class EpiloguePanelBuilder
         turn.AddComponent<Button>().OnClick.AddListener(manager.DisplayNextSequence);
 
         manager.epiloguePanel = panel;
+        manager.page = page;
         manager.background = background;
         manager.leftPicture = left;
         manager.righPicture = right;
@@ -86,7 +90,10 @@ public static class EpiloguePanelBuilder
     private static GameObject Credits(Transform panel)
     {
         var creditsPanel = GameObject.CreateUI("CreditsPanel", panel);
-        creditsPanel.RectTransform!.Stretch();
+        // A reference-high band on the screen's bottom edge: the column's start, 540 under its centre, is that edge
+        // whatever the screen's shape, so the credits rise from below it at 4:3 as at 21:9.
+        creditsPanel.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, CreditsScrolling.REFERENCE_HEIGHT * 0.5f),
+            new Vector2(CreditsWidth, CreditsScrolling.REFERENCE_HEIGHT));
         var resources = GameHost.Current.Resources;
         string lang = GameStateManager.CurrentLanguage;
         string? own = lang == GameLanguage.WOLOF ? resources.ReadText(CREDITS_FILE_WO) : null;
@@ -100,7 +107,7 @@ public static class EpiloguePanelBuilder
         var rect = column.RectTransform!;
         // Anchored at the centre with its top edge on the pivot, so the scroll offset lifts it from the screen's bottom.
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(CreditsWidth, lines * CreditsLineHeight + 120f), new Vector2(0.5f, 1f));
-        // A dark band under the text: as it rises it covers the last page's picture, so the credits stay readable over it.
+        // A dark band under the text, so the credits read well over the warm backdrop.
         var band = column.AddComponent<Image>();
         band.Color = PanelStyle.Ink;
         band.CornerRadius = 48f;

@@ -33,8 +33,9 @@ internal static class BottomLayerBuilder
         parts.Disappear = Effect(effects.Transform, "ItemDisappear", 280f,
             ("Glow", EffectSprites.Glow(), Color.Hex("#FFF3B0"), EffectClips.Burst()),
             ("Sparkles", PanelStyle.Emoji("sparkles"), Color.White, EffectClips.Sparkle()));
-        LabelRow(parts, bottom.Transform);
+        var row = LabelRow(parts, bottom.Transform);
         HintBulb(parts, bottom.Transform);
+        row.AddComponent<LabelRowFit>().m_neighbour = parts.Bulb.RectTransform;
         // Over the whole bottom layer, so it rides above the flying item wherever it goes.
         bottom.AddComponent<FoundNames>().m_bubble = NameBubbleBuilder.Build(bottom.Transform, "FoundNames", 3, 520f);
     }
@@ -75,7 +76,7 @@ internal static class BottomLayerBuilder
         rect.AnchoredPosition = new Vector2(0f, -8f);
     }
 
-    private static void LabelRow(LevelSceneParts parts, Transform layer)
+    private static GameObject LabelRow(LevelSceneParts parts, Transform layer)
     {
         int n = SlotCount(parts);
         parts.ShownAtOnce = n;
@@ -118,6 +119,7 @@ internal static class BottomLayerBuilder
         }
         var bubble = NameBubbleBuilder.Build(bar.Transform, "PeekNames", 2, MathF.Max(slotW, 460f));
         foreach (var peek in peeks) peek.m_bubble = bubble;
+        return bar;
     }
 
     /// <summary>The eye struck out, astride the slot's top right corner, clear of the label's words.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casebook.Engine;
+using Casebook.Game.Content;
 using Casebook.Game.Map;
 using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
@@ -23,21 +24,19 @@ internal static class ExtrasPanelBuilder
 
         var panel = LevelStyle.Layer(canvas, "ExtrasPanel");
         LevelStyle.Veil(panel.Transform, 0.7f);
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1300f, 900f));
+        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1400f, 900f));
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelPopIn>();
         var c = card.Transform;
         LevelStyle.Icon(c, "Icon", "wrapped-gift", 96f, new Vector2(-190f, 370f));
         LevelStyle.Caption(c, "Title", "EXTRAS", "EXTRAS", "BONUS", 64f, PanelStyle.Ink, new Vector2(40f, 370f), new Vector2(400f, 90f));
 
-        var size = new Vector2(610f, 120f);
-        LevelStyle.WideButton(c, "SwapPuzzleButton", PanelStyle.Green, "photo", "EXTRAS SWAP PUZZLE", "Swap puzzle", "Puzzle à échanger", size,
-            new Vector2(-318f, 230f), extras.OpenSwapPuzzle);
-        LevelStyle.WideButton(c, "SlidingPuzzleButton", PanelStyle.Green, "map", "EXTRAS SLIDING PUZZLE", "Sliding puzzle", "Taquin", size,
-            new Vector2(318f, 230f), extras.OpenSlidingPuzzle);
+        SwapPuzzleRow(c, extras);
+        LevelStyle.WideButton(c, "SlidingPuzzleButton", PanelStyle.Green, "map", "EXTRAS SLIDING PUZZLE", "Sliding puzzle", "Taquin", new Vector2(656f, 120f),
+            new Vector2(343f, 214f), extras.OpenSlidingPuzzle);
 
         LevelStyle.Caption(c, "CluesTitle", "EXTRAS ANALYSED CLUES", "Replay an analysed clue", "Rejouer un indice analysé", 44f, PanelStyle.Accent,
-            new Vector2(0f, 110f), new Vector2(1100f, 70f));
+            new Vector2(0f, 100f), new Vector2(1100f, 60f));
         var grid = GameObject.CreateUI("ClueGrid", c);
         grid.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, -130f), new Vector2(1200f, 400f));
         extras.m_clueGrid = grid.Transform;
@@ -51,5 +50,34 @@ internal static class ExtrasPanelBuilder
         panel.SetActive(false);
         extras.m_panel = panel;
         return extras;
+    }
+
+    private static readonly (DifficultyMode Difficulty, string Key, string English, string French)[] SwapDifficulties =
+    [
+        (DifficultyMode.EASY, "EXTRAS EASY", "Easy", "Facile"),
+        (DifficultyMode.MEDIUM, "EXTRAS MEDIUM", "Medium", "Moyen"),
+        (DifficultyMode.HARD, "EXTRAS HARD", "Hard", "Difficile"),
+    ];
+
+    // The swap puzzle under its name, one button per difficulty: a harder one cuts the picture finer and displaces more tiles.
+    private static void SwapPuzzleRow(Transform card, ExtrasPanel extras)
+    {
+        const float x = -343f, width = 212f, gap = 10f;
+        float left = x - 1.5f * width - gap;
+        LevelStyle.Icon(card, "SwapPuzzleIcon", "photo", 56f, new Vector2(left + 40f, 272f));
+        // Beside its picture, as the wide buttons hold theirs.
+        var title = LevelStyle.Caption(card, "SwapPuzzleTitle", "EXTRAS SWAP PUZZLE", "Swap puzzle", "Puzzle à échanger", 40f, PanelStyle.Ink,
+            new Vector2(x + 40f, 272f), new Vector2(3f * width + 2f * gap - 80f, 56f));
+        title.Alignment = TextAlignment.Left;
+        title.RaycastTarget = false;
+        for (int i = 0; i < SwapDifficulties.Length; i++)
+        {
+            var (difficulty, key, english, french) = SwapDifficulties[i];
+            var button = PanelStyle.Button(card, "SwapPuzzle" + difficulty, PanelStyle.Green, new Vector2(width, 92f),
+                new Vector2(x + (i - 1) * (width + gap), 190f), () => extras.OpenSwapPuzzle(difficulty), 46f);
+            var caption = LevelStyle.Caption(button.Transform, "Caption", key, english, french, 36f, Color.White, Vector2.Zero, new Vector2(width, 92f));
+            caption.RectTransform!.Stretch(14f, 0f, 14f, 0f);
+            caption.RaycastTarget = false;
+        }
     }
 }

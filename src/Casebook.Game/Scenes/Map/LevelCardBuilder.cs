@@ -129,15 +129,22 @@ internal static class LevelCardBuilder
 
     private static void Header(MapSceneParts parts, Transform card, MenuLevel menu, LevelScrob? level)
     {
-        var titleBox = LevelStyle.PillBox(card, "TitleBox", LevelStyle.Centre, new Vector2(0f, -12f), new Vector2(380f, 70f));
+        // The pill's lower edge sits on the picture's foot; a two-line name grows it upwards.
+        var titleBox = LevelStyle.PillBox(card, "TitleBox", LevelStyle.Centre, new Vector2(0f, -47f), new Vector2(380f, 70f), new Vector2(0.5f, 0f));
         titleBox.GetComponent<Image>()!.RaycastTarget = false;
         var title = LevelStyle.Label(titleBox.Transform, "Title", level?.levelName.EN ?? string.Empty, 38f, PanelStyle.Cream, Vector2.Zero, new Vector2(350f, 64f));
-        // Place names run long ("Le monument de la Renaissance africaine"): a long one shrinks and takes two lines.
+        title.RectTransform!.Stretch(15f, 3f, 15f, 3f);
+        // Place names run long ("Le monument de la Renaissance africaine"): a long one takes two lines, and only a
+        // name two lines cannot hold shrinks.
         title.WordWrap = true;
         title.AutoSize = true;
         title.MaxFontSize = 38f;
         title.MinFontSize = 22f;
         title.LineSpacing = 0.9f;
+        var fit = titleBox.AddComponent<CardTitleFit>();
+        fit.m_title = title;
+        fit.m_box = titleBox.RectTransform;
+        fit.m_padding = 3f;
         menu.m_titleBox = titleBox;
         menu.m_levelTitle = title.GameObject;
 

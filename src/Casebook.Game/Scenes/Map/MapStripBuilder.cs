@@ -14,8 +14,12 @@ namespace Casebook.Game.Scenes.Map;
 internal static class MapStripBuilder
 {
     private const float Gap = 44f;
-    // Room before the first card and after the last: the edge cards stand clear of the fade at the strip's ends.
-    private const float Margin = StripEdgeFade.FADE_WIDTH + 10f;
+    // The arrows' size and their centres' distance from the strip's ends.
+    private const float ArrowSize = 112f, ArrowInset = 64f;
+
+    // Room before the first card and after the last: scrolled to an end, its card stands clear of the fade and of the
+    // arrow there.
+    private const float Margin = ArrowInset + ArrowSize * 0.5f + 14f;
 
     // Room between the strip and the screen's sides.
     private const float Side = 40f;
@@ -68,8 +72,8 @@ internal static class MapStripBuilder
     /// <summary>A round arrow on the strip's end, over the fading card there; dimmed while no card is left on its side.</summary>
     private static Button Arrow(Transform strip, string name, string emoji, bool left)
     {
-        var button = PanelStyle.RoundIconButton(strip, name, PanelStyle.Cream, emoji, 112f, null);
-        button.RectTransform!.Place(new Vector2(left ? 0f : 1f, 0.5f), new Vector2(left ? 64f : -64f, 0f), new Vector2(112f, 112f));
+        var button = PanelStyle.RoundIconButton(strip, name, PanelStyle.Cream, emoji, ArrowSize, null);
+        button.RectTransform!.Place(new Vector2(left ? 0f : 1f, 0.5f), new Vector2(left ? ArrowInset : -ArrowInset, 0f), new Vector2(ArrowSize, ArrowSize));
         var dim = button.GameObject.AddComponent<DimWhenDisabled>();
         dim.button = button;
         dim.group = button.GameObject.AddComponent<CanvasGroup>();

@@ -21,9 +21,6 @@ public static class SwapPuzzleBuilder
     /// <summary>The sound registry the puzzles play from: the map's, which holds every mini-game's sounds.</summary>
     public const string SOUND_REGISTRY = "Map";
 
-    /// <summary>The difficulty the screen plays.</summary>
-    public const DifficultyMode DIFFICULTY = DifficultyMode.MEDIUM;
-
     private static readonly Vector2 BoardRoom = new(1120f, 660f);
     private const float FramePadding = 26f;
 
@@ -60,13 +57,14 @@ public static class SwapPuzzleBuilder
         grid.m_frame = frame.RectTransform;
         grid.m_framePadding = FramePadding;
 
+        var difficulty = SwapPuzzleDifficulty.Get();
         var puzzle = root.AddComponent<SwapPuzzleSingleton>();
         PuzzleMoveCounter.Place(r, () => puzzle.SwapCount);
         puzzle.m_swapPuzzleManager = list;
-        puzzle.m_difficulty = DIFFICULTY;
+        puzzle.m_difficulty = difficulty;
         puzzle.m_imagesContainer = gridGo;
         puzzle.m_winPopUp = winPopUp;
-        var picture = SwapPuzzleSingleton.EntryOf(list, (int)DIFFICULTY)?.m_sprite;
+        var picture = SwapPuzzleSingleton.EntryOf(list, (int)difficulty)?.m_sprite;
         float aspect = picture is null || picture.Size.Y <= 0f ? 1f : picture.Size.X / picture.Size.Y;
         PuzzleModelCard.Place(r, aspect).Sprite = picture;
         if (winPopUp is not null)

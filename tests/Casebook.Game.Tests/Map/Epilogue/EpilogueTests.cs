@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Map;
 using Casebook.Game.Tests.Story.Map;
 
 namespace Casebook.Game.Tests.Map.Epilogue;
@@ -43,9 +44,10 @@ public class EpilogueTests
         Assert.False(w.Credits.m_shouldScroll);
         epilogue.DisplayNextSequence();
         Assert.Equal("Page 3.", epilogue.sentenceBox.Value);
-        Assert.True(w.Credits.m_shouldScroll);
+        ReadTheLastPage(w);
         w.Host.StepSeconds(1f);
         Assert.True(w.Credits.m_currentY > 0f);
+        Assert.Equal(0f, epilogue.page!.Alpha);
         Assert.Equal(0, w.Host.Prefs.GetInt("epiloguePlayed"));
 
         epilogue.DisplayNextSequence();
@@ -57,6 +59,39 @@ public class EpilogueTests
         Assert.False(w.Credits.m_shouldScroll);
         Assert.Equal(0f, w.Credits.m_currentY);
         Assert.Equal(-540f, w.CreditsLayer.LocalPosition.Y);
+        Assert.Equal(1f, epilogue.page.Alpha);
+    }
+
+    // The last page shows whole, its credits waiting, for as long as its sentence takes to read; then they roll.
+    private static void ReadTheLastPage(MapStoryWorld w)
+    {
+        var epilogue = w.EpilogueManager;
+        float reading = EpilogueManager.ReadingSeconds(epilogue.sentenceBox!.Value);
+        Assert.True(epilogue.CreditsPending);
+        w.Host.StepSeconds(reading - 0.1f);
+        Assert.False(w.Credits.m_shouldScroll);
+        Assert.Equal(1f, epilogue.page!.Alpha);
+        w.Host.StepSeconds(0.2f);
+        Assert.False(epilogue.CreditsPending);
+        Assert.True(w.Credits.m_shouldScroll);
+    }
+
+    [Fact]
+    public void TurningTheLastPageBeforeItsCreditsEndsTheEpilogueAndAReplayReadsItAgain()
+    {
+        using var w = Map(2);
+        var epilogue = w.EpilogueManager;
+        epilogue.StartEpilogue();
+        epilogue.DisplayNextSequence();
+        w.Host.StepSeconds(1f);
+        epilogue.DisplayNextSequence();
+        Assert.False(epilogue.IsRunning);
+        w.Host.StepSeconds(EpilogueManager.LAST_PAGE_MAX_SECONDS);
+        Assert.False(w.Credits.m_shouldScroll);
+
+        epilogue.StartEpilogue();
+        epilogue.DisplayNextSequence();
+        ReadTheLastPage(w);
     }
 
     [Fact]
@@ -65,7 +100,7 @@ public class EpilogueTests
         using var w = Map(1);
         w.EpilogueManager.StartEpilogue();
         Assert.Equal("Page 1.", w.EpilogueManager.sentenceBox!.Value);
-        Assert.True(w.Credits.m_shouldScroll);
+        ReadTheLastPage(w);
         w.EpilogueManager.DisplayNextSequence();
         Assert.False(w.EpilogueManager.IsRunning);
     }
@@ -107,6 +142,7 @@ public class EpilogueTests
     {
         using var w = Map(1, screenHeight: screenHeight);
         w.EpilogueManager.StartEpilogue();
+        w.Host.RunUntil(() => w.Credits.m_shouldScroll, 60 * 10, "the credits");
         w.Host.Step();
         float start = w.CreditsLayer.LocalPosition.Y;
         w.Host.StepSeconds(1f);

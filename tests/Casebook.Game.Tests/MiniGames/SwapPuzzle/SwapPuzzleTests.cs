@@ -76,7 +76,7 @@ public sealed class SwapPuzzleTests
     public void AnEntryWithoutAPictureIsLoggedAndLeavesAnEmptyBoardThatCanBeLeft()
     {
         using var world = new PuzzleWorld();
-        world.Content.Get<SwapPuzzleManager>(SwapPuzzleBuilder.PUZZLE_LIST)!.m_levels[0].m_levelsData[(int)SwapPuzzleBuilder.DIFFICULTY].m_sprite = null;
+        world.Content.Get<SwapPuzzleManager>(SwapPuzzleBuilder.PUZZLE_LIST)!.m_levels[0].m_levelsData[(int)SwapPuzzleDifficulty.DEFAULT].m_sprite = null;
         world.Open(SwapPuzzleBuilder.SceneName, 2);
         world.Host.StepSeconds(3f);
 

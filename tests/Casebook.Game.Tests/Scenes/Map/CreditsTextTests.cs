@@ -35,15 +35,10 @@ public class CreditsTextTests
     }
 
     [Fact]
-    public void TheCreditsRiseFromBehindTheLastPagesSentence()
+    public void TheBandUnderTheCreditsHoldsTheirWholeTextHoweverItWraps()
     {
         using var world = new MapWorld().SkipIntros().Open();
         var panel = world.Host.Scenes.AllObjects().First(o => o.Name == "EpiloguePanel").Transform;
-        int credits = panel.Find("CreditsPanel")!.GetSiblingIndex();
-        int sentence = panel.Find("SentenceCard")!.GetSiblingIndex();
-        Assert.True(credits < sentence, "the credits are drawn over the sentence card");
-
-        // The band under the credits holds their whole text, however its lines wrap.
         var text = panel.FindDeep("CreditsText")!.GetComponent<Text>()!;
         var band = (RectTransform)text.Transform.Parent!;
         Assert.True(TextLayout.PreferredSize(text, text.RectTransform!.Rect.Width).Y <= text.RectTransform.Rect.Height + 1f);

@@ -68,7 +68,7 @@ public class MapLayersTests
     }
 
     [Fact]
-    public void TheEpilogueTurnsItsPagesOnTapsWithTheCreditsRollingFromTheLastPage()
+    public void TheEpilogueTurnsItsPagesOnTapsWithTheCreditsRollingOnceTheLastPageIsRead()
     {
         using var s = new Scene();
         var panel = s.Player.epiloguePanel!;
@@ -86,8 +86,10 @@ public class MapLayersTests
             s.Host.Step();
         }
         Assert.Equal(s.Epilogue.sequences[^1].sentence.EN, s.Player.sentenceBox.Value);
-        Assert.True(credits.m_shouldScroll);
+        Assert.False(credits.m_shouldScroll);
+        s.Host.RunUntil(() => credits.m_shouldScroll, 60 * (int)EpilogueManager.LAST_PAGE_MAX_SECONDS + 2, "the credits after the last page");
         s.Host.StepSeconds(1f);
+        Assert.Equal(0f, s.Player.page!.Alpha);
         s.Host.Tap(panel.Transform.Find("PageTurn")!.GameObject);
         s.Host.Step();
         Assert.False(panel.ActiveSelf);

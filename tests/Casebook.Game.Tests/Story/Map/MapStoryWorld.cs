@@ -172,6 +172,7 @@ internal sealed class MapStoryWorld : IDisposable
         EpilogueManager.righPicture = GameObject.CreateUI("Right", EpiloguePanel.Transform).AddComponent<Image>();
         EpilogueManager.sentenceBox = GameObject.CreateUI("Sentence", EpiloguePanel.Transform).AddComponent<Text>();
         EpilogueManager.creditsPanel = creditsPanel;
+        EpilogueManager.page = GameObject.CreateUI("Page", EpiloguePanel.Transform).AddComponent<CanvasGroup>();
         EpilogueManager.epilogueScrob = Epilogue;
         EpiloguePanel.SetActive(false);
         new GameObject("MenuUI").AddComponent<MenuUIManager>().epiloguePanel = EpiloguePanel;
