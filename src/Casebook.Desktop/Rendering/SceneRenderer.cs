@@ -12,7 +12,8 @@ namespace Casebook.Desktop.Rendering;
 /// outlines, scissor clipping, and text glyph by glyph. Small sprite textures are gathered into shared pages first
 /// so consecutive pictures and panels batch into few draw calls. The frame is kept between calls: only the regions
 /// whose commands changed are painted again, and the kept frame is copied to the window. Call <see cref="Draw"/>
-/// between BeginDrawing and EndDrawing. Main thread only.
+/// between BeginDrawing and EndDrawing, or <see cref="Collect"/> before and <see cref="Paint"/> between them to
+/// learn first whether the frame changed at all. Main thread only.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly KeptFrame m_kept = new();
     private readonly FrameDamage m_damage = new();
     private bool m_movedBefore, m_keptStale;
+    private int m_width, m_height;
     private ResolvedTexture[] m_resolved = new ResolvedTexture[256];
     private AtlasPage? m_plainPage;
 
@@ -49,35 +51,52 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears the screen with the main camera's background and paints the scene.</summary>
     public void Draw(GameHost host)
     {
+        Collect(host);
+        Paint();
+    }
+
+    /// <summary>
+    /// Collects the host's frame and finds what it changes; false when it looks exactly like the frame painted
+    /// last, so the window may go on showing that one. Call <see cref="Paint"/> to paint it.
+    /// </summary>
+    public bool Collect(GameHost host)
+    {
         m_textures.Pump();
         RenderCollector.Collect(host, m_list);
         ResolveTextures();
         var commands = m_list.Commands;
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        m_damage.Update(commands, m_resolved.AsSpan(0, commands.Length), width, height, ShakeOffset, m_list.Background);
+        m_width = Raylib.GetRenderWidth();
+        m_height = Raylib.GetRenderHeight();
+        m_damage.Update(commands, m_resolved.AsSpan(0, commands.Length), m_width, m_height, ShakeOffset, m_list.Background);
+        return m_damage.Full || m_damage.Regions.Count > 0 || m_keptStale;
+    }
+
+    /// <summary>Paints the frame <see cref="Collect"/> collected; between BeginDrawing and EndDrawing.</summary>
+    public void Paint()
+    {
         // While the whole screen moves (a pan, a zoom, a fade), painting into the kept frame and copying it would
         // cost a copy more per frame: such frames go straight to the window, and the first still one is kept whole.
-        bool moving = (m_damage.Full && m_movedBefore);
+        bool moving = m_damage.Full && m_movedBefore;
         m_movedBefore = m_damage.Full;
-        if (moving || !m_kept.Begin(width, height, out bool fresh))
+        if (moving || !m_kept.Begin(m_width, m_height, out bool fresh))
         {
             m_keptStale = true;
             LastPaintedShare = 1f;
-            Paint(null);
+            PaintCommands(null);
             return;
         }
         if (m_damage.Full || fresh || m_keptStale)
         {
             LastPaintedShare = 1f;
-            Paint(null);
+            PaintCommands(null);
         }
         else
         {
             LastPaintedShare = 0f;
             foreach (var region in m_damage.Regions)
             {
-                LastPaintedShare += region.Width * region.Height / (width * (float)height);
-                Paint(region);
+                LastPaintedShare += region.Width * region.Height / (m_width * (float)m_height);
+                PaintCommands(region);
             }
         }
         m_keptStale = false;
@@ -91,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Clears and paints the whole frame, or only the commands that reach into <paramref name="region"/>, cut to it.</summary>
-    private void Paint(RectF? region)
+    private void PaintCommands(RectF? region)
     {
         m_scissor.Limit = region;
         m_scissor.Apply(false, default);
