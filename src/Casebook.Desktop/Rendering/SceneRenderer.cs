@@ -191,8 +191,8 @@ public sealed class SceneRenderer : IDisposable
         var texture = m_textures.Get(sprite, shownW, shownH);
         if (!texture.IsValid) return default;
         if (m_atlas.TryPlace(sprite, texture, out var page, out var texels))
-            return new ResolvedTexture(page.TextureId, SpriteAtlas.PageSize, SpriteAtlas.PageSize, texels, page);
-        return new ResolvedTexture(texture.Texture.Id, texture.Texture.Width, texture.Texture.Height, texture.Source, null);
+            return new ResolvedTexture(page.TextureId, SpriteAtlas.PageSize, SpriteAtlas.PageSize, texels, texture.Content, page);
+        return new ResolvedTexture(texture.Texture.Id, texture.Texture.Width, texture.Texture.Height, texture.Source, texture.Content, null);
     }
 
     // The screen pixels a picture covers (before shake), which choose the size of texture it needs.

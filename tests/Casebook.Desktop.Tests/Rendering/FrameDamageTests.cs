@@ -21,7 +21,7 @@ public class FrameDamageTests
     private static DrawCommand Panel(RectF rect) =>
         new() { Kind = DrawKind.Quad, Rect = rect, ToScreen = Matrix3x2.Identity, Color = Color.White, Sprite = s_sprite, Uv = RectF.Unit };
 
-    private static ResolvedTexture[] Textures(int count, uint id = 5) => Enumerable.Repeat(new ResolvedTexture(id, 64f, 64f, new Raylib_cs.Rectangle(0, 0, 64, 64), null), count).ToArray();
+    private static ResolvedTexture[] Textures(int count, uint id = 5) => Enumerable.Repeat(new ResolvedTexture(id, 64f, 64f, new Raylib_cs.Rectangle(0, 0, 64, 64), RectF.Unit, null), count).ToArray();
 
     private static FrameDamage Seen(DrawCommand[] first, ResolvedTexture[]? textures = null)
     {
