@@ -9,8 +9,11 @@ namespace Casebook.Bench;
 /// <summary>
 /// The drawn frame of a hidden-object level in play, in the desktop window at 1280×720 under Xvfb: the level opened,
 /// its story skipped and Begin pressed, its art ready, then one frame collected, drawn and presented per call. The
-/// goal is a median under 8 ms; <see cref="ClearOnly"/> measures the floor of a bare clear and present. At the end
-/// it prints the frame's draw count and overdraw (screen area the draws cover, in screens). Needs a display.
+/// goal is a median under 8 ms. <see cref="DrawnFrame"/> draws the same state again (the picture kept from the frame
+/// before); <see cref="PlayedFrame"/> steps the game a sixtieth of a second first, as the window does, so whatever
+/// moves is painted again; <see cref="PannedFrame"/> moves the whole picture every frame; <see cref="StepOnly"/> is that step alone, and <see cref="ClearOnly"/> the floor of a bare
+/// clear and present. At the end it prints the frame's draw count, its overdraw (screen area the draws cover, in
+/// screens) and the mean share of the screen the played frames painted again. Needs a display.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class LevelDrawnFrameBench
@@ -19,6 +22,9 @@ public class LevelDrawnFrameBench
     private TextureStore m_textures = null!;
     private SceneRenderer m_renderer = null!;
     private string m_dataFolder = "";
+    private RectTransform m_picture = null!;
+    private double m_paintedShare;
+    private long m_steppedFrames, m_pannedFrames;
 
     [Params("1-2-Market", "2-3-Library")]
     public string Level { get; set; } = "";
@@ -37,6 +43,7 @@ public class LevelDrawnFrameBench
         m_game.Host.Step(60);
         m_game.Host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)?.BeginLevel();
         m_game.Host.Step(120);
+        m_picture = m_game.Host.Scenes.FindObjectOfType<UIScroll>()!.GameObject.RectTransform!;
         m_game.DrawFrame(m_renderer);
         m_textures.WaitUntilReady(TimeSpan.FromSeconds(60));
         for (int i = 0; i < 10; i++) m_game.DrawFrame(m_renderer);
@@ -44,6 +51,26 @@ public class LevelDrawnFrameBench
 
     [Benchmark]
     public void DrawnFrame() => m_game.DrawFrame(m_renderer);
+
+    [Benchmark]
+    public void PlayedFrame()
+    {
+        m_game.Host.Step(1f / 60f);
+        m_game.DrawFrame(m_renderer);
+        m_paintedShare += m_renderer.LastPaintedShare;
+        m_steppedFrames++;
+    }
+
+    /// <summary>The picture dragged a pixel to and fro: every frame the whole picture moves.</summary>
+    [Benchmark]
+    public void PannedFrame()
+    {
+        m_picture.AnchoredPosition += new System.Numerics.Vector2((m_pannedFrames++ & 1) == 0 ? 1f : -1f, 0f);
+        m_game.DrawFrame(m_renderer);
+    }
+
+    [Benchmark]
+    public void StepOnly() => m_game.Host.Step(1f / 60f);
 
     [Benchmark(Baseline = true)]
     public void ClearOnly()
@@ -64,7 +91,8 @@ public class LevelDrawnFrameBench
             var bounds = ScreenSpace.Intersect(ScreenSpace.Bounds(cmd.Rect, cmd.ToScreen), cmd.Clipped ? ScreenSpace.Intersect(cmd.Clip, screen) : screen);
             if (bounds.Width > 0f && bounds.Height > 0f) covered += bounds.Width * bounds.Height;
         }
-        Console.WriteLine($"// {Level}: {list.Count} draws, overdraw {covered / (screen.Width * screen.Height):0.00} screens.");
+        string painted = m_steppedFrames > 0 ? $", played frames painted {m_paintedShare / m_steppedFrames:0.00} screens again" : "";
+        Console.WriteLine($"// {Level}: {list.Count} draws, overdraw {covered / (screen.Width * screen.Height):0.00} screens{painted}.");
         m_renderer.Dispose();
         m_textures.Dispose();
         m_game.Dispose();

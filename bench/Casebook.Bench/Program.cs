@@ -6,7 +6,8 @@ namespace Casebook.Bench;
 
 /// <summary>
 /// Runs the benchmarks: `dotnet run -c Release --project bench/Casebook.Bench -- --filter '*'`; `-- start [RUNS]`
-/// times the game's start against a bare window (<see cref="StartTimeBench"/>).
+/// times the game's start against a bare window (<see cref="StartTimeBench"/>); `-- window-usage [LEVEL]` measures
+/// the desktop window's memory and processor use (<see cref="WindowUsage"/>).
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,7 @@ public static class Program
     {
         if (args is [BareWindow.Argument]) return BareWindow.Run();
         if (args is [StartTimeBench.Argument, ..]) return StartTimeBench.Run(args[1..]);
+        if (args is ["window-usage", ..]) return WindowUsage.Run(args[1..]);
         return RunBenchmarks(args);
     }
 

@@ -1,3 +1,4 @@
+using Casebook.Engine;
 using Raylib_cs;
 
 namespace Casebook.Desktop.Art;
@@ -5,12 +6,16 @@ namespace Casebook.Desktop.Art;
 /// <summary>What to draw for a sprite this frame: a texture and the texel rectangle showing the sprite's part of it.</summary>
 public readonly struct TextureRef
 {
-    public TextureRef(Texture2D texture, Rectangle source, bool isPlaceholder)
+    public TextureRef(Texture2D texture, Rectangle source, bool isPlaceholder, RectF? content = null)
     {
         Texture = texture;
         Source = source;
         IsPlaceholder = isPlaceholder;
+        Content = content ?? RectF.Unit;
     }
+
+    /// <summary>The part of <see cref="Source"/> holding colour, normalized within it (top-left origin); the whole of it when unknown.</summary>
+    public RectF Content { get; }
 
     public Texture2D Texture { get; }
 

@@ -1,3 +1,4 @@
+using Casebook.Engine;
 using Raylib_cs;
 
 namespace Casebook.Desktop.Art;
@@ -10,6 +11,9 @@ internal sealed class TextureSlot
     {
         public bool Queued;
         public Texture2D Texture;
+
+        /// <summary>The part of the texture holding colour (see <see cref="RasterImage.Content"/>).</summary>
+        public RectF Content;
         public long LastUsedFrame;
         public long Bytes;
 

@@ -193,7 +193,8 @@ public sealed class TextureStore : IDisposable
             return;
         }
         entry.Texture = texture;
-        entry.Bytes = job.Image!.ByteSize;
+        entry.Content = job.Image!.Content;
+        entry.Bytes = job.Image.ByteSize;
         entry.LastUsedFrame = m_frame;
         TextureBytes += entry.Bytes;
         m_overBudgetCheck = true;
@@ -229,7 +230,7 @@ public sealed class TextureStore : IDisposable
     {
         entry.LastUsedFrame = m_frame;
         var t = entry.Texture;
-        return new TextureRef(t, new Rectangle(0, 0, t.Width, t.Height), false);
+        return new TextureRef(t, new Rectangle(0, 0, t.Width, t.Height), false, entry.Content);
     }
 
     private TextureRef Placeholder()

@@ -49,14 +49,60 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         try
         {
             Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) return true;
-            reason = "the audio device did not open";
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                reason = "the audio device did not open";
+                return false;
+            }
+            if (PlaysInRealTime()) return true;
+            // A null output (a virtual machine's default) never waits for the samples it takes, so the device's
+            // thread would keep a core busy mixing for nothing.
+            Raylib.CloseAudioDevice();
+            reason = "the default device takes samples far faster than it could play them: a null output";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             reason = "the raylib library could not be loaded (" + e.Message + ")";
         }
         return false;
+    }
+
+    /// <summary>Feeds a short stream of silence for a moment: a real device takes it at about its sample rate.</summary>
+    private static bool PlaysInRealTime()
+    {
+        const int Rate = 44100, Frames = 1024;
+        var probe = TimeSpan.FromMilliseconds(150);
+        Raylib.SetAudioStreamBufferSizeDefault(Frames);
+        var stream = Raylib.LoadAudioStream(Rate, 16, 1);
+        Raylib.SetAudioStreamBufferSizeDefault(0);
+        if (!Raylib.IsAudioStreamValid(stream)) return true;
+        try
+        {
+            var silence = new short[Frames];
+            long taken = 0;
+            var clock = Stopwatch.StartNew();
+            Raylib.PlayAudioStream(stream);
+            fixed (short* data = silence)
+            {
+                while (clock.Elapsed < probe)
+                {
+                    if (!Raylib.IsAudioStreamProcessed(stream))
+                    {
+                        Thread.Sleep(1);
+                        continue;
+                    }
+                    Raylib.UpdateAudioStream(stream, data, Frames);
+                    taken += Frames;
+                }
+            }
+            // Two buffers are taken at once when playing starts; a device four times faster than real time is no device.
+            return taken - 2 * Frames < 4 * Rate * clock.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+        }
     }
 
     public AudioVoiceId Play(AudioClip clip, float volume, float pitch, bool loop)

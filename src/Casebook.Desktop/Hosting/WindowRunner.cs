@@ -10,8 +10,8 @@ using Raylib_cs;
 namespace Casebook.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game in a resizable Raylib window: one engine frame per displayed frame (vsync), input mapped in,
-/// the scene drawn out. F11 or Alt+Enter toggles full screen. With --screenshot, renders the asked frames, waits
+/// Runs the game in a resizable Raylib window: one engine frame per displayed frame (vsync, or paced where vsync is
+/// missing), input mapped in, the scene drawn out; frames that change nothing are not presented. F11 or Alt+Enter toggles full screen. With --screenshot, renders the asked frames, waits
 /// (briefly) for the art to be rasterized, saves the picture and quits.
 /// </summary>
 public static class WindowRunner
@@ -74,6 +74,9 @@ public static class WindowRunner
         }
         // A picture asked for in a scene that the same frame leaves is taken before the next scene replaces it.
         host.Captures.TakePending = TakeShots;
+        // Pictures of states show every frame; a player's window skips presenting frames that change nothing.
+        var still = shots is null && screenshotFrames < 0 ? new StillFrames() : null;
+        double lastStep = 0;
         try
         {
             while (!Raylib.WindowShouldClose() && !host.QuitRequested)
@@ -81,6 +84,8 @@ public static class WindowRunner
                 FollowFullScreen(host);
                 int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
                 double stepMs = start.FirstStepMs;
+                // The wall clock's time since the last step: frames not presented leave no frame time of their own.
+                double now = wall.Elapsed.TotalSeconds;
                 // The first step was taken while the window opened; it is taken again if the window came out another size.
                 if (frames > 0 || w != start.SteppedWidth || h != start.SteppedHeight)
                 {
@@ -88,19 +93,20 @@ public static class WindowRunner
                     // The autoplay bot is the player: the real mouse would overwrite the pointer it moves.
                     if (!options.Autoplay) input.Feed(host.Input, h);
                     // Pictures of states want the same run every time: a fixed step, not the wall clock's.
-                    float dt = frames == 0 || shots is not null ? 1f / 60f : Raylib.GetFrameTime();
+                    float dt = frames == 0 || shots is not null ? 1f / 60f : (float)(now - lastStep);
                     long stepStart = Stopwatch.GetTimestamp();
                     host.Step(dt);
                     stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
                 }
+                lastStep = now;
                 // The first frame shows the first scene whole: its art was queued while the window opened.
                 if (frames == 0) textures.WaitUntilReady(SceneArtWait);
 
                 bool newScene = host.Scenes.ActiveScene != shownScene;
                 shownScene = host.Scenes.ActiveScene;
                 long drawStart = Stopwatch.GetTimestamp();
-                DrawFrame(host, renderer);
-                if (!newScene && frames > 0) drawTimes.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+                bool drawn = DrawFrame(host, renderer, still);
+                if (drawn && !newScene && frames > 0) drawTimes.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 if (frames == 0)
                 {
                     StartTimes.Mark("drawn");
@@ -147,13 +153,23 @@ public static class WindowRunner
         return host.ExceptionCount > 0 ? 1 : host.ExitCode;
     }
 
-    /// <summary>One drawn frame (the renderer uploads finished art first).</summary>
-    private static void DrawFrame(GameHost host, SceneRenderer renderer)
+    /// <summary>
+    /// One frame (the renderer uploads finished art first), presented unless <paramref name="still"/> says a frame
+    /// that changes nothing may be left out; then only the window's events are read. Returns whether it was drawn.
+    /// </summary>
+    private static bool DrawFrame(GameHost host, SceneRenderer renderer, StillFrames? still = null)
     {
         renderer.ShakeOffset = host.Haptics.ShakeOffset;
+        bool changed = renderer.Collect(host);
+        if (still is not null && !still.ShouldPresent(changed))
+        {
+            Raylib.PollInputEvents();
+            return false;
+        }
         Raylib.BeginDrawing();
-        renderer.Draw(host);
+        renderer.Paint();
         Raylib.EndDrawing();
+        return true;
     }
 
     /// <summary>F11 or Alt+Enter flip the game's wish for full screen (as the settings' button does); the window follows it.</summary>

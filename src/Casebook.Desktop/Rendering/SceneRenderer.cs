@@ -10,8 +10,10 @@ namespace Casebook.Desktop.Rendering;
 /// Paints a host's scene in the window: the engine collects the frame's draw list, this executes it with Raylib in
 /// order — textured and plain quads through the full matrix (rotation, uneven scale), fills, rounded panels with
 /// outlines, scissor clipping, and text glyph by glyph. Small sprite textures are gathered into shared pages first
-/// so consecutive pictures and panels batch into few draw calls. Call <see cref="Draw"/> between BeginDrawing and
-/// EndDrawing. Main thread only.
+/// so consecutive pictures and panels batch into few draw calls. The frame is kept between calls: only the regions
+/// whose commands changed are painted again, and the kept frame is copied to the window. Call <see cref="Draw"/>
+/// between BeginDrawing and EndDrawing, or <see cref="Collect"/> before and <see cref="Paint"/> between them to
+/// learn first whether the frame changed at all. Main thread only.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +23,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly SpriteAtlas m_atlas = new();
     private readonly ShapePainter m_painter = new();
     private readonly TextPainter m_text;
+    private readonly KeptFrame m_kept = new();
+    private readonly FrameDamage m_damage = new();
+    private bool m_movedBefore, m_keptStale;
+    private int m_width, m_height;
     private ResolvedTexture[] m_resolved = new ResolvedTexture[256];
     private AtlasPage? m_plainPage;
 
@@ -36,15 +42,79 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Screen pixels every command is moved by this frame (camera shake for vibration feedback).</summary>
     public Vector2 ShakeOffset { get; set; }
 
+    /// <summary>The share of the screen the last frame painted again (1 for a whole frame, 0 for a copy of the one before).</summary>
+    internal float LastPaintedShare { get; private set; }
+
     /// <summary>The commands of the last frame drawn.</summary>
     public DrawList LastFrame => m_list;
 
     /// <summary>Clears the screen with the main camera's background and paints the scene.</summary>
     public void Draw(GameHost host)
     {
+        Collect(host);
+        Paint();
+    }
+
+    /// <summary>
+    /// Collects the host's frame and finds what it changes; false when it looks exactly like the frame painted
+    /// last, so the window may go on showing that one. Call <see cref="Paint"/> to paint it.
+    /// </summary>
+    public bool Collect(GameHost host)
+    {
         m_textures.Pump();
         RenderCollector.Collect(host, m_list);
         ResolveTextures();
+        var commands = m_list.Commands;
+        m_width = Raylib.GetRenderWidth();
+        m_height = Raylib.GetRenderHeight();
+        m_damage.Update(commands, m_resolved.AsSpan(0, commands.Length), m_width, m_height, ShakeOffset, m_list.Background);
+        return m_damage.Full || m_damage.Regions.Count > 0 || m_keptStale;
+    }
+
+    /// <summary>Paints the frame <see cref="Collect"/> collected; between BeginDrawing and EndDrawing.</summary>
+    public void Paint()
+    {
+        // While the whole screen moves (a pan, a zoom, a fade), painting into the kept frame and copying it would
+        // cost a copy more per frame: such frames go straight to the window, and the first still one is kept whole.
+        bool moving = m_damage.Full && m_movedBefore;
+        m_movedBefore = m_damage.Full;
+        if (moving || !m_kept.Begin(m_width, m_height, out bool fresh))
+        {
+            m_keptStale = true;
+            LastPaintedShare = 1f;
+            PaintCommands(null);
+            return;
+        }
+        if (m_damage.Full || fresh || m_keptStale)
+        {
+            LastPaintedShare = 1f;
+            PaintCommands(null);
+        }
+        else
+        {
+            LastPaintedShare = 0f;
+            foreach (var region in m_damage.Regions)
+            {
+                LastPaintedShare += region.Width * region.Height / (m_width * (float)m_height);
+                PaintCommands(region);
+            }
+        }
+        m_keptStale = false;
+        m_kept.Present();
+    }
+
+    public void Dispose()
+    {
+        m_kept.Dispose();
+        m_atlas.Dispose();
+    }
+
+    /// <summary>Clears and paints the whole frame, or only the commands that reach into <paramref name="region"/>, cut to it.</summary>
+    private void PaintCommands(RectF? region)
+    {
+        m_scissor.Limit = region;
+        m_scissor.Apply(false, default);
+        Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(RaylibColor.From(m_list.Background));
         // Mirrored elements turn their triangles around; nothing here relies on culling.
         Rlgl.DisableBackfaceCulling();
@@ -52,6 +122,7 @@ public sealed class SceneRenderer : IDisposable
         var commands = m_list.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
+            if (region is { } r && !ScreenSpace.Overlap(r, m_damage.Bounds(i))) continue;
             ref readonly var cmd = ref commands[i];
             var clip = cmd.Clip;
             m_scissor.Apply(cmd.Clipped, new RectF(clip.X + shake.X, clip.Y + shake.Y, clip.Width, clip.Height));
@@ -68,6 +139,7 @@ public sealed class SceneRenderer : IDisposable
             var plain = PlainPaint();
             m_painter.Paint(cmd, toScreen, texture, plain.Texture, plain.White);
         }
+        m_scissor.Limit = null;
         m_scissor.Off();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -99,8 +171,6 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void OpenAtlas() => m_atlas.Reserve();
 
-    public void Dispose() => m_atlas.Dispose();
-
     /// <summary>Finds every picture's texture before drawing, so new atlas copies are made outside the frame's batches.</summary>
     private void ResolveTextures()
     {
@@ -121,8 +191,8 @@ public sealed class SceneRenderer : IDisposable
         var texture = m_textures.Get(sprite, shownW, shownH);
         if (!texture.IsValid) return default;
         if (m_atlas.TryPlace(sprite, texture, out var page, out var texels))
-            return new ResolvedTexture(page.TextureId, SpriteAtlas.PageSize, SpriteAtlas.PageSize, texels, page);
-        return new ResolvedTexture(texture.Texture.Id, texture.Texture.Width, texture.Texture.Height, texture.Source, null);
+            return new ResolvedTexture(page.TextureId, SpriteAtlas.PageSize, SpriteAtlas.PageSize, texels, texture.Content, page);
+        return new ResolvedTexture(texture.Texture.Id, texture.Texture.Width, texture.Texture.Height, texture.Source, texture.Content, null);
     }
 
     // The screen pixels a picture covers (before shake), which choose the size of texture it needs.

@@ -5,16 +5,25 @@ namespace Casebook.Desktop.Rendering;
 
 /// <summary>
 /// Keeps the scissor rectangle in step with the clip of each command, switching only when it changes (a switch
-/// ends the current batch). Clips are in render pixels, as the draw list is, whatever the window's DPI scale.
+/// ends the current batch). Clips are in render pixels, as the draw list is, whatever the window's DPI scale. A
+/// limit (the region being repainted) cuts every clip, and stands for the clip of unclipped commands.
 /// </summary>
 internal sealed class ScissorState
 {
     private bool m_on;
     private int m_x, m_y, m_w, m_h;
 
+    /// <summary>The region every following command is kept inside (whole pixels), or null for the whole screen.</summary>
+    public RectF? Limit { get; set; }
+
     /// <summary>Clips to <paramref name="clip"/> (render pixels, top-left origin) or, when not clipped, to nothing.</summary>
     public void Apply(bool clipped, RectF clip)
     {
+        if (Limit is { } limit)
+        {
+            clip = clipped ? ScreenSpace.Intersect(clip, limit) : limit;
+            clipped = true;
+        }
         if (!clipped)
         {
             Off();

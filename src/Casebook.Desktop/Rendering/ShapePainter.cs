@@ -43,7 +43,10 @@ internal sealed class ShapePainter
         if (!rounded && !outlined && !cmd.Filled)
         {
             if (!body) return;
-            m_emit.Rect(rect);
+            // A picture paints only the part of it that holds colour; the clear margins around would cost fill for nothing.
+            var painted = plain ? rect : Trimmed(rect, cmd.Uv, texture.Content);
+            if (painted.Width <= 0f || painted.Height <= 0f) return;
+            m_emit.Rect(painted);
             if (!feather) return;
             m_shapes.BuildOuter(rect, 0f, 0f, 0);
             m_emit.Feather(m_shapes.Outer, closed: true, rect.Center, FeatherPixels);
@@ -143,6 +146,23 @@ internal sealed class ShapePainter
         (MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f) || (MathF.Abs(m.M11) < 1e-4f && MathF.Abs(m.M22) < 1e-4f);
 
     /// <summary>The command's part of the picture (normalized over its texel rectangle) in normalized texture coordinates.</summary>
+    /// <summary>
+    /// The part of <paramref name="rect"/> where the picture shown through <paramref name="uv"/> (normalized, top-left
+    /// origin, a negative size mirrors) has colour, <paramref name="content"/> being that part of the picture.
+    /// </summary>
+    internal static RectF Trimmed(RectF rect, RectF uv, RectF content)
+    {
+        if (content == RectF.Unit || uv.Width == 0f || uv.Height == 0f) return rect;
+        if (content.Width <= 0f || content.Height <= 0f) return default;
+        // Local x grows with u; local y (up) runs against v (down) from the top edge.
+        float xa = rect.XMin + (content.XMin - uv.X) / uv.Width * rect.Width;
+        float xb = rect.XMin + (content.XMax - uv.X) / uv.Width * rect.Width;
+        float ya = rect.YMax - (content.YMin - uv.Y) / uv.Height * rect.Height;
+        float yb = rect.YMax - (content.YMax - uv.Y) / uv.Height * rect.Height;
+        var part = RectF.FromMinMax(new Vector2(MathF.Min(xa, xb), MathF.Min(ya, yb)), new Vector2(MathF.Max(xa, xb), MathF.Max(ya, yb)));
+        return ScreenSpace.Intersect(part, rect);
+    }
+
     private static RectF TextureUv(in ResolvedTexture texture, RectF uv)
     {
         float tw = texture.Width, th = texture.Height;

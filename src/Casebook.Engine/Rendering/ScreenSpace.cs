@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Casebook.Engine;
 
 /// <summary>Conversions into window pixels (top-left origin, y down) from the engine's spaces (y up).</summary>
-internal static class ScreenSpace
+public static class ScreenSpace
 {
     /// <summary>Engine screen points (origin lower left) to window pixels.</summary>
     public static Matrix3x2 FromEngineScreen(float screenHeight) => new(1f, 0f, 0f, -1f, 0f, screenHeight);
