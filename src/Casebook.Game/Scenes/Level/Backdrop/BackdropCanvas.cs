@@ -48,8 +48,8 @@ internal sealed class BackdropCanvas
             depth = MathF.Round(depth), layer = layer,
         });
 
-    /// <summary>Small dots of one colour scattered over a band: grain on sand, grit on paving.</summary>
-    public void Speckles(float x, float y, float w, float h, int count, float minR, float maxR, Color color)
+    /// <summary>Small dots of one colour scattered over a band: grain on sand, grit on paving; on the backdrop, or <paramref name="into"/> (the front, for a wall drawn there).</summary>
+    public void Speckles(float x, float y, float w, float h, int count, float minR, float maxR, Color color, SvgWriter? into = null)
     {
         var path = new SvgPath();
         for (int i = 0; i < count; i++)
@@ -57,7 +57,7 @@ internal sealed class BackdropCanvas
             float r = Dice.Range(minR, maxR);
             path.Ellipse(x + Dice.Next() * w, y + Dice.Next() * h, r, r * Dice.Range(0.55f, 1f));
         }
-        Svg.Path(path, color);
+        (into ?? Svg).Path(path, color);
     }
 
     /// <summary>Where the ground begins, from the top: decor standing below it casts a shadow. Set by each kind.</summary>

@@ -132,7 +132,7 @@ internal static class CourtyardBackdrop
         float wy = h - 140f;
         f.Rect(-10f, wy, w * 0.36f, 160f, BackdropPalette.Shade(p[1], 0.95f));
         f.Rect(-10f, wy - 18f, w * 0.37f, 22f, BackdropPalette.Shade(p[1], 0.8f));
-        c.Speckles(0f, wy, w * 0.35f, 140f, 40, 3f, 9f, BackdropPalette.Shade(p[1], 0.75f).WithAlpha(0.6f));
+        c.Speckles(0f, wy, w * 0.35f, 140f, 40, 3f, 9f, BackdropPalette.Shade(p[1], 0.75f).WithAlpha(0.6f), f);
         f.Ellipse(w * 0.3f, wy - 90f, 90f, 100f, Color.Hex("#A8553A"));
         f.Ellipse(w * 0.3f, wy - 180f, 40f, 14f, Color.Hex("#7A3A22"));
         c.Surface("low_wall", "sill", wy - 18f, 20f, w * 0.26f, 0f, 3);

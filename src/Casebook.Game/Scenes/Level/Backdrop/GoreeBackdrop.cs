@@ -100,7 +100,7 @@ internal static class GoreeBackdrop
         float wy = h - 150f;
         f.Rect(-10f, wy, w * 0.42f, 170f, Color.Hex("#D9C8A9"));
         f.Rect(-10f, wy - 20f, w * 0.43f, 24f, Color.Hex("#C4B08C"));
-        c.Speckles(0f, wy, w * 0.41f, 150f, 50, 3f, 10f, Color.Hex("#B39F7B").WithAlpha(0.6f));
+        c.Speckles(0f, wy, w * 0.41f, 150f, 50, 3f, 10f, Color.Hex("#B39F7B").WithAlpha(0.6f), f);
         f.Path(new SvgPath().MoveTo(200f, wy - 60f).LineTo(760f, wy - 110f).LineTo(770f, wy - 60f).LineTo(210f, wy - 20f).Close(), Color.Hex("#3A3A3A"));
         f.Ellipse(330f, wy - 40f, 60f, 60f, Color.Hex("#4A3A2A"));
         c.Surface("wall_top", "sill", wy - 20f, w * 0.26f, w * 0.4f, 0f, 3);

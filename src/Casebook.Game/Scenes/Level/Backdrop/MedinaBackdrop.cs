@@ -93,7 +93,10 @@ internal static class MedinaBackdrop
         float wy = h - 150f;
         f.Rect(w * 0.7f, wy, w * 0.32f, 160f, Color.Hex("#EFE8DA"));
         f.Rect(w * 0.7f, wy - 16f, w * 0.32f, 20f, Color.Hex("#D8CDBA"));
-        c.Speckles(w * 0.7f, wy, w * 0.3f, 150f, 40, 3f, 9f, Color.Hex("#C9BBA3").WithAlpha(0.6f));
+        // The coping's shadow and a damp foot give the whitewash its depth.
+        f.Rect(w * 0.7f, wy + 4f, w * 0.32f, 16f, Color.Hex("#CFC3AC").WithAlpha(0.7f));
+        f.Rect(w * 0.7f, wy + 126f, w * 0.32f, 34f, Color.Hex("#BFAF94").WithAlpha(0.6f));
+        c.Speckles(w * 0.7f, wy, w * 0.3f, 150f, 40, 3f, 9f, Color.Hex("#C9BBA3").WithAlpha(0.6f), f);
         f.Path(new SvgPath().Polygon(w * 0.9f - 60f, wy - 16f, w * 0.9f + 60f, wy - 16f, w * 0.9f + 45f, wy - 120f, w * 0.9f - 45f, wy - 120f), Color.Hex("#B5542E"));
         f.Ellipse(w * 0.9f, wy - 170f, 110f, 80f, Color.Hex("#4E8F3A"));
         c.Surface("low_wall", "sill", wy - 16f, w * 0.71f, w * 0.86f, 0f, 3);
