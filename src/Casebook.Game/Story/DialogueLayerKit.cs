@@ -79,6 +79,7 @@ internal static class DialogueLayerKit
         row.ChildForceExpandHeight = false;
         var box = PanelStyle.Card(lane.Transform, name, size);
         box.AddComponent<ToastKeepClear>();
+        box.AddComponent<TextScaleGrowth>();
         var element = box.AddComponent<LayoutElement>();
         element.MinWidth = MathF.Min(MinBoxWidth, size.X);
         element.PreferredWidth = size.X;
@@ -113,6 +114,7 @@ internal static class DialogueLayerKit
         img.OutlineColor = PanelStyle.Cream;
         img.RaycastTarget = false;
         plate.RectTransform!.Place(anchor, position, new Vector2(420f, 76f));
+        plate.AddComponent<TextScaleGrowth>().GrowWidth = true;
         var name = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
         name.RectTransform!.Stretch(16f, 0f, 16f, 0f);
         name.WordWrap = false;

@@ -36,6 +36,27 @@ public class TextSizeTests
         Assert.False(once.Prefs.HasKey(AccessibilitySettings.TEXT_SIZE));
     }
 
+    /// <summary>The reading texts of a screen whose boxes grow with the text size: their path, and their laid-out size.</summary>
+    private static Dictionary<string, float> ReadingSizes(string scene, string lang, int? textSize, string boxName)
+    {
+        using var host = Open(scene, lang, 1280, 720, textSize);
+        return host.Scenes.FindObjectsOfType<Text>()
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0 && GameHost.PathOf(t.GameObject).Contains(boxName, StringComparison.Ordinal))
+            .ToDictionary(t => GameHost.PathOf(t.GameObject), t => TextLayout.For(t).FontSize);
+    }
+
+    [Theory]
+    [InlineData("1-1-Beach", "fr", "DialogueBox")]
+    [InlineData("1-1-Beach", "WOLOF", "DialogueBox")]
+    public void AtTheLargestSizeTheReadingTextsGrowNearlyAsMuchAsAsked(string scene, string lang, string boxName)
+    {
+        var designed = ReadingSizes(scene, lang, 100, boxName);
+        var large = ReadingSizes(scene, lang, 150, boxName);
+        Assert.NotEmpty(designed);
+        foreach (var (path, size) in designed)
+            Assert.True(large[path] >= size * 1.4f, $"{path}: {large[path]} at 150 % against {size}");
+    }
+
     public static TheoryData<string, string> Screens()
     {
         var data = new TheoryData<string, string>();

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Casebook.Engine;
+
+/// <summary>
+/// Grows a box that holds reading text by the host's <see cref="CanvasSystem.TextScale"/>, following a change of it
+/// at the next frame: a fixed box would only let its text grow as far as its spare room. The size the box was given
+/// (or is given later by its owner) is its designed size; the grown size is worked out from it, never from itself.
+/// </summary>
+public sealed class TextScaleGrowth : Behaviour
+{
+    private Vector2 m_designed;
+    private Vector2 m_applied;
+    private bool m_known;
+
+    /// <summary>Whether the width grows as well as the height (for plates whose one line would not fit).</summary>
+    public bool GrowWidth { get; set; }
+
+    protected override void Awake() => Apply();
+
+    protected override void LateUpdate() => Apply();
+
+    private void Apply()
+    {
+        if (RectTransform is not { } rect) return;
+        var now = rect.SizeDelta;
+        // A size the owner set since the last growth is the new designed size.
+        if (!m_known || now != m_applied) m_designed = now;
+        m_known = true;
+        float scale = Host.Canvases.TextScale;
+        var grown = new Vector2(GrowWidth ? m_designed.X * scale : m_designed.X, m_designed.Y * scale);
+        m_applied = grown;
+        if (grown != now) rect.SizeDelta = grown;
+    }
+}
