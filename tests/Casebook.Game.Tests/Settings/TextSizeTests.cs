@@ -40,14 +40,25 @@ public class TextSizeTests
     private static Dictionary<string, float> ReadingSizes(string scene, string lang, int? textSize, string boxName)
     {
         using var host = Open(scene, lang, 1280, 720, textSize);
+        ShowAsInPlay(host, boxName);
         return host.Scenes.FindObjectsOfType<Text>()
             .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0 && GameHost.PathOf(t.GameObject).Contains(boxName, StringComparison.Ordinal))
             .ToDictionary(t => GameHost.PathOf(t.GameObject), t => TextLayout.For(t).FontSize);
     }
 
+    /// <summary>Shows the boxes named from <paramref name="boxName"/> as play does, whichever layer the opening left up.</summary>
+    private static void ShowAsInPlay(HeadlessHost host, string boxName)
+    {
+        foreach (var box in host.Scenes.AllObjects().Where(o => o.Name.StartsWith(boxName, StringComparison.Ordinal)).ToList())
+            for (var t = box.Transform; t is not null; t = t.Parent) t.GameObject.SetActive(true);
+        host.Step(2);
+    }
+
     [Theory]
     [InlineData("1-1-Beach", "fr", "DialogueBox")]
     [InlineData("1-1-Beach", "WOLOF", "DialogueBox")]
+    [InlineData("1-2-Market", "fr", "LabelRow")]
+    [InlineData("1-2-Market", "WOLOF", "LabelRow")]
     public void AtTheLargestSizeTheReadingTextsGrowNearlyAsMuchAsAsked(string scene, string lang, string boxName)
     {
         var designed = ReadingSizes(scene, lang, 100, boxName);
@@ -75,6 +86,7 @@ public class TextSizeTests
     public void AtTheLargestSizeEveryTextShowsWholeInsideItsBox(string scene, string lang)
     {
         using var host = Open(scene, lang, 1024, 768, textSize: 150);
+        ShowAsInPlay(host, "LabelRow");
         var faults = new List<string>();
         foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
         {

@@ -19,6 +19,9 @@ internal static class BottomLayerBuilder
     /// <summary>Height of the tray along the bottom of the screen that holds the label row and the bulb.</summary>
     public const float TrayHeight = 172f;
 
+    /// <summary>Height of a label slot at the designed text size; the slots, the row and the tray grow by it with the text size.</summary>
+    public const float SlotHeight = 112f;
+
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
         Tray(canvas);
@@ -74,13 +77,14 @@ internal static class BottomLayerBuilder
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(16f, TrayHeight + 8f);
         rect.AnchoredPosition = new Vector2(0f, -8f);
+        tray.AddComponent<TextScaleGrowth>().TextHeight = SlotHeight;
     }
 
     private static GameObject LabelRow(LevelSceneParts parts, Transform layer)
     {
         int n = SlotCount(parts);
         parts.ShownAtOnce = n;
-        const float gap = 14f, pad = 16f, slotH = 112f;
+        const float gap = 14f, pad = 16f, slotH = SlotHeight;
         float slotW = MathF.Min(400f, (BarWidthMax - 2f * pad - (n - 1) * gap) / n);
         float barW = n * slotW + (n - 1) * gap + 2f * pad;
         var bar = GameObject.CreateUI("LabelRow", layer);
@@ -91,6 +95,7 @@ internal static class BottomLayerBuilder
         barImg.OutlineWidth = 6f;
         barImg.OutlineColor = PanelStyle.Outline;
         bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-80f, (TrayHeight - slotH - 2f * pad) * 0.5f), new Vector2(barW, slotH + 2f * pad), new Vector2(0.5f, 0f));
+        bar.AddComponent<TextScaleGrowth>().TextHeight = slotH;
         var slotFrame = EffectSprites.SlotFrame(new Vector2(slotW, slotH));
         var peeks = new List<LabelPeek>(n);
         for (int i = 0; i < n; i++)
@@ -101,6 +106,7 @@ internal static class BottomLayerBuilder
             img.RaycastTarget = false;
             float x = -barW * 0.5f + pad + slotW * 0.5f + i * (slotW + gap);
             frame.RectTransform!.Place(LevelStyle.Centre, new Vector2(x, 0f), new Vector2(slotW, slotH));
+            frame.AddComponent<TextScaleGrowth>();
             // The slot itself is the text: the level names it after the item it shows and writes the item's label in it.
             var label = PanelStyle.Label(frame.Transform, $"Slot{i}", string.Empty, 42f, Color.White, bold: true);
             label.RectTransform!.Stretch(14f, 6f, 14f, 6f);

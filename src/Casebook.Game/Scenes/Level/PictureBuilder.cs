@@ -33,7 +33,12 @@ internal static class PictureBuilder
         // The picture pans within the part of the screen above the label tray, so an item at its bottom edge can be
         // brought into the open.
         var playArea = LevelStyle.Layer(view.Transform, "PlayArea");
-        playArea.RectTransform!.Stretch(0f, BottomLayerBuilder.TrayHeight, 0f, 0f);
+        var playRect = playArea.RectTransform!;
+        playRect.Stretch(0f, BottomLayerBuilder.TrayHeight, 0f, 0f);
+        // Held by its top edge, so it gives up to the tray the room the label row takes as the text size grows.
+        playRect.Pivot = new Vector2(0.5f, 1f);
+        playRect.AnchoredPosition = Vector2.Zero;
+        playArea.AddComponent<TextScaleGrowth>().TextHeight = -BottomLayerBuilder.SlotHeight;
 
         var size = BackdropPainter.PictureSize(parts.Picture);
         var background = GameObject.CreateUI("Background", view.Transform);
