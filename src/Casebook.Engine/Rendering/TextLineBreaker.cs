@@ -110,7 +110,7 @@ internal sealed class TextLineBreaker
                 if (cp == '\n') { end = i; next = i + 1; hard = true; break; }
                 if (IsBreakingSpace(cp))
                 {
-                    if (i > start && !IsBreakingSpace(m_codePoints[i - 1])) breakAt = i;
+                    if (i > start && !IsBreakingSpace(m_codePoints[i - 1]) && !JoinsAcross(i)) breakAt = i;
                     width += m_advances[i];
                     continue;
                 }
@@ -138,6 +138,13 @@ internal sealed class TextLineBreaker
         for (int i = start; i < end; i++) w += m_advances[i];
         return end > start ? w - m_spacing : 0f;
     }
+
+    /// <summary>
+    /// Whether the space at <paramref name="i"/> sits inside French quotes or before a tall stop ("Sandaga !",
+    /// "« Oui »"): written with a plain space, a wrap there would open a line with the mark or strand the quote.
+    /// </summary>
+    private bool JoinsAcross(int i) =>
+        m_codePoints[i - 1] == '«' || (i + 1 < Count && m_codePoints[i + 1] is '!' or '?' or ':' or ';' or '»');
 
     /// <summary>Whether a line may be wrapped at this code point.</summary>
     public static bool IsBreakingSpace(int cp) => cp == ' ' || cp == '\t';

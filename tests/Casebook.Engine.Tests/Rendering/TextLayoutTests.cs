@@ -12,6 +12,8 @@ public class TextLayoutTests
     [InlineData("ab   cd", 15f, new[] { "ab", "cd" })]
     [InlineData("ab cd\u00A0ef", 30f, new[] { "ab", "cdef" })]
     [InlineData("le prix : 1\u202F234\u202F567 F", 55f, new[] { "leprix:", "1234567F" })]
+    [InlineData("ab cd !", 30f, new[] { "ab", "cd!" })]
+    [InlineData("x « ab »", 30f, new[] { "x", "«ab»" })]
     [InlineData("ab\ncd", 500f, new[] { "ab", "cd" })]
     [InlineData("ab\r\n\ncd\n", 500f, new[] { "ab", "", "cd", "" })]
     [InlineData("  ab", 500f, new[] { "ab" })]
