@@ -114,7 +114,7 @@ internal static class DialogueLayerKit
         img.OutlineColor = PanelStyle.Cream;
         img.RaycastTarget = false;
         plate.RectTransform!.Place(anchor, position, new Vector2(420f, 76f));
-        plate.AddComponent<TextScaleGrowth>();
+        plate.AddComponent<TextScaleGrowth>().GrowWidth = true;
         var name = PanelStyle.Label(plate.Transform, "Name", string.Empty, 42f, Color.White, bold: true);
         name.RectTransform!.Stretch(16f, 0f, 16f, 0f);
         name.WordWrap = false;

@@ -14,6 +14,9 @@ public sealed class TextScaleGrowth : Behaviour
     private Vector2 m_applied;
     private bool m_known;
 
+    /// <summary>Whether the width grows as well (a plate whose one line would otherwise shrink back to fit).</summary>
+    public bool GrowWidth { get; set; }
+
     /// <summary>
     /// How much of the designed height holds text and so grows with the scale (NaN, the default: all of it). A box
     /// that only frames a row of text names the row's height; a negative value makes a neighbour give up the room the
@@ -34,7 +37,7 @@ public sealed class TextScaleGrowth : Behaviour
         m_known = true;
         float extra = Host.Canvases.TextScale - 1f;
         float textHeight = float.IsNaN(TextHeight) ? m_designed.Y : TextHeight;
-        var grown = new Vector2(m_designed.X, m_designed.Y + textHeight * extra);
+        var grown = new Vector2(GrowWidth ? m_designed.X * (1f + extra) : m_designed.X, m_designed.Y + textHeight * extra);
         m_applied = grown;
         if (grown != now) rect.SizeDelta = grown;
     }
