@@ -174,10 +174,11 @@ internal sealed class ItemHunt
             yield return new WaitForSecondsRealtime(0.4f);
             yield break;
         }
-        if (++m_panTries > PAN_TRIES_BEFORE_ZOOM_OUT && Zoomed() && !covered)
+        if (++m_panTries > PAN_TRIES_BEFORE_ZOOM_OUT && (covered ? CanZoomIn() : Zoomed()))
         {
+            // Lost: zoom out to see it. Still under a button after some drags: zoom further in, which widens the pan.
             m_panTries = 0;
-            yield return m_hands.Wheel(GrabPoint(view, view.Center), -1f, 10);
+            yield return m_hands.Wheel(GrabPoint(view, view.Center), covered ? 1f : -1f, covered ? 8 : 10);
             yield return new WaitForSecondsRealtime(0.4f);
             yield break;
         }
