@@ -27,8 +27,12 @@ internal sealed class BotHands
         yield return null;
     }
 
-    /// <summary>Holds the left button from one point to another over <paramref name="frames"/> frames, then lets go.</summary>
-    public IEnumerator Drag(Vector2 from, Vector2 to, int frames)
+    /// <summary>
+    /// Holds the left button from one point to another over <paramref name="frames"/> frames, keeps it still there for
+    /// <paramref name="hold"/> frames, then lets go. Let go while moving, a drag is a flick: a scroll view's inertia
+    /// carries its content on past the point aimed at.
+    /// </summary>
+    public IEnumerator Drag(Vector2 from, Vector2 to, int frames, int hold = 0)
     {
         frames = Math.Max(1, frames);
         m_input.FeedMousePosition(from);
@@ -39,6 +43,7 @@ internal sealed class BotHands
             m_input.FeedMousePosition(Vector2.Lerp(from, to, (float)i / frames));
             yield return null;
         }
+        for (int i = 0; i < hold; i++) yield return null;
         m_input.FeedMouseButton(0, false);
         yield return null;
     }

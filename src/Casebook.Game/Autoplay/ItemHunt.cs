@@ -27,6 +27,9 @@ internal sealed class ItemHunt
     private const int PAN_TRIES_BEFORE_ZOOM_OUT = 3;
     private const int REACH_TRIES_BEFORE_SKIP = 8;
 
+    /// <summary>Frames the finger rests at the end of a drag that brings an item into view, so the picture stops there.</summary>
+    private const int BRING_HOLD_FRAMES = 30;
+
     private readonly LevelView m_view;
     private readonly BotHands m_hands;
     private readonly BotEyes m_eyes;
@@ -171,10 +174,11 @@ internal sealed class ItemHunt
             yield return new WaitForSecondsRealtime(0.4f);
             yield break;
         }
-        if (++m_panTries > PAN_TRIES_BEFORE_ZOOM_OUT && Zoomed() && !covered)
+        if (++m_panTries > PAN_TRIES_BEFORE_ZOOM_OUT && (covered ? CanZoomIn() : Zoomed()))
         {
+            // Lost: zoom out to see it. Still under a button after some drags: zoom further in, which widens the pan.
             m_panTries = 0;
-            yield return m_hands.Wheel(GrabPoint(view, view.Center), -1f, 10);
+            yield return m_hands.Wheel(GrabPoint(view, view.Center), covered ? 1f : -1f, covered ? 8 : 10);
             yield return new WaitForSecondsRealtime(0.4f);
             yield break;
         }
@@ -182,7 +186,9 @@ internal sealed class ItemHunt
         var reach = new Vector2(view.Width * 0.8f, view.Height * 0.8f);
         delta = Vector2.Clamp(delta, -reach, reach);
         var from = GrabPoint(view, view.Center - delta * 0.5f);
-        yield return m_hands.Drag(from, from + delta, 12);
+        // Held still before letting go: a flick would throw the picture to its edge, and an item
+        // between two edges (under the top bar at one, under the label tray at the other) would never come out.
+        yield return m_hands.Drag(from, from + delta, 12, BRING_HOLD_FRAMES);
         yield return new WaitForSecondsRealtime(0.5f);
     }
 

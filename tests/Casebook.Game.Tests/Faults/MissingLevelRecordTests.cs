@@ -9,20 +9,27 @@ public class MissingLevelRecordTests
     private const string Missing = "1-5-Home";
     private const string MissingFile = "content/LevelScrob/" + Missing + ".json";
 
-    [Fact]
-    public void TheWholeGameIsPlayedAroundALevelWhoseRecordFileIsGone_WithOneWarningNamingTheFile()
+    /// <summary>
+    /// A gap early in the chapter changes which levels the bot has played when it reaches the next chapter, and so how
+    /// it meets their pictures; a gap just before the chapter's last level is the other end.
+    /// </summary>
+    [Theory]
+    [InlineData("1-3-Port")]
+    [InlineData("1-5-Home")]
+    public void TheWholeGameIsPlayedAroundALevelWhoseRecordFileIsGone_WithOneWarningNamingTheFile(string missing)
     {
-        var (said, analysed, played) = PlayTheWholeGame(root => File.Delete(Path.Combine(root, MissingFile)));
+        string missingFile = "content/LevelScrob/" + missing + ".json";
+        var (said, analysed, played) = PlayTheWholeGame(root => File.Delete(Path.Combine(root, missingFile)));
 
         // The one line is a warning that names the missing file; the map and the flow say nothing more about it.
         var line = Assert.Single(said);
         Assert.Equal(LogLevel.Warning, line.Level);
-        Assert.Contains(MissingFile, line.Message);
+        Assert.Contains(missingFile, line.Message);
         // The chapter goes on past the gap: the level after it is played and analysed, and the next chapter too.
-        Assert.DoesNotContain(analysed, m => m.Contains(Missing));
+        Assert.DoesNotContain(analysed, m => m.Contains(missing));
         Assert.Contains(analysed, m => m.Contains("level=1-6-Island "));
         Assert.Contains(analysed, m => m.Contains("level=2-6-Monument "));
-        Assert.DoesNotContain(Missing, played);
+        Assert.DoesNotContain(missing, played);
     }
 
     [Fact]

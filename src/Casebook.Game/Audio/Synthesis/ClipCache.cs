@@ -20,6 +20,7 @@ public sealed class ClipCache
 
     private readonly ConcurrentDictionary<string, object> m_locks = new(StringComparer.Ordinal);
     private readonly bool m_readOnly;
+    private int m_cannotWrite;
 
     public ClipCache(string cacheFolder, bool readOnly = false)
     {
@@ -87,7 +88,9 @@ public sealed class ClipCache
             {
                 string path = PathFor(name);
                 // Reading a file that is there but not current names what is wrong with it before it is replaced.
-                if (!IsCurrent(path, name) && TryLoad(path, name) is null) Store(path, ClipSynthesizer.Synthesize(name));
+                // Once the folder has refused a clip, making the others here would only cost time: each is made when asked for.
+                if (Volatile.Read(ref m_cannotWrite) == 0 && !IsCurrent(path, name) && TryLoad(path, name) is null)
+                    Store(path, ClipSynthesizer.Synthesize(name));
             }
             progress?.Report((float)Interlocked.Increment(ref done) / total);
         });
@@ -144,7 +147,7 @@ public sealed class ClipCache
 
     private void Store(string path, AudioClip clip)
     {
-        if (m_readOnly) return;
+        if (m_readOnly || Volatile.Read(ref m_cannotWrite) != 0) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -153,7 +156,9 @@ public sealed class ClipCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Audio cache: cannot write {path} ({e.Message}); \"{clip.Name}\" will be synthesized again next time");
+            // A folder that refuses one clip refuses them all: said once, and no more writes are tried this session.
+            if (Interlocked.Exchange(ref m_cannotWrite, 1) == 0)
+                Log.Warning($"Audio cache: cannot write to {Folder} ({e.Message}); sounds are synthesized when needed and not kept");
         }
     }
 

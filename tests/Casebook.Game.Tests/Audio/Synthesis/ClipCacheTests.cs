@@ -126,6 +126,23 @@ public sealed class ClipCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_cannot_be_written_is_named_in_one_warning_and_every_clip_still_plays()
+    {
+        // Under a file, the folder can never be made (permissions would not stop a test run as root).
+        string blocker = Path.Combine(m_folder.Path, "a file");
+        File.WriteAllText(blocker, "");
+        var cache = new ClipCache(Path.Combine(blocker, "cache"));
+        string[] names = ["WinGame", "Typing", "Toast"];
+
+        cache.WarmUp(names);
+        var clips = names.Append(Name).Select(cache.Get).ToList();
+
+        var warning = Assert.Single(m_host.Log.Snapshot(), e => e.Level >= LogLevel.Warning);
+        Assert.Contains(cache.Folder, warning.Message);
+        Assert.All(clips, c => Assert.True(c.Samples.Length > 0, c.Name));
+    }
+
+    [Fact]
     public void Concurrent_gets_of_one_clip_agree_and_leave_one_file()
     {
         var cache = new ClipCache(m_folder.Path);
