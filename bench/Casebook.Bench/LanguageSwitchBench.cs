@@ -49,18 +49,8 @@ public class LanguageSwitchBench
 
     private void Open(string scene, bool tutorialDone, bool inPlay)
     {
-        m_host = new HeadlessHost(HeadlessHost.DefaultOptions(inMemoryPreferences: true));
-        m_host.Prefs.SetString("persistentLang", "en");
-        if (tutorialDone) m_host.Prefs.SetInt("TUTO", 1);
-        CasebookGame.Install(m_host, new GameLaunchOptions { Scene = scene });
-        m_host.Step(5);
-        if (inPlay)
-        {
-            // Skip the opening dialogue and press Begin, as a player would have done.
-            m_host.TapKey(KeyCode.Escape);
-            m_host.Step(60);
-            m_host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)?.BeginLevel();
-        }
+        m_host = BenchGame.Open(scene, tutorialDone: tutorialDone);
+        if (inPlay) BenchGame.PlayPastBegin(m_host);
         m_host.Step(60);
         m_changer = new GameObject("Languages").AddComponent<LanguageChanger>();
     }

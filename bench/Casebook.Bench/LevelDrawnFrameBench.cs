@@ -39,9 +39,7 @@ public class LevelDrawnFrameBench
         m_renderer = m_game.NewRenderer(m_textures);
         m_game.Host.LoadScene(Level);
         m_game.Host.Step(5);
-        m_game.Host.TapKey(KeyCode.Escape);
-        m_game.Host.Step(60);
-        m_game.Host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)?.BeginLevel();
+        BenchGame.PlayPastBegin(m_game.Host);
         m_game.Host.Step(120);
         m_picture = m_game.Host.Scenes.FindObjectOfType<UIScroll>()!.GameObject.RectTransform!;
         m_game.DrawFrame(m_renderer);

@@ -18,15 +18,8 @@ public class LevelFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        m_host = new HeadlessHost(HeadlessHost.DefaultOptions(inMemoryPreferences: true));
-        m_host.Prefs.SetString("persistentLang", "en");
-        m_host.Prefs.SetInt("TUTO", 1);
-        CasebookGame.Install(m_host, new GameLaunchOptions { Scene = Level });
-        m_host.Step(5);
-        // Skip the opening dialogue and press Begin, as a player would have done.
-        m_host.TapKey(KeyCode.Escape);
-        m_host.Step(60);
-        m_host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)?.BeginLevel();
+        m_host = BenchGame.Open(Level, tutorialDone: true);
+        BenchGame.PlayPastBegin(m_host);
         m_host.Step(120);
     }
 

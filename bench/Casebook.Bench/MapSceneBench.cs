@@ -14,10 +14,7 @@ public class MapSceneBench
     [GlobalSetup]
     public void Setup()
     {
-        m_host = new HeadlessHost(HeadlessHost.DefaultOptions(inMemoryPreferences: true));
-        m_host.Prefs.SetString("persistentLang", "en");
-        CasebookGame.Install(m_host, new GameLaunchOptions { Scene = MapSceneBuilder.SceneName });
-        m_host.Step(120);
+        m_host = BenchGame.Open(MapSceneBuilder.SceneName, frames: 120);
     }
 
     [Benchmark]

@@ -52,17 +52,8 @@ public class TextSizeSwitchBench
 
     private void Open(string scene, bool inPlay)
     {
-        m_host = new HeadlessHost(HeadlessHost.DefaultOptions(inMemoryPreferences: true));
-        m_host.Prefs.SetString("persistentLang", "fr");
-        m_host.Prefs.SetInt("TUTO", 1);
-        CasebookGame.Install(m_host, new GameLaunchOptions { Scene = scene });
-        m_host.Step(5);
-        if (inPlay)
-        {
-            m_host.TapKey(KeyCode.Escape);
-            m_host.Step(60);
-            m_host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)?.BeginLevel();
-        }
+        m_host = BenchGame.Open(scene, "fr", tutorialDone: true);
+        if (inPlay) BenchGame.PlayPastBegin(m_host);
         m_host.Step(120);
     }
 

@@ -1,20 +1,15 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Casebook.Engine;
-using Casebook.Game;
 using Casebook.Game.MiniGames;
 
 namespace Casebook.Bench;
 
 /// <summary>
-/// The rotate puzzle and the drag-and-drop puzzle in their own scenes: opening the board (scene built, picture cut,
-/// one frame), one engine frame of a still board, and one frame of a piece dragged across the slots. Targets: opening
-/// well under 150 ms, a frame under 0.3 ms, and nothing allocated by a still board.
+/// The rotate puzzle and the drag-and-drop puzzle in their own scenes (the picture cut on opening); the drag carries a
+/// piece across the slots. A frame's target here is under 0.3 ms.
 /// </summary>
-[MemoryDiagnoser]
-public class TileBoardBench
+public class TileBoardBench : StandaloneBoardBench
 {
-    private HeadlessHost m_host = null!;
     private Vector2 m_from;
     private Vector2 m_to;
     private int m_frame;
@@ -22,48 +17,24 @@ public class TileBoardBench
     [Params("RPGame", "DragDropPuzzleGame")]
     public string Scene { get; set; } = "RPGame";
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        m_host = new HeadlessHost(HeadlessHost.DefaultOptions(inMemoryPreferences: true));
-        m_host.Prefs.SetString("persistentLang", "en");
-        CasebookGame.Install(m_host, new GameLaunchOptions { Scene = Scene });
-        m_host.Step(30);
-    }
-
-    [Benchmark]
-    public void OpenBoard()
-    {
-        m_host.LoadScene(Scene);
-        m_host.Step(1f / 60f);
-    }
-
-    [Benchmark]
-    public void StillFrame() => m_host.Step(1f / 60f);
+    protected override string SceneName => Scene;
 
     [IterationSetup(Target = nameof(DragFrame))]
-    public void PickUpAPiece()
+    public void PickUpAPiece() => OpenAndPress(() =>
     {
-        m_host.LoadScene(Scene);
-        m_host.Step(5);
-        var board = m_host.Scenes.FindObjectOfType<DragAndDropController>();
-        if (board is null) return;
-        m_from = m_host.ScreenPointOf(board.m_dragImages[0]);
-        m_to = m_host.ScreenPointOf(board.m_imageSlots[^1]);
-        m_host.Input.FeedMousePosition(m_from);
-        m_host.Input.FeedMouseButton(0, true);
-        m_host.Step(1f / 60f);
-    }
+        var board = Host.Scenes.FindObjectOfType<DragAndDropController>();
+        if (board is null) return null;
+        m_from = Host.ScreenPointOf(board.m_dragImages[0]);
+        m_to = Host.ScreenPointOf(board.m_imageSlots[^1]);
+        return m_from;
+    });
 
     /// <summary>A held piece swept back and forth between its cell and the far slot, one position per frame.</summary>
     [Benchmark]
     public void DragFrame()
     {
         float t = (m_frame++ % 60) / 59f;
-        m_host.Input.FeedMousePosition(Vector2.Lerp(m_from, m_to, t < 0.5f ? t * 2f : 2f - t * 2f));
-        m_host.Step(1f / 60f);
+        Host.Input.FeedMousePosition(Vector2.Lerp(m_from, m_to, t < 0.5f ? t * 2f : 2f - t * 2f));
+        Host.Step(1f / 60f);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
 }
