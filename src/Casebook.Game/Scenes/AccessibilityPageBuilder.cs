@@ -28,9 +28,7 @@ public static class AccessibilityPageBuilder
     /// <summary>Builds the page (hidden) in <paramref name="panel"/> next to its <paramref name="mainCard"/> and returns the page's controller.</summary>
     public static AccessibilityPage Build(GameObject panel, GameObject mainCard)
     {
-        var card = PanelStyle.Card(panel.Transform, "AccessibilityCard", new Vector2(1240f, 980f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "AccessibilityCard", new Vector2(1240f, 980f));
         card.SetActive(false);
 
         var page = panel.AddComponent<AccessibilityPage>();

@@ -32,9 +32,7 @@ public static class PausePanelBuilder
         var panel = GameObject.CreateUI("PausePanel", root.Transform);
         panel.RectTransform!.Stretch();
         PanelStyle.Veil(panel.Transform, "Veil");
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1240f, 980f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(1240f, 980f));
         opener.panel = panel;
         manager.m_pausePanel = panel;
 
@@ -143,9 +141,7 @@ public static class PausePanelBuilder
         var panel = GameObject.CreateUI("ResetPanel", root);
         panel.RectTransform!.Stretch();
         PanelStyle.Veil(panel.Transform, "Veil");
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1000f, 600f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(1000f, 600f));
         PanelStyle.Icon(card.Transform, "Warning", "warning", new Vector2(120f, 120f), new Vector2(0f, 190f));
         var question = PanelStyle.Label(card.Transform, "Question", "RESET CONFIRM", 46f, PanelStyle.Ink, localized: true, bold: true);
         question.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(860f, 200f));

@@ -46,6 +46,15 @@ public static class PanelStyle
         return go;
     }
 
+    /// <summary>A <see cref="Card"/> that pops in when its panel shows (it fades through its own canvas group).</summary>
+    public static GameObject PopInCard(Transform parent, string name, Vector2 size, Vector2 offset = default)
+    {
+        var card = Card(parent, name, size, offset);
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelPopIn>();
+        return card;
+    }
+
     /// <summary>A text element. A localized one carries its key and shows the key's text in the player's language.</summary>
     public static Text Label(Transform parent, string name, string value, float size, Color color, bool localized = false, bool bold = false)
     {

@@ -15,9 +15,7 @@ internal static class ClueBoxBuilder
     {
         var box = LevelStyle.Layer(canvas, "ClueBox");
         LevelStyle.Veil(box.Transform, 0.62f);
-        var card = PanelStyle.Card(box.Transform, "Card", new Vector2(900f, 800f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(box.Transform, "Card", new Vector2(900f, 800f));
         LevelStyle.Caption(card.Transform, "Title", "CLUE FOUND", "Clue found!", "Indice trouvé !", 68f, PanelStyle.Accent,
             new Vector2(0f, 310f), new Vector2(780f, 100f));
 

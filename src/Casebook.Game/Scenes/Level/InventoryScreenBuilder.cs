@@ -21,9 +21,7 @@ internal static class InventoryScreenBuilder
 
         var screen = LevelStyle.Layer(canvas, "InventoryScreen");
         LevelStyle.Veil(screen.Transform, 0.55f);
-        var card = PanelStyle.Card(screen.Transform, "Card", new Vector2(1200f, 640f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(screen.Transform, "Card", new Vector2(1200f, 640f));
         LevelStyle.Caption(card.Transform, "Title", "INVENTORY", "Clues collected", "Indices récoltés", 60f, PanelStyle.Ink, new Vector2(0f, 230f), new Vector2(900f, 90f));
         var grid = GameObject.CreateUI("Cells", card.Transform);
         grid.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, 10f), new Vector2(1100f, 240f));

@@ -55,9 +55,7 @@ internal static class TopLayerBuilder
     {
         var panel = LevelStyle.Layer(layer, "LeavePanel");
         PanelStyle.Veil(panel.Transform, "Veil");
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1100f, 560f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(1100f, 560f));
         LevelStyle.Icon(card.Transform, "Icon", "house", 120f, new Vector2(0f, 170f));
         var question = LevelStyle.Caption(card.Transform, "Question", "LEAVE CONFIRM", "Leave the case? This run will be lost.",
             "Quitter l’enquête ? Cette partie sera perdue.", 46f, PanelStyle.Ink, new Vector2(0f, 10f), new Vector2(860f, 160f));

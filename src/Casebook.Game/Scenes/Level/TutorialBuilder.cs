@@ -109,9 +109,7 @@ internal static class TutorialBuilder
     {
         var panel = LevelStyle.Layer(layer, "EndTutoPanel");
         LevelStyle.Veil(panel.Transform, 0.5f);
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(980f, 560f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(980f, 560f));
         LevelStyle.Icon(card.Transform, "Detective", "woman-detective-dark", 170f, new Vector2(0f, 150f));
         var text = LevelStyle.Caption(card.Transform, "Message", "TUTO DONE", "Well done! You are ready to investigate.", "Bravo ! Place à l’enquête.",
             48f, PanelStyle.Ink, new Vector2(0f, -10f), new Vector2(860f, 140f));

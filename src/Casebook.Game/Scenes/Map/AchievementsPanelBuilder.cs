@@ -26,9 +26,7 @@ internal static class AchievementsPanelBuilder
         panelGo.RectTransform!.Stretch();
         PanelStyle.Veil(panelGo.Transform, "Veil");
         int count = GameAchievements.All.Count;
-        var card = PanelStyle.Card(panelGo.Transform, "Card", new Vector2(1100f, 200f + count * ROW_HEIGHT));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panelGo.Transform, "Card", new Vector2(1100f, 200f + count * ROW_HEIGHT));
         opener.panel = panelGo;
         var panel = panelGo.AddComponent<AchievementsPanel>();
 

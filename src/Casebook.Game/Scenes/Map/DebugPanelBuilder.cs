@@ -33,9 +33,7 @@ internal static class DebugPanelBuilder
 
         var panel = LevelStyle.Layer(canvas, PanelName);
         LevelStyle.Veil(panel.Transform, 0.7f);
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(980f, 1000f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(980f, 1000f));
         var c = card.Transform;
         LevelStyle.Icon(c, "Icon", "toolbox", 84f, new Vector2(-200f, 410f));
         LevelStyle.Caption(c, "Title", "DEBUG", "DEBUG", "DEBUG", 64f, PanelStyle.Ink, new Vector2(40f, 410f), new Vector2(360f, 90f));

@@ -24,9 +24,7 @@ internal static class ExtrasPanelBuilder
 
         var panel = LevelStyle.Layer(canvas, "ExtrasPanel");
         LevelStyle.Veil(panel.Transform, 0.7f);
-        var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1400f, 900f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(1400f, 900f));
         var c = card.Transform;
         LevelStyle.Icon(c, "Icon", "wrapped-gift", 96f, new Vector2(-190f, 370f));
         LevelStyle.Caption(c, "Title", "EXTRAS", "EXTRAS", "BONUS", 64f, PanelStyle.Ink, new Vector2(40f, 370f), new Vector2(400f, 90f));

@@ -76,9 +76,7 @@ internal static class MapPanelsBuilder
     {
         var panel = LevelStyle.Layer(canvas, name);
         LevelStyle.Veil(panel.Transform);
-        var card = PanelStyle.Card(panel.Transform, "Card", size);
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(panel.Transform, "Card", size);
         panel.SetActive(false);
         return (panel, card.Transform);
     }

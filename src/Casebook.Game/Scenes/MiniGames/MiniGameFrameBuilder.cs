@@ -153,9 +153,7 @@ internal static class MiniGameFrameBuilder
     {
         var screen = LevelStyle.Layer(root, "AnticipationScreen");
         LevelStyle.Veil(screen.Transform, 0.75f);
-        var card = PanelStyle.Card(screen.Transform, "Card", new Vector2(1240f, 860f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(screen.Transform, "Card", new Vector2(1240f, 860f));
         var c = card.Transform;
         LevelStyle.Caption(c, "Heading", "ANALYSE THE CLUE", "ANALYZE THE CLUE", "ANALYSE L'INDICE", 60f, PanelStyle.Accent, new Vector2(0f, 350f), new Vector2(900f, 80f));
         var title = LevelStyle.Label(c, "Title", string.Empty, 44f, PanelStyle.Ink, new Vector2(0f, 270f), new Vector2(1080f, 70f));
@@ -189,9 +187,7 @@ internal static class MiniGameFrameBuilder
     {
         var screen = LevelStyle.Layer(root, "WinPopUp");
         LevelStyle.Veil(screen.Transform, 0.6f);
-        var card = PanelStyle.Card(screen.Transform, "Card", new Vector2(1000f, 860f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(screen.Transform, "Card", new Vector2(1000f, 860f));
         var c = card.Transform;
         LevelStyle.Icon(c, "Trophy", "trophy", 120f, new Vector2(0f, 330f));
         LevelStyle.Caption(c, "Title", "CLUE ANALYSED", "CLUE ANALYZED!", "INDICE ANALYSÉ !", 64f, PanelStyle.Green, new Vector2(0f, 220f), new Vector2(880f, 90f));

@@ -88,9 +88,7 @@ public static class MiniGameStage
     {
         var popUp = LevelStyle.Layer(canvas, "WinPopUp");
         LevelStyle.Veil(popUp.Transform, 0.6f);
-        var card = PanelStyle.Card(popUp.Transform, "Card", new Vector2(900f, 640f));
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>();
+        var card = PanelStyle.PopInCard(popUp.Transform, "Card", new Vector2(900f, 640f));
         var c = card.Transform;
         popUp.AddComponent<StandAloneWinCard>().m_clueImage = Clue(c);
         LevelStyle.Caption(c, "Title", "PUZZLE SOLVED", "PUZZLE SOLVED!", "PUZZLE RÉSOLU !", 64f, PanelStyle.Green, new Vector2(0f, -60f), new Vector2(800f, 90f));

@@ -28,9 +28,8 @@ internal static class PuzzleWinPopUp
         aspect = MathF.Max(aspect, 0.25f);
         var pictureSize = PictureRoom.X / PictureRoom.Y > aspect ? new Vector2(PictureRoom.Y * aspect, PictureRoom.Y) : new Vector2(PictureRoom.X, PictureRoom.X / aspect);
         LevelStyle.Veil(popUp.Transform, 0.72f);
-        var card = PanelStyle.Card(popUp.Transform, "Card", CardSize, CardOffset);
-        card.AddComponent<CanvasGroup>();
-        card.AddComponent<PanelPopIn>().startScale = 0.82f;
+        var card = PanelStyle.PopInCard(popUp.Transform, "Card", CardSize, CardOffset);
+        card.GetComponent<PanelPopIn>()!.startScale = 0.82f;
         var c = card.Transform;
         LevelStyle.Caption(c, "Title", "PICTURE RESTORED", "Picture restored!", "Image reconstituée !", 68f, PanelStyle.Accent,
             new Vector2(0f, 296f), new Vector2(900f, 90f));
