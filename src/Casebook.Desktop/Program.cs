@@ -109,6 +109,7 @@ public static class Program
             TimeChallenge = options.TimeChallenge,
             TextSizePercent = options.TextSizePercent,
             ReducedMotion = options.ReducedMotion,
+            Overview = options.Overview,
         };
         if (!CasebookGame.Install(host, launch))
         {

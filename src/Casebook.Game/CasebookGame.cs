@@ -41,6 +41,7 @@ public static class CasebookGame
         if (launch.TimeChallenge) Autoplay.TimeChallengeFlag.Set();
         if (launch.TextSizePercent is { } percent) Vornik.RunOverrides.Set(Settings.AccessibilitySettings.TEXT_SIZE, percent);
         if (launch.ReducedMotion) Vornik.RunOverrides.Set(Settings.AccessibilitySettings.REDUCED_MOTION, true);
+        Scenes.Level.PictureOverview.Asked = launch.Overview;
         Settings.HostAccessibility.Follow(host);
         host.Screen.FullScreen = Settings.SettingPersistentManager.Instance!.IsFullScreen();
         foreach (var (name, build) in s_scenes) host.Scenes.Register(name, build);

@@ -20,4 +20,7 @@ public sealed record GameLaunchOptions
 
     /// <summary>Reduced motion for this run.</summary>
     public bool ReducedMotion { get; init; }
+
+    /// <summary>Levels open as their whole picture fitted in the window, with no interface: a look for authors.</summary>
+    public bool Overview { get; init; }
 }

@@ -19,6 +19,9 @@ public sealed record DesktopOptions
     public bool UndoReset { get; init; }
     public int? TextSizePercent { get; init; }
     public bool ReducedMotion { get; init; }
+
+    /// <summary>Levels open as their whole picture, for authors.</summary>
+    public bool Overview { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool ShowHelp { get; init; }
@@ -39,6 +42,7 @@ public sealed record DesktopOptions
         "  --time-challenge      play the level against the clock\n" +
         "  --text-size N         text size in percent for this run: 100, 125 or 150\n" +
         "  --reduced-motion      no shakes, flights or counting for this run\n" +
+        "  --overview            a level opens as its whole picture fitted in the window, no interface (with --scene LEVEL_ID)\n" +
         "  --undo-reset          take back the last progress reset (possible until a level is finished after it)\n" +
         "  --size WxH            window size (default 1280x720)\n";
 
@@ -108,6 +112,9 @@ public sealed record DesktopOptions
                     break;
                 case "--reduced-motion":
                     o = o with { ReducedMotion = true };
+                    break;
+                case "--overview":
+                    o = o with { Overview = true };
                     break;
                 case "--undo-reset":
                     o = o with { UndoReset = true };

@@ -49,6 +49,7 @@ public static class LevelSceneBuilder
         LevelWiring.Managers(parts);
         AudioManager.Place(null, records.Sounds, parts.Record);
         new GameObject("EffectsController").AddComponent<EffectsController>();
+        if (PictureOverview.Asked) PictureOverview.Attach(parts, canvas);
     }
 
     /// <summary>Where a toast rests, from the top centre of the interface.</summary>
