@@ -22,20 +22,38 @@ public sealed class Canvas : Behaviour
 
     public int SortingOrder { get; set; }
 
-    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+    /// <summary>The screen a layout is designed for, in canvas units; a canvas takes it unless told otherwise.</summary>
+    public static readonly Vector2 DefaultReference = new(1920, 1080);
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReference;
+
+    private const float DefaultMatch = 0.5f;
+    private const bool DefaultHeightWhenWider = true;
 
     /// <summary>0 matches the reference width, 1 the reference height, in between blends logarithmically.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight { get; set; } = DefaultMatch;
 
     /// <summary>
     /// On a screen wider than the reference (an ultra-wide window), match the reference height: the layout keeps its
     /// full height and gains width, instead of being squeezed until its rows overlap.
     /// </summary>
-    public bool MatchHeightWhenWider { get; set; } = true;
+    public bool MatchHeightWhenWider { get; set; } = DefaultHeightWhenWider;
 
     /// <summary>The match used on a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public float EffectiveMatch(float width, float height) =>
-        MatchHeightWhenWider && width * ReferenceResolution.Y > height * ReferenceResolution.X ? 1f : Mathf.Clamp01(MatchWidthOrHeight);
+    public float EffectiveMatch(float width, float height) => Match(width, height, ReferenceResolution, MatchWidthOrHeight, MatchHeightWhenWider);
+
+    private static float Match(float width, float height, Vector2 reference, float match, bool heightWhenWider) =>
+        heightWhenWider && width * reference.Y > height * reference.X ? 1f : Mathf.Clamp01(match);
+
+    private static float Scale(float width, float height, Vector2 reference, float match) =>
+        MathF.Pow(2f, Mathf.LerpUnclamped(MathF.Log2(width / reference.X), MathF.Log2(height / reference.Y), match));
+
+    /// <summary>
+    /// The size in canvas units of a canvas left at its default reference and match on a screen of
+    /// <paramref name="screen"/> pixels: what a layout has to work with there, for code that measures one without a host.
+    /// </summary>
+    public static Vector2 DefaultSizeOn(Vector2 screen) =>
+        screen / Scale(screen.X, screen.Y, DefaultReference, Match(screen.X, screen.Y, DefaultReference, DefaultMatch, DefaultHeightWhenWider));
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -53,9 +71,7 @@ public sealed class Canvas : Behaviour
     {
         if (RectTransform is not { } rt || rt.Parent is not null) return;
         float w = screen.Width, h = screen.Height;
-        float logW = MathF.Log2(w / ReferenceResolution.X);
-        float logH = MathF.Log2(h / ReferenceResolution.Y);
-        ScaleFactor = MathF.Pow(2f, Mathf.LerpUnclamped(logW, logH, EffectiveMatch(w, h)));
+        ScaleFactor = Scale(w, h, ReferenceResolution, EffectiveMatch(w, h));
         rt.SetRootSize(new Vector2(w / ScaleFactor, h / ScaleFactor));
         var cam = EffectiveCamera;
         Vector3 position, scale;

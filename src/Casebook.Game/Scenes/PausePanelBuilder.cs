@@ -15,6 +15,9 @@ namespace Casebook.Game.Scenes;
 /// </summary>
 public static class PausePanelBuilder
 {
+    /// <summary>The pause (or settings) button in the screen's top right corner.</summary>
+    public static readonly Level.HudPlace Button = new(new Vector2(1f, 1f), new Vector2(-96f, -96f), new Vector2(128f, 128f));
+
     /// <summary>Builds the panel under <paramref name="parent"/> (an interface element, usually the canvas) and returns its root,
     /// which holds the <see cref="PauseSettingManager"/>. The panel and the confirmation start hidden.</summary>
     public static GameObject Build(Transform parent)
@@ -24,8 +27,8 @@ public static class PausePanelBuilder
         root.RectTransform!.Stretch();
         var manager = root.AddComponent<PauseSettingManager>();
 
-        var openButton = PanelStyle.RoundIconButton(root.Transform, "PauseButton", PanelStyle.Cream, onMap ? "gear" : "pause-button", 128f, null);
-        openButton.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-96f, -96f), new Vector2(128f, 128f));
+        var openButton = PanelStyle.RoundIconButton(root.Transform, "PauseButton", PanelStyle.Cream, onMap ? "gear" : "pause-button", Button.Size.X, null);
+        Button.Apply(openButton.RectTransform!);
         var opener = openButton.GameObject.AddComponent<PanelOpener>();
         openButton.OnClick.AddListener(opener.OpenAndClose);
 

@@ -50,6 +50,7 @@ internal static class ValidateCommand
         if (report.Scenes.Count == 0) return;
         output.WriteLine(SceneCheckRow.Header);
         foreach (var row in report.Scenes) output.WriteLine(row.ToString());
+        output.WriteLine(SceneCheckRow.Legend);
         output.WriteLine();
     }
 

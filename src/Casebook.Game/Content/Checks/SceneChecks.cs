@@ -3,8 +3,9 @@ using Casebook.Game.Scenes.Level;
 namespace Casebook.Game.Content.Checks;
 
 /// <summary>
-/// Each level's picture as the composer sets it, measured at normal zoom: an item under the top bar or hidden past
-/// what a tap needs breaks the hunt (an error); a level outside the density goals is worth a look (a warning).
+/// Each level's picture as the composer sets it, measured at normal zoom: an item the interface hides on some screen
+/// or hidden past what a tap needs breaks the hunt (an error); a level outside the density goals is worth a look (a
+/// warning).
 /// </summary>
 public static class SceneChecks
 {
@@ -18,7 +19,7 @@ public static class SceneChecks
             var file = CheckReport.FileOf(scene);
             var row = SceneCheck.Check(scene, file);
             report.Scenes.Add(row);
-            report.Expect(row.UnderBars.Count == 0, CHECK, file, "items", "under the top bar at normal zoom: " + string.Join(", ", row.UnderBars));
+            report.Expect(row.UnderBars.Count == 0, CHECK, file, "items", "under the interface at normal zoom: " + string.Join(", ", row.UnderBars));
             report.Expect(row.OverCovered.Count == 0, CHECK, file, "items",
                 $"more than {SceneCheck.MostCovered:P0} of the tappable part covered: " + string.Join(", ", row.OverCovered));
             var missed = row.GoalsMissed();

@@ -22,6 +22,12 @@ internal static class BottomLayerBuilder
     /// <summary>Height of a label slot at the designed text size; the slots, the row and the tray grow by it with the text size.</summary>
     public const float SlotHeight = 112f;
 
+    /// <summary>The tray's height at a text size (1 the designed one): the label row in it grows with the text.</summary>
+    public static float TrayHeightAt(float textScale) => TrayHeight + SlotHeight * (textScale - 1f);
+
+    /// <summary>The hint bulb in the screen's bottom right corner, standing a little above the tray.</summary>
+    internal static readonly HudPlace Bulb = new(new Vector2(1f, 0f), new Vector2(-128f, 112f), new Vector2(200f, 200f));
+
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
         Tray(canvas);
@@ -148,7 +154,7 @@ internal static class BottomLayerBuilder
         disc.CornerRadius = 100f;
         disc.OutlineWidth = 5f;
         disc.OutlineColor = PanelStyle.Cream;
-        bulb.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-128f, 112f), new Vector2(200f, 200f));
+        Bulb.Apply(bulb.RectTransform!);
         // Enabled when the ring is full; the wiggle waits disabled until the level wakes it.
         var button = bulb.AddComponent<Button>();
         button.PressedScale = 0.92f;

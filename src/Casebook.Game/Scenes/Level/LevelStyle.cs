@@ -20,6 +20,10 @@ internal static class LevelStyle
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A dark rounded pill with a cream outline, for the HUD's score, clock and stars.</summary>
+    public static GameObject PillBox(Transform parent, string name, HudPlace place) =>
+        PillBox(parent, name, place.Anchor, place.Position, place.Size, place.Pivot);
+
+    /// <summary>A dark rounded pill with a cream outline, for the HUD's score, clock and stars.</summary>
     public static GameObject PillBox(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var go = GameObject.CreateUI(name, parent);

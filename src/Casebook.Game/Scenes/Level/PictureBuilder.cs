@@ -91,9 +91,7 @@ internal static class PictureBuilder
             max = Vector2.Max(max, p);
         }
         var screen = GameHost.Current.Screen;
-        // The canvas's size in units, as it will be fitted: the 1920×1080 reference matched half by width, half by height.
-        float scale = MathF.Sqrt(screen.Width / 1920f * (screen.Height / 1080f));
-        var view = new Vector2(screen.Width / scale, screen.Height / scale - BottomLayerBuilder.TrayHeight);
+        var view = Canvas.DefaultSizeOn(new Vector2(screen.Width, screen.Height)) - new Vector2(0f, BottomLayerBuilder.TrayHeight);
         var centre = new Vector2(0f, BottomLayerBuilder.TrayHeight * 0.5f);
         var slack = Vector2.Max(Vector2.Zero, (picture - view) * 0.5f);
         return Vector2.Clamp(centre - (min + max) * 0.5f, centre - slack, centre + slack);

@@ -18,6 +18,15 @@ internal static class TopLayerBuilder
 
     private static readonly Vector2 TopLeft = new(0f, 1f), TopMid = new(0.5f, 1f), TopRight = new(1f, 1f);
 
+    internal static readonly HudPlace Home = new(TopLeft, new Vector2(84f, -84f), new Vector2(112f, 112f));
+    internal static readonly HudPlace Score = new(TopLeft, new Vector2(164f, -84f), new Vector2(400f, 100f), new Vector2(0f, 0.5f));
+    internal static readonly HudPlace Clock = new(TopMid, new Vector2(0f, -76f), new Vector2(320f, 100f));
+
+    /// <summary>The frame of the combo bar and of the time-challenge bar, which take turns under the clock.</summary>
+    internal static readonly HudPlace BarFrame = new(TopMid, new Vector2(0f, -160f), new Vector2(480f, 52f));
+
+    internal static readonly HudPlace Stars = new(TopRight, new Vector2(-180f, -84f), new Vector2(380f, 100f), new Vector2(1f, 0.5f));
+
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
         var top = LevelStyle.Layer(canvas, "TopUI");
@@ -25,10 +34,9 @@ internal static class TopLayerBuilder
         var t = top.Transform;
 
         var leave = top.AddComponent<LeaveLevelConfirm>();
-        PanelStyle.RoundIconButton(t, "HomeButton", PanelStyle.Cream, "house", 112f, leave.Ask)
-            .RectTransform!.Place(TopLeft, new Vector2(84f, -84f), new Vector2(112f, 112f));
+        Home.Apply(PanelStyle.RoundIconButton(t, "HomeButton", PanelStyle.Cream, "house", Home.Size.X, leave.Ask).RectTransform!);
 
-        var score = LevelStyle.PillBox(t, "ScorePill", TopLeft, new Vector2(164f, -84f), new Vector2(400f, 100f), new Vector2(0f, 0.5f));
+        var score = LevelStyle.PillBox(t, "ScorePill", Score);
         LevelStyle.Icon(score.Transform, "Coin", "coin", 72f, new Vector2(-148f, 0f));
         var scoreText = LevelStyle.Label(score.Transform, "Score", "0", 54f, Color.White, new Vector2(36f, 0f), new Vector2(300f, 90f));
         scoreText.AutoSize = true;
@@ -36,7 +44,7 @@ internal static class TopLayerBuilder
         scoreText.GameObject.AddComponent<ScoreDisplay>();
         parts.ScoreText = scoreText;
 
-        var clock = LevelStyle.PillBox(t, "ClockPill", TopMid, new Vector2(0f, -76f), new Vector2(320f, 100f));
+        var clock = LevelStyle.PillBox(t, "ClockPill", Clock);
         LevelStyle.Icon(clock.Transform, "Stopwatch", "stopwatch", 70f, new Vector2(-104f, 0f));
         parts.TimerText = LevelStyle.Label(clock.Transform, "Clock", "00:00", 54f, Color.White, new Vector2(34f, 0f), new Vector2(220f, 90f));
 
@@ -72,7 +80,7 @@ internal static class TopLayerBuilder
     /// <summary>A bar under the clock: a dark frame (hidden until its bar runs) with an icon and a horizontal fill.</summary>
     private static Image Bar(Transform layer, string name, string emoji, Color color, float fill)
     {
-        var frame = LevelStyle.PillBox(layer, name + "Frame", TopMid, new Vector2(0f, -160f), new Vector2(480f, 52f));
+        var frame = LevelStyle.PillBox(layer, name + "Frame", BarFrame);
         var inner = LevelStyle.Fill(frame.Transform, name, null, color, FillMethod.Horizontal, fill);
         inner.CornerRadius = 16f;
         inner.RectTransform!.Stretch(62f, 10f, 12f, 10f);
@@ -84,7 +92,7 @@ internal static class TopLayerBuilder
     /// <summary>The three time-challenge stars of the run and the count of stars held, hidden outside that mode.</summary>
     private static void TimeChallengeBox(LevelSceneParts parts, Transform layer)
     {
-        var box = LevelStyle.PillBox(layer, "TimeChallengeBox", TopRight, new Vector2(-180f, -84f), new Vector2(380f, 100f), new Vector2(1f, 0.5f));
+        var box = LevelStyle.PillBox(layer, "TimeChallengeBox", Stars);
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
             stars[i] = LevelStyle.FillStar(box.Transform, $"Star{i + 1}", 74f, new Vector2(-130f + i * 80f, 0f)).Fill;

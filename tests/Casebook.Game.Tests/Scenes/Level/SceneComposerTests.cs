@@ -108,6 +108,7 @@ public class SceneComposerTests
         }
         m_output.WriteLine(SceneCheckRow.Header);
         foreach (var row in rows) m_output.WriteLine(row.ToString());
+        m_output.WriteLine(SceneCheckRow.Legend);
         Assert.DoesNotContain(rows, r => r.Fails);
         var missed = rows.SelectMany(r => r.GoalsMissed().Select(m => r.Level + ": " + m)).ToList();
         Assert.True(missed.Count == 0, string.Join("\n", missed));

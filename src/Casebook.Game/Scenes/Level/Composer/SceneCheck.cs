@@ -6,8 +6,10 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// Measures a level's composed picture the way a player meets it at normal zoom: how much decor there is, how many
-/// items stand partly behind it, how large the items look, which stand alone, which the top bar hides and which
-/// are hidden too much to be tapped (by decor in front or by another item drawn over them). The content tests print it for every level; the tools' validator can call it.
+/// items stand partly behind it, how large the items look, which stand alone, which the interface hides on some screen
+/// (<see cref="SceneScreen.Checked"/>) and which are hidden too much to be tapped (by decor in front or by another
+/// item drawn over them). All but the interface's are measured on a 16:9 screen. The content tests print it for every
+/// level; the tools' validator prints it too.
 /// </summary>
 public static class SceneCheck
 {
@@ -32,15 +34,11 @@ public static class SceneCheck
     /// <summary>How far (in its own widths) an item looks for a neighbour.</summary>
     public const float Neighbourhood = 1.5f;
 
-    /// <summary>
-    /// How far the top bar reaches down from the top of the screen, in canvas units: the combo and time-challenge
-    /// bars' frame (see <see cref="TopLayerBuilder"/>). The picture pans up to its top edge at most, so an item whose
-    /// middle lies in this band of the picture's top stays under the bar.
-    /// </summary>
-    public const float TopBand = 190f;
-
     /// <summary>The play area at normal zoom on a 16:9 screen: the 1920 × 1080 canvas above the label tray.</summary>
     public static readonly Vector2 PlayArea = new(1920f, 1080f - BottomLayerBuilder.TrayHeight);
+
+    /// <summary>What the interface hides on each of <see cref="SceneScreen.Checked"/>, in that order.</summary>
+    private static readonly BarCover[] Covers = Array.ConvertAll(SceneScreen.Checked, s => new BarCover(s));
 
     public static SceneCheckRow Check(LevelSceneScrob scene, string file) => Check(scene, SceneComposer.Compose(scene, file));
 
@@ -81,7 +79,7 @@ public static class SceneCheck
             float share = box.Width * box.Height / area;
             sizes.Add(share);
             if (share < ZoomShare) wantZoom++;
-            if (box.Y + box.Height * 0.5f > picture.Y * 0.5f - TopBand) underBars.Add(name);
+            if (UnderBarsOn(box, picture) is { } screens) underBars.Add($"{name} ({screens})");
             if (!HasNeighbour(box, items, decor)) lonely.Add(name);
         }
         sizes.Sort();
@@ -97,6 +95,16 @@ public static class SceneCheck
             UnderBars = underBars,
             OverCovered = overCovered,
         };
+    }
+
+    /// <summary>The screens on which the interface hides the item, or null when it is in sight on every one.</summary>
+    private static string? UnderBarsOn(RectF box, Vector2 picture)
+    {
+        var screens = new List<SceneScreen>();
+        for (int i = 0; i < Covers.Length; i++)
+            if (Covers[i].Under(box, picture)) screens.Add(SceneScreen.Checked[i]);
+        if (screens.Count == 0) return null;
+        return screens.Count == Covers.Length ? "every screen" : string.Join(", ", screens);
     }
 
     private static bool HasNeighbour(RectF box, List<(string Name, RectF Box, int Layer)> items, List<(RectF Box, bool InFront)> decor)

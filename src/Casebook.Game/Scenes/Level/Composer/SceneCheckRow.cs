@@ -21,7 +21,10 @@ public sealed class SceneCheckRow
     /// <summary>Items with nothing within 1.5 item-widths (goal none).</summary>
     public List<string> Lonely { get; init; } = new();
 
-    /// <summary>Items under the top bar at normal zoom, wherever the picture is panned (must be none).</summary>
+    /// <summary>
+    /// Items the interface hides at normal zoom wherever the picture is panned, on one of the checked screens at
+    /// least, each named with those screens (must be none).
+    /// </summary>
     public List<string> UnderBars { get; init; } = new();
 
     /// <summary>Items whose tappable part is more than 70 % covered (must be none).</summary>
@@ -43,6 +46,11 @@ public sealed class SceneCheckRow
         if (Lonely.Count > 0) missed.Add($"alone in the open: {string.Join(", ", Lonely)}");
         return missed;
     }
+
+    /// <summary>What the table's columns are measured on, printed under it.</summary>
+    public static string Legend =>
+        "under-bars: hidden by the interface wherever the picture is panned, on any of " + string.Join(", ", SceneScreen.Checked) +
+        "; the other columns at 16:9 and normal zoom.";
 
     public const string Header = "level            props items covered median-size want-zoom lonely under-bars over-covered";
 
