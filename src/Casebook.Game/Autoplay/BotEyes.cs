@@ -70,13 +70,15 @@ internal sealed class BotEyes
     public Vector2? TapPointOn(GameObject target, RectF within)
     {
         if (!Shows(target)) return null;
-        var r = ScreenRect(target);
-        for (int i = 0; i < s_samples.Length; i++)
-        {
-            var p = new Vector2(r.X + r.Width * s_samples[i].X, r.Y + r.Height * s_samples[i].Y);
+        foreach (var p in PointsAcross(ScreenRect(target)))
             if (within.Contains(p) && Hits(target, p)) return p;
-        }
         return null;
+    }
+
+    /// <summary>The points a look tries across a screen rectangle: its centre first, then around it.</summary>
+    public static IEnumerable<Vector2> PointsAcross(RectF r)
+    {
+        for (int i = 0; i < s_samples.Length; i++) yield return new Vector2(r.X + r.Width * s_samples[i].X, r.Y + r.Height * s_samples[i].Y);
     }
 
     private static Vector2[] BuildSamples()

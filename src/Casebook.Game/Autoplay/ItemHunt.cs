@@ -7,13 +7,20 @@ namespace Casebook.Game.Autoplay;
 
 /// <summary>
 /// The play itself: looks down the label row, searches the picture for the listed item (dragging it into view,
-/// zooming out when lost or in when tiny), taps it, misses now and then, and presses the bulb when stuck or when the
-/// tutorial asks. Each call of <see cref="Think"/> is one short act of a player.
+/// zooming out when lost or in when tiny), taps it, now and then first taps a look-alike or another piece of decor by
+/// it (a miss, once a run at least), and presses the bulb when stuck or when the tutorial asks. Each call of
+/// <see cref="Think"/> is one short act of a player.
 /// </summary>
 internal sealed class ItemHunt
 {
-    /// <summary>One tap in this many lands on empty picture.</summary>
-    public const int MISS_ONE_IN = 8;
+    /// <summary>One item in this many is first mistaken for a piece of decor near it.</summary>
+    public const int DECOY_ONE_IN = 8;
+
+    /// <summary>A run with no miss yet mistakes one of its items at the latest once it has found this many.</summary>
+    public const int SURE_DECOY_BY = 3;
+
+    /// <summary>How far from the sought item (in its own sizes) a mistaken piece of decor lies at most.</summary>
+    private const float DECOY_REACH = 3f;
 
     /// <summary>One item in this many takes a long search.</summary>
     public const int HARD_ONE_IN = 6;
@@ -39,6 +46,8 @@ internal sealed class ItemHunt
     private readonly List<GameObject> m_listed = new();
     private readonly HashSet<GameObject> m_skipped = new();
     private GameObject? m_target;
+    private GameObject? m_decoyed;
+    private int m_sureDecoyAt;
     private double m_spotAt;
     private double m_lastFind;
     private int m_panTries;
@@ -57,7 +66,11 @@ internal sealed class ItemHunt
     private double Now => m_host.Time.UnscaledTime;
 
     /// <summary>Play has begun: the wait for a hint counts from now.</summary>
-    public void Begin() => m_lastFind = Now;
+    public void Begin()
+    {
+        m_lastFind = Now;
+        m_sureDecoyAt = m_random.Next(SURE_DECOY_BY);
+    }
 
     /// <summary>The next act of play.</summary>
     public IEnumerator Think()
@@ -127,7 +140,11 @@ internal sealed class ItemHunt
         }
         var drawn = m_eyes.ScreenRect(target);
         if (MathF.Min(drawn.Width, drawn.Height) < SMALL_ITEM_SHARE * m_eyes.Screen.Height && CanZoomIn()) return ZoomIn(point.Value);
-        if (!TutorialRun.IsActive && m_random.Next(MISS_ONE_IN) == 0) return Miss(view);
+        if (target != m_decoyed && MistakesThisOne())
+        {
+            m_decoyed = target;
+            return Decoy(target, view);
+        }
         return Take(target, point.Value);
     }
 
@@ -145,8 +162,51 @@ internal sealed class ItemHunt
         else
         {
             m_report.Misses++;
+            m_report.Fumbles++;
         }
         yield return new WaitForSecondsRealtime(0.15f);
+    }
+
+    /// <summary>Whether the item in view is first mistaken for something by it: now and then, and surely once a run.</summary>
+    private bool MistakesThisOne()
+    {
+        if (TutorialRun.IsActive || m_view.HintShown) return false;
+        return m_random.Next(DECOY_ONE_IN) == 0 || (m_report.Misses == 0 && m_report.Finds >= m_sureDecoyAt);
+    }
+
+    /// <summary>
+    /// A tap on a look-alike or another piece of decor by the item, one of the nearest few; the tap goes through the
+    /// decor to the picture, a miss. Where no decor by the item shows, a tap on bare picture somewhere in view.
+    /// </summary>
+    private IEnumerator Decoy(GameObject target, RectF view)
+    {
+        var aim = m_eyes.ScreenRect(target);
+        float reach = MathF.Max(aim.Width, aim.Height) * DECOY_REACH;
+        var near = new List<(float Distance, Vector2 Point)>();
+        foreach (var piece in m_view.Decor)
+        {
+            if (!BotEyes.Shows(piece)) continue;
+            var drawn = m_eyes.ScreenRect(piece);
+            float distance = Vector2.Distance(drawn.Center, aim.Center);
+            if (distance > reach) continue;
+            foreach (var p in BotEyes.PointsAcross(drawn))
+            {
+                if (!view.Contains(p) || aim.Contains(p) || !OnBarePicture(p)) continue;
+                near.Add((distance, p));
+                break;
+            }
+        }
+        if (near.Count == 0) return Miss(view);
+        near.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        return Mistake(near[m_random.Next(Math.Min(3, near.Count))].Point);
+    }
+
+    private IEnumerator Mistake(Vector2 at)
+    {
+        yield return m_hands.Tap(at);
+        m_report.Misses++;
+        // A moment to see it was not the thing sought.
+        yield return new WaitForSecondsRealtime(0.3f + (float)m_random.NextDouble() * 0.4f);
     }
 
     /// <summary>A tap on the picture where no item is.</summary>

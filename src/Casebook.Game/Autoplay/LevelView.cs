@@ -12,6 +12,7 @@ namespace Casebook.Game.Autoplay;
 internal sealed class LevelView
 {
     private readonly List<GameObject> m_items = new();
+    private readonly List<GameObject> m_decor = new();
 
     public LevelView(GameHost host, HiddenObjectsManager session)
     {
@@ -28,6 +29,11 @@ internal sealed class LevelView
         ClockStars = scenes.FindObjectOfType<TimeChallengePersistentManager>(includeInactive: true);
         if (session.itemsContainer is { } container)
             for (int i = 0; i < container.Transform.ChildCount; i++) m_items.Add(container.Transform.GetChild(i).GameObject);
+        foreach (var layer in new[] { "PropsBehind", "PropsInFront" })
+            if (Picture?.Transform.FindDeep(layer) is { } props)
+                for (int i = 0; i < props.ChildCount; i++)
+                    // Pictures of things: not the contact shadows or the painted foreground's tiles.
+                    if (props.GetChild(i).GameObject.GetComponent<Image>() is { Sprite.AssetPath: not null } piece) m_decor.Add(piece.GameObject);
         LevelId = session.m_levelScrob is { name.Length: > 0 } record ? record.name : host.Scenes.ActiveScene.Name;
         TimeChallenge = session.m_isModeContreMontre;
     }
@@ -116,6 +122,9 @@ internal sealed class LevelView
         }
         return null;
     }
+
+    /// <summary>The decor drawn among the items (the clutter, its look-alikes and the props), which a tap goes through to the picture.</summary>
+    public IReadOnlyList<GameObject> Decor => m_decor;
 
     /// <summary>Whether an item answers taps now (the tutorial makes all but one deaf for a while).</summary>
     public static bool Tappable(GameObject item) => item.GetComponent<EvidenceItemCtrlr>() is { Enabled: true, canMove: false };

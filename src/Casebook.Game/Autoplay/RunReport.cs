@@ -38,6 +38,9 @@ public sealed class RunReport
     /// <summary>Taps that found nothing.</summary>
     public int Misses { get; set; }
 
+    /// <summary>Taps aimed at an item that did not take it (each a miss as well): a bot that sees wrongly.</summary>
+    public int Fumbles { get; set; }
+
     /// <summary>Hints the bot used.</summary>
     public int Hints { get; set; }
 
@@ -46,5 +49,5 @@ public sealed class RunReport
 
     /// <summary>The one line printed per level end.</summary>
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"autoplay: level={Level} mode={(TimeChallenge ? "time-challenge" : "normal")} score={Total} base={Base} combo={Combo} accuracy={Accuracy} hint={Hint} stars={StarsBefore}->{StarsAfter} finds={Finds} misses={Misses} hints={Hints} seconds={Seconds:0.0}");
+        $"autoplay: level={Level} mode={(TimeChallenge ? "time-challenge" : "normal")} score={Total} base={Base} combo={Combo} accuracy={Accuracy} hint={Hint} stars={StarsBefore}->{StarsAfter} finds={Finds} misses={Misses} fumbles={Fumbles} hints={Hints} seconds={Seconds:0.0}");
 }

@@ -2,10 +2,11 @@ using Casebook.Engine;
 using Casebook.Game.Autoplay;
 using Casebook.Game.Content;
 using Casebook.Game.Scenes.Level;
+using Casebook.Game.Tests.Scenes.Level;
 
 namespace Casebook.Game.Tests.Autoplay;
 
-/// <summary>The bot plays the shipped first level headless, through input only, and reports each level end.</summary>
+/// <summary>The bot plays the shipped levels headless, through input only, and reports each level end.</summary>
 public class AutoplayBotTests
 {
     private const string Beach = "1-1-Beach";
@@ -103,6 +104,27 @@ public class AutoplayBotTests
             AssertBonusesMatchTaps(normal, score);
             AssertLogged(host, normal);
         }
+    }
+
+    /// <summary>
+    /// On every shipped picture the bot wins the level, mistakes some decor by an item for it at least once (the
+    /// scenes are dense enough for that), and never taps an item it sought without taking it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelSceneWorld.ShippedLevels), MemberType = typeof(LevelSceneWorld))]
+    public void FinishesEveryShippedLevel_MissingAtLeastOnce_WithEveryTapOnAnItemAFind(string levelId)
+    {
+        using var world = LevelSceneWorld.Shipped();
+        world.SkipStory(levelId).Load(levelId);
+        var bot = AutoplayBot.Attach(world.Host, new GameLaunchOptions { Autoplay = true, Scene = levelId })!;
+        bot.QuitWhenDone = false;
+
+        var run = PlayOne(world.Host, bot);
+        Assert.Equal(levelId, run.Level);
+        Assert.True(run.StarsAfter > run.StarsBefore, $"the level is won: {run}");
+        Assert.True(run.Misses >= 1, $"no miss: {run}");
+        Assert.Equal(0, run.Fumbles);
+        AssertBonusesMatchTaps(run, LevelRecords.Current.Score!);
     }
 
     [Fact]
