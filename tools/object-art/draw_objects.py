@@ -138,6 +138,52 @@ def bissap_juice(svg):
     svg.add(line(fx, fy, fx + 60, fy - 90, "#f2c230", 10))
 
 
+def thieboudienne(svg):
+    """A large round platter of ceebu jën in 3/4 view: red rice heaped on the tray, a whole fish on top, and around
+    it the vegetables cooked with it (carrot, cassava, a wedge of cabbage, an aubergine)."""
+    cy = 600
+    svg.add(ellipse(C, cy + 250, 470, 70, "#000000", ' opacity="0.16"'))
+    # The tray: a metal rim, its inner well.
+    svg.add(ellipse(C, cy + 40, 480, 250, svg.linear([(0, "#e9edf0"), (0.6, "#aab4bc"), (1, "#6d7882")])))
+    svg.add(ellipse(C, cy + 20, 430, 212, svg.linear([(0, "#8e99a2"), (1, "#c9d1d7")])))
+    # The rice, red with the tomato, in a low mound with grains catching the light.
+    svg.add(path(f"M{C - 420} {cy + 30} C{C - 380} {cy - 150} {C + 380} {cy - 150} {C + 420} {cy + 30} C{C + 360} {cy + 200} {C - 360} {cy + 200} {C - 420} {cy + 30} Z",
+                 fill=svg.radial([(0, "#f2a25a"), (0.6, "#d9692e"), (1, "#a8441c")], 0.45, 0.35, 0.65)))
+    for k in range(90):
+        a, r = k * 2.399, 40 + (k * 37 % 330)
+        x, y = C + math.cos(a) * r * 1.1, cy + 20 + math.sin(a) * r * 0.42
+        svg.add(ellipse(x, y, 9, 4, "#ffd9a8" if k % 3 else "#8a3414", f' transform="rotate({n(k * 41 % 180)} {n(x)} {n(y)})" opacity="0.8"'))
+    # The cassava: pale roots with a brown skin, on the left.
+    for x, y, rot in ((C - 300, cy - 10, -20), (C - 250, cy + 70, 15)):
+        svg.add(ellipse(x, y, 95, 42, "#7a4f2a", f' transform="rotate({rot} {x} {y})"'))
+        svg.add(ellipse(x + 6, y - 4, 84, 32, "#f3ead2", f' transform="rotate({rot} {x} {y})"'))
+    # The cabbage wedge: pale green leaves in layers, at the back.
+    svg.add(path(f"M{C - 180} {cy - 60} C{C - 200} {cy - 200} {C - 20} {cy - 240} {C + 40} {cy - 120} Z", fill=svg.linear([(0, "#cfe6a8"), (1, "#7fa94a")])))
+    for k in range(3):
+        svg.add(path(f"M{C - 160 + k * 30} {cy - 80} C{C - 160 + k * 30} {cy - 170} {C - 60 + k * 20} {cy - 200} {C + 10} {cy - 130}", stroke="#eef6d8", width=10))
+    # The aubergine, glossy purple with its green cap, on the right.
+    svg.add(ellipse(C + 280, cy - 20, 120, 62, svg.radial([(0, "#9b59b6"), (0.6, "#5b2a72"), (1, "#2e1238")], 0.35, 0.3, 0.7), f' transform="rotate(-18 {C + 280} {cy - 20})"'))
+    svg.add(path(f"M{C + 380} {cy - 70} L{C + 430} {cy - 110} L{C + 420} {cy - 60} L{C + 440} {cy - 40} Z", fill="#4f8a2b"))
+    svg.add(ellipse(C + 250, cy - 45, 40, 12, "#ffffff", f' transform="rotate(-18 {C + 250} {cy - 45})" opacity="0.35"'))
+    # Carrots cut in long pieces, in front.
+    for x, y, rot in ((C + 120, cy + 110, 10), (C + 250, cy + 80, -25), (C - 60, cy + 130, -5)):
+        svg.add(path(f"M{x - 90} {y - 22} L{x + 90} {y - 8} L{x + 90} {y + 8} L{x - 90} {y + 22} Z", fill=svg.linear([(0, "#ffad42"), (1, "#e06a10")]),
+                     extra=f' transform="rotate({rot} {x} {y})"'))
+    # The fish: a whole thiof laid across the top, its stuffing showing at the cut.
+    fx, fy = C + 10, cy - 60
+    body = f"M{fx - 230} {fy} C{fx - 150} {fy - 110} {fx + 120} {fy - 110} {fx + 200} {fy - 10} C{fx + 120} {fy + 80} {fx - 150} {fy + 80} {fx - 230} {fy} Z"
+    svg.add(path(body, fill=svg.linear([(0, "#c98a5a"), (0.5, "#a8683a"), (1, "#d9b08a")])))
+    svg.add(path(f"M{fx + 190} {fy - 10} L{fx + 290} {fy - 80} L{fx + 270} {fy} L{fx + 290} {fy + 70} Z", fill="#8a5530"))
+    svg.add(circle(fx - 170, fy - 14, 14, "#2a1a10"))
+    svg.add(circle(fx - 174, fy - 18, 5, "#ffffff"))
+    svg.add(path(f"M{fx - 120} {fy - 50} Q{fx - 100} {fy} {fx - 120} {fy + 46}", stroke="#7a4a26", width=8))
+    svg.add(ellipse(fx + 10, fy + 4, 44, 16, "#3f7a2a"))
+    svg.add(ellipse(fx + 70, fy + 8, 40, 14, "#c8281e"))
+    svg.add(path(f"M{fx - 80} {fy - 60} C{fx} {fy - 90} {fx + 90} {fy - 80} {fx + 150} {fy - 50}", stroke="#ffffff", width=14, extra=' opacity="0.35"'))
+    # The rim's shine.
+    svg.add(path(f"M{C - 400} {cy - 60} C{C - 300} {cy - 200} {C + 100} {cy - 230} {C + 260} {cy - 200}", stroke="#ffffff", width=16, extra=' opacity="0.45"'))
+
+
 PICTURES = {
     "phone": phone,
     "silver-necklace": silver_necklace,
@@ -145,6 +191,7 @@ PICTURES = {
     "attaya-glass": attaya_glass,
     "family-photo": family_photo,
     "bissap-juice": bissap_juice,
+    "thieboudienne": thieboudienne,
 }
 
 
