@@ -3,92 +3,124 @@ using Casebook.Engine;
 namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
-/// The old Dakar-Niger railway station at noon: its pale ochre façade with the central pavilion and its clock under a
-/// tiled roof, tall arched windows trimmed in green, the name "GARE DE DAKAR", the platform with rails, a bench, a
-/// timetable and luggage, and in front a luggage trolley and the platform's edge.
+/// The old Dakar-Niger railway station at noon: its long pink-ochre colonial façade under a tiled roof, arched bays
+/// trimmed in cream with green frames along the wings, the taller central pavilion with its pediment, its clock and
+/// the name "GARE DE DAKAR" over the great arched doorway; in front the forecourt and platform with a bench, the
+/// newspaper kiosk, crates of luggage, the departures board, the yellow edge and the rails, and nearest a luggage
+/// trolley and a lamp post. The façade stands in the middle band of the picture so that the opening view shows the
+/// clock and the name whole under the top bar.
 /// Palette: 0 sky, 1 the façade, 2 its trim, 3 the roof tiles, 4 the platform; 5 on, accents.
 /// </summary>
 internal static class StationBackdrop
 {
-    public static readonly string[] Defaults = { "#8FCBEA", "#F0D9A8", "#3E7D5A", "#B5543A", "#C9BFA8", "#E8553B", "#F2C230", "#2F6DB5", "#8E44AD" };
+    public static readonly string[] Defaults = { "#8FCBEA", "#E4A07E", "#F4EAD6", "#B5543A", "#C9BFA8", "#E8553B", "#F2C230", "#2F6DB5", "#8E44AD" };
 
     public static readonly int[] Accents = { 5, 6, 7, 8 };
+
+    /// <summary>The pediment's top, the wings' roofline and the foot of the façade, from the top of the picture.</summary>
+    private const float PedimentTop = 640f, Roofline = 820f, Foot = 1160f;
 
     public static void Paint(BackdropCanvas c)
     {
         var p = c.Palette;
         var svg = c.Svg;
-        float hy = c.HorizonY, w = c.W, h = c.H;
-        float top = hy * 0.32f, cx = w * 0.5f;
+        float w = c.W, h = c.H, cx = w * 0.5f, hy = Foot;
+        var frame = Color.Hex("#3E7D5A");
 
         c.Sky(hy, p[0], BackdropPalette.Light(p[0], 0.55f));
-        for (int i = 0; i < 3; i++) c.Cloud(c.Dice.Range(0.05f, 0.95f) * w, c.Dice.Range(0.06f, 0.2f) * hy, c.Dice.Range(80f, 130f), Color.White.WithAlpha(0.9f));
-        // The wings and their roofs.
-        svg.Rect(w * 0.04f, top, w * 0.92f, hy - top + 4f, svg.Vertical((0f, BackdropPalette.Light(p[1], 0.12f)), (1f, BackdropPalette.Shade(p[1], 0.88f))));
-        svg.Path(new SvgPath().Polygon(w * 0.02f, top, w * 0.98f, top, w * 0.95f, top - 80f, w * 0.05f, top - 80f), p[3]);
+        for (int i = 0; i < 4; i++) c.Cloud(c.Dice.Range(0.05f, 0.95f) * w, c.Dice.Range(0.15f, 0.45f) * hy, c.Dice.Range(80f, 130f), Color.White.WithAlpha(0.9f));
+        PlaceKit.Palm(svg, w * 0.02f, hy, 620f, 0.12f, Color.Hex("#3F7A3A"));
+        PlaceKit.Palm(svg, w * 0.985f, hy, 580f, -0.15f, Color.Hex("#3F7A3A"));
+        // The wings and their tiled roof.
+        float left = w * 0.04f, right = w * 0.96f;
+        svg.Rect(left, Roofline, right - left, hy - Roofline + 4f, svg.Vertical((0f, BackdropPalette.Light(p[1], 0.1f)), (1f, BackdropPalette.Shade(p[1], 0.86f))));
+        svg.Path(new SvgPath().Polygon(left - 30f, Roofline, right + 30f, Roofline, right - 20f, Roofline - 70f, left + 20f, Roofline - 70f), p[3]);
         var tiles = new SvgPath();
-        for (float x = w * 0.05f; x < w * 0.95f; x += 40f) tiles.MoveTo(x, top - 78f).LineTo(x - 6f, top);
+        for (float x = left + 20f; x < right - 20f; x += 36f) tiles.MoveTo(x, Roofline - 68f).LineTo(x - 6f, Roofline);
         svg.Stroke(tiles, BackdropPalette.Shade(p[3], 0.7f), 4f);
-        for (int i = 0; i < 8; i++)
+        svg.Rect(left, Roofline, right - left, 22f, p[2]);
+        svg.Rect(left, hy - 40f, right - left, 40f, BackdropPalette.Shade(p[1], 0.75f));
+        // The arched bays: cream surrounds, green frames, dark glass with glazing bars, a sill each.
+        // The newspaper kiosk stands in front of the right wing: the bays behind it get no sill.
+        float kx = w * 0.68f, ky = 1290f;
+        int bay = 0;
+        for (float x = left + 60f; x + 170f < right; x += 230f)
         {
-            float x = w * (0.08f + 0.105f * i) + (i >= 4 ? w * 0.07f : 0f);
-            if (MathF.Abs(x - cx) < w * 0.14f) continue;
-            svg.Path(new SvgPath().Arch(x - 10f, top + 90f, 190f, hy - top - 150f), p[2]);
-            svg.Path(new SvgPath().Arch(x, top + 100f, 170f, hy - top - 170f), svg.Vertical((0f, Color.Hex("#5D7C8A")), (1f, Color.Hex("#2C3E48"))));
-            var panes = new SvgPath().MoveTo(x + 85f, top + 100f).LineTo(x + 85f, hy - 70f);
-            for (float y = top + 200f; y < hy - 70f; y += 80f) panes.MoveTo(x, y).LineTo(x + 170f, y);
-            svg.Stroke(panes, p[2], 6f);
-            svg.Rect(x - 14f, hy - 74f, 198f, 18f, BackdropPalette.Light(p[1], 0.3f));
-            c.Surface("window_sill" + (i + 1), "sill", hy - 74f, x, x + 170f, 0f, 0);
+            if (x + 170f > cx - 400f && x < cx + 400f) continue;
+            svg.Path(new SvgPath().Arch(x - 16f, Roofline + 60f, 202f, hy - Roofline - 110f), p[2]);
+            svg.Path(new SvgPath().Arch(x, Roofline + 76f, 170f, hy - Roofline - 130f), frame);
+            svg.Path(new SvgPath().Arch(x + 10f, Roofline + 86f, 150f, hy - Roofline - 150f), svg.Vertical((0f, Color.Hex("#5D7C8A")), (1f, Color.Hex("#2C3E48"))));
+            var bars = new SvgPath().MoveTo(x + 85f, Roofline + 90f).LineTo(x + 85f, hy - 64f);
+            for (float y = Roofline + 170f; y < hy - 64f; y += 60f) bars.MoveTo(x + 10f, y).LineTo(x + 160f, y);
+            svg.Stroke(bars, frame, 5f);
+            svg.Rect(x - 14f, hy - 66f, 198f, 16f, BackdropPalette.Light(p[2], 0.3f));
+            if (x + 184f > kx && x - 14f < kx + 520f) continue;
+            bay++;
+            c.Surface("window_sill" + bay, "sill", hy - 66f, x, x + 170f, 0f, 0);
         }
-        // The central pavilion with its pediment and clock.
-        float pw = w * 0.26f, ptop = hy * 0.08f;
-        svg.Rect(cx - pw * 0.5f, ptop + 120f, pw, hy - ptop - 116f, svg.Vertical((0f, BackdropPalette.Light(p[1], 0.2f)), (1f, BackdropPalette.Shade(p[1], 0.9f))));
-        svg.Path(new SvgPath().Polygon(cx - pw * 0.56f, ptop + 130f, cx, ptop - 40f, cx + pw * 0.56f, ptop + 130f), p[3]);
-        svg.Path(new SvgPath().Polygon(cx - pw * 0.46f, ptop + 120f, cx, ptop + 10f, cx + pw * 0.46f, ptop + 120f), BackdropPalette.Light(p[1], 0.25f));
-        float clockY = ptop + 240f;
-        svg.Ellipse(cx, clockY, 120f, 120f, p[2]);
-        svg.Ellipse(cx, clockY, 100f, 100f, Color.Hex("#FBF6EA"));
+        // The central pavilion: taller, its pediment with the clock, the name, the great arched doorway.
+        float pw = 800f, ptop = PedimentTop + 120f;
+        svg.Rect(cx - pw * 0.5f, ptop, pw, hy - ptop + 4f, svg.Vertical((0f, BackdropPalette.Light(p[1], 0.16f)), (1f, BackdropPalette.Shade(p[1], 0.88f))));
+        svg.Path(new SvgPath().Rect(cx - pw * 0.5f, ptop, 40f, hy - ptop).Rect(cx + pw * 0.5f - 40f, ptop, 40f, hy - ptop), p[2]);
+        svg.Path(new SvgPath().Polygon(cx - pw * 0.55f, ptop + 10f, cx, PedimentTop - 20f, cx + pw * 0.55f, ptop + 10f), p[3]);
+        svg.Path(new SvgPath().Polygon(cx - pw * 0.46f, ptop, cx, PedimentTop + 10f, cx + pw * 0.46f, ptop), p[2]);
+        svg.Rect(cx - pw * 0.5f - 20f, ptop - 4f, pw + 40f, 22f, p[2]);
+        float clockY = ptop + 70f;
+        svg.Ellipse(cx, clockY, 76f, 76f, frame);
+        svg.Ellipse(cx, clockY, 62f, 62f, Color.Hex("#FBF6EA"));
         var ticks = new SvgPath();
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6f;
-            ticks.MoveTo(cx + MathF.Cos(a) * 80f, clockY + MathF.Sin(a) * 80f).LineTo(cx + MathF.Cos(a) * 94f, clockY + MathF.Sin(a) * 94f);
+            ticks.MoveTo(cx + MathF.Cos(a) * 48f, clockY + MathF.Sin(a) * 48f).LineTo(cx + MathF.Cos(a) * 58f, clockY + MathF.Sin(a) * 58f);
         }
-        svg.Stroke(ticks, Color.Hex("#2A2A2A"), 6f);
-        svg.Stroke(new SvgPath().MoveTo(cx, clockY).LineTo(cx + 40f, clockY - 40f).MoveTo(cx, clockY).LineTo(cx, clockY - 78f), Color.Hex("#1A1A1A"), 9f);
-        svg.Text(cx, ptop + 420f, 64f, p[2], "GARE DE DAKAR", bold: true);
-        svg.Path(new SvgPath().Arch(cx - 170f, ptop + 470f, 340f, hy - ptop - 470f), p[2]);
-        svg.Path(new SvgPath().Arch(cx - 150f, ptop + 490f, 300f, hy - ptop - 490f), Color.Hex("#2E2A26"));
-        svg.Rect(cx - pw * 0.5f - 20f, ptop + 440f, pw + 40f, 20f, BackdropPalette.Shade(p[1], 0.8f));
-        c.Speckles(w * 0.04f, top, w * 0.92f, hy - top, 160, 3f, 10f, BackdropPalette.Shade(p[1], 0.8f).WithAlpha(0.3f));
+        svg.Stroke(ticks, Color.Hex("#2A2A2A"), 5f);
+        svg.Stroke(new SvgPath().MoveTo(cx, clockY).LineTo(cx + 26f, clockY - 24f).MoveTo(cx, clockY).LineTo(cx, clockY - 48f), Color.Hex("#1A1A1A"), 7f);
+        svg.Text(cx, ptop + 200f, 62f, frame, "GARE DE DAKAR", bold: true);
+        svg.Path(new SvgPath().Arch(cx - 170f, ptop + 230f, 340f, hy - ptop - 230f), p[2]);
+        svg.Path(new SvgPath().Arch(cx - 148f, ptop + 252f, 296f, hy - ptop - 252f), Color.Hex("#2E2A26"));
+        svg.Path(new SvgPath().Arch(cx - 330f, ptop + 290f, 120f, hy - ptop - 330f).Arch(cx + 210f, ptop + 290f, 120f, hy - ptop - 330f), frame);
+        c.Speckles(left, Roofline, right - left, hy - Roofline, 200, 3f, 10f, BackdropPalette.Shade(p[1], 0.8f).WithAlpha(0.3f));
 
-        // The platform, its edge, and the rails below.
-        float edge = hy + (h - hy) * 0.55f;
+        // The forecourt and platform, its yellow edge, and the rails below.
+        float edge = 1590f;
         svg.Rect(0f, hy, w, edge - hy, svg.Vertical((0f, BackdropPalette.Shade(p[4], 0.85f)), (1f, p[4])));
         var slabs = new SvgPath();
-        for (float x = -200f; x < w + 200f; x += 160f) slabs.MoveTo(cx + (x - cx) * 0.7f, hy).LineTo(x, edge);
+        for (float x = -300f; x < w + 300f; x += 160f) slabs.MoveTo(cx + (x - cx) * 0.7f, hy).LineTo(x, edge);
         for (float y = hy + 60f; y < edge; y += 70f) slabs.MoveTo(0f, y).LineTo(w, y);
         svg.Stroke(slabs, BackdropPalette.Shade(p[4], 0.7f).WithAlpha(0.6f), 3f);
-        svg.Rect(0f, edge, w, 28f, Color.Hex("#F2D24A"));
-        svg.Rect(0f, edge + 28f, w, h - edge, Color.Hex("#6E6256"));
-        var rails = new SvgPath();
-        for (float x = 0f; x < w; x += 90f) rails.Rect(x, edge + 110f, 50f, 170f);
-        svg.Path(rails, Color.Hex("#5A4030"));
-        svg.Path(new SvgPath().Rect(0f, edge + 140f, w, 18f).Rect(0f, edge + 240f, w, 18f), Color.Hex("#B8B8B8"));
-        c.Speckles(0f, edge + 30f, w, h - edge, 260, 3f, 8f, Color.Hex("#8A7E70"));
-        // The bench, the timetable, a pile of luggage.
-        float benchY = hy + 150f;
-        svg.Rect(w * 0.1f, benchY, 520f, 30f, Color.Hex("#7A5230"));
-        svg.Rect(w * 0.1f, benchY - 120f, 520f, 24f, Color.Hex("#7A5230"));
-        svg.Path(new SvgPath().Rect(w * 0.1f + 20f, benchY - 120f, 20f, 260f).Rect(w * 0.1f + 480f, benchY - 120f, 20f, 260f), Color.Hex("#2A2A2A"));
-        c.Surface("bench", "counter", benchY, w * 0.1f + 20f, w * 0.1f + 500f, 0f, 1);
-        PlaceKit.Sign(svg, w * 0.78f, hy - 330f, 360f, 46f, Color.Hex("#1F3A5A"), Color.White, "DÉPARTS");
-        svg.Rect(w * 0.78f - 180f, hy - 280f, 360f, 160f, Color.Hex("#10202E"));
-        for (int i = 0; i < 4; i++) svg.Text(w * 0.78f, hy - 240f + i * 36f, 26f, Color.Hex("#F2D24A"), (new[] { "THIÈS  08:15", "BAMAKO  09:40", "RUFISQUE  11:05", "ST-LOUIS  14:30" })[i]);
-        PlaceKit.Crate(svg, w * 0.62f, hy + 220f, 220f, 140f, Color.Hex("#8F6A45"));
-        c.Surface("luggage", "counter", hy + 80f, w * 0.62f, w * 0.62f + 220f, 0f, 1);
-        c.Surface("platform", "ground", edge - 20f, w * 0.02f, w * 0.98f, edge - hy - 260f, 2);
+        svg.Rect(0f, edge, w, 26f, Color.Hex("#F2D24A"));
+        svg.Rect(0f, edge + 26f, w, h - edge, Color.Hex("#6E6256"));
+        var sleepers = new SvgPath();
+        for (float x = 0f; x < w; x += 90f) sleepers.Rect(x, edge + 70f, 50f, 130f);
+        svg.Path(sleepers, Color.Hex("#5A4030"));
+        svg.Path(new SvgPath().Rect(0f, edge + 90f, w, 16f).Rect(0f, edge + 170f, w, 16f), Color.Hex("#B8B8B8"));
+        c.Speckles(0f, edge + 30f, w, h - edge, 200, 3f, 8f, Color.Hex("#8A7E70"));
+        // The bench, the newspaper kiosk, crates of luggage, the departures board.
+        float benchY = 1300f, bx = w * 0.14f;
+        svg.Rect(bx, benchY, 520f, 28f, Color.Hex("#7A5230"));
+        svg.Rect(bx, benchY - 110f, 520f, 22f, Color.Hex("#7A5230"));
+        svg.Path(new SvgPath().Rect(bx + 20f, benchY - 110f, 20f, 230f).Rect(bx + 480f, benchY - 110f, 20f, 230f), Color.Hex("#2A2A2A"));
+        c.Surface("bench", "counter", benchY, bx + 20f, bx + 500f, 0f, 1);
+        svg.Rect(kx, ky - 380f, 520f, 60f, p.Accent(2));
+        svg.Text(kx + 260f, ky - 335f, 40f, Color.White, "JOURNAUX · TABAC", bold: true);
+        svg.Rect(kx + 20f, ky - 320f, 480f, 320f, Color.Hex("#2C3E48"));
+        var papers = new SvgPath();
+        for (int i = 0; i < 6; i++) papers.Rect(kx + 40f + i * 76f, ky - 290f, 60f, 90f);
+        svg.Path(papers, Color.Hex("#F4EFE4"));
+        svg.Rect(kx, ky, 520f, 24f, Color.Hex("#8F6A45"));
+        svg.Rect(kx + 10f, ky + 24f, 500f, 120f, p.Accent(2));
+        c.Surface("kiosk", "counter", ky, kx + 20f, kx + 500f, 0f, 1);
+        PlaceKit.Crate(svg, w * 0.45f, 1450f, 240f, 130f, Color.Hex("#8F6A45"));
+        PlaceKit.Crate(svg, w * 0.45f + 250f, 1450f, 200f, 110f, Color.Hex("#A9794A"));
+        c.Surface("luggage", "counter", 1320f, w * 0.45f, w * 0.45f + 230f, 0f, 1);
+        // The departures board on its post, low enough to leave the bays behind it clear.
+        svg.Stroke(new SvgPath().MoveTo(w * 0.9f, 1420f).LineTo(w * 0.9f, 1150f), Color.Hex("#2A2A2A"), 14f);
+        PlaceKit.Sign(svg, w * 0.9f, 1130f, 300f, 40f, Color.Hex("#1F3A5A"), Color.White, "DÉPARTS");
+        svg.Rect(w * 0.9f - 150f, 1176f, 300f, 130f, Color.Hex("#10202E"));
+        for (int i = 0; i < 3; i++) svg.Text(w * 0.9f, 1216f + i * 36f, 26f, Color.Hex("#F2D24A"), (new[] { "THIÈS  08:15", "BAMAKO  09:40", "ST-LOUIS  14:30" })[i]);
+        for (int i = 0; i < 3; i++) PlaceKit.Figure(svg, w * (0.28f + 0.28f * i), hy + 60f, 250f, p.Accent(i + 1), Color.Hex("#4E3224"), i % 2 == 0);
+        c.Surface("platform", "ground", edge - 20f, w * 0.02f, w * 0.98f, 360f, 2);
 
         // In front: a luggage trolley on the left; a lamp post on the right.
         var f = c.Front;
