@@ -184,6 +184,30 @@ def thieboudienne(svg):
     svg.add(path(f"M{C - 400} {cy - 60} C{C - 300} {cy - 200} {C + 100} {cy - 230} {C + 260} {cy - 200}", stroke="#ffffff", width=16, extra=' opacity="0.45"'))
 
 
+def suitcase(svg):
+    """A traveller's leather suitcase standing on its side in 3/4 view: tan body, darker side, two straps with brass
+    buckles, brass corners and a handle on top."""
+    x0, y0, w, h, d = 190, 300, 560, 560, 110
+    svg.add(ellipse(C + 40, y0 + h + 20, 380, 40, "#000000", ' opacity="0.16"'))
+    # The side face going back to the right, then the front.
+    svg.add(path(f"M{x0 + w} {y0 + 20} L{x0 + w + d} {y0 - 40} L{x0 + w + d} {y0 + h - 70} L{x0 + w} {y0 + h} Z", fill=svg.linear([(0, "#8a5a2e"), (1, "#5e3a1a")])))
+    svg.add(path(f"M{x0 + 20} {y0} L{x0 + w + d - 20} {y0 - 60} L{x0 + w + d} {y0 - 40} L{x0 + w} {y0 + 20} Z", fill="#c48a4e"))
+    svg.add(rect(x0, y0, w, h, svg.linear([(0, "#d9a066"), (0.6, "#b97b40"), (1, "#8f5a2a")], 0, 0, 1, 1), 40))
+    svg.add(rect(x0 + 24, y0 + 24, w - 48, h - 48, "none", 30, ' stroke="#7a4a22" stroke-width="8" stroke-dasharray="18 14" opacity="0.6"'))
+    # The handle.
+    svg.add(path(f"M{C - 120} {y0 - 20} C{C - 110} {y0 - 130} {C + 110} {y0 - 130} {C + 120} {y0 - 20}", stroke="#4a2a12", width=40))
+    svg.add(rect(C - 150, y0 - 30, 60, 40, "#c9a24a", 10))
+    svg.add(rect(C + 90, y0 - 30, 60, 40, "#c9a24a", 10))
+    # Two straps with their buckles.
+    for sx in (x0 + 150, x0 + w - 190):
+        svg.add(rect(sx, y0 - 4, 44, h + 8, "#5e3a1a", 8))
+        svg.add(rect(sx - 10, y0 + 170, 64, 60, "none", 8, ' stroke="#e0c060" stroke-width="12"'))
+    # Brass corners.
+    for cx_, cy_ in ((x0 + 30, y0 + 30), (x0 + w - 30, y0 + 30), (x0 + 30, y0 + h - 30), (x0 + w - 30, y0 + h - 30)):
+        svg.add(circle(cx_, cy_, 34, svg.radial([(0, "#fff2b0"), (0.6, "#c9a24a"), (1, "#7a5a1a")], 0.35, 0.35, 0.7)))
+    svg.add(path(f"M{x0 + 60} {y0 + 60} L{x0 + 60} {y0 + h - 100}", stroke="#ffffff", width=22, extra=' opacity="0.25"'))
+
+
 PICTURES = {
     "phone": phone,
     "silver-necklace": silver_necklace,
@@ -192,6 +216,7 @@ PICTURES = {
     "family-photo": family_photo,
     "bissap-juice": bissap_juice,
     "thieboudienne": thieboudienne,
+    "suitcase": suitcase,
 }
 
 

@@ -76,7 +76,7 @@ internal static class MonumentBackdrop
         // The terraces either side of the stairway: grass and a path of stone.
         c.Surface("terrace_left", "ground", 1385f, 220f, cx - 400f, 170f, 0);
         c.Surface("terrace_right", "ground", 1385f, cx + 400f, w - 220f, 170f, 0);
-        c.Surface("steps", "ground", 1400f, cx - 230f, cx + 230f, 200f, 0);
+        c.Surface("steps", "ground", 1400f, cx - 230f, cx + 230f, 130f, 0);
         c.Surface("pedestal", "sill", PedestalTop, cx - 130f, cx + 130f, 0f, 0);
 
         // The esplanade at the foot of the steps, with its lamps and visitors.
