@@ -17,7 +17,7 @@ internal static class LighthouseBackdrop
     public static readonly int[] Accents = { 6, 7 };
 
     /// <summary>The top of the lantern's dome and the foot of the tower, from the top of the picture.</summary>
-    private const float TowerTop = 640f, TowerFoot = 1130f;
+    private const float TowerTop = 650f, TowerFoot = 1130f;
 
     public static void Paint(BackdropCanvas c)
     {

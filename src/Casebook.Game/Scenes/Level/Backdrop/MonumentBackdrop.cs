@@ -17,7 +17,7 @@ internal static class MonumentBackdrop
     public static readonly int[] Accents = { 5, 6, 7, 8 };
 
     /// <summary>The top of the group's raised hand and the top of its pedestal, from the top of the picture.</summary>
-    private const float StatueTop = 590f, PedestalTop = 1110f;
+    private const float StatueTop = 655f, PedestalTop = 1130f;
 
     public static void Paint(BackdropCanvas c)
     {

@@ -18,7 +18,7 @@ internal static class StationBackdrop
     public static readonly int[] Accents = { 5, 6, 7, 8 };
 
     /// <summary>The pediment's top, the wings' roofline and the foot of the façade, from the top of the picture.</summary>
-    private const float PedimentTop = 640f, Roofline = 820f, Foot = 1160f;
+    private const float PedimentTop = 670f, Roofline = 830f, Foot = 1160f;
 
     public static void Paint(BackdropCanvas c)
     {
