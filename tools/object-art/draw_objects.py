@@ -208,6 +208,52 @@ def suitcase(svg):
     svg.add(path(f"M{x0 + 60} {y0 + 60} L{x0 + 60} {y0 + h - 100}", stroke="#ffffff", width=22, extra=' opacity="0.25"'))
 
 
+def invitation_card(svg):
+    """A birthday invitation card standing out of its opened envelope: cream card with a sunset band, a gold border,
+    the word "Invitation" and lines of writing, a red ribbon across its corner."""
+    svg.add(ellipse(C, 900, 380, 40, "#000000", ' opacity="0.15"'))
+    # The envelope behind, its flap open.
+    svg.add(rect(150, 520, 724, 380, svg.linear([(0, "#f7d9c4"), (1, "#e0b494")]), 24))
+    svg.add(path("M150 530 L512 300 L874 530 Z", fill="#f0c8aa"))
+    svg.open(f"rotate(-8 {C} 520)")
+    svg.add(rect(230, 150, 560, 640, svg.linear([(0, "#fffaf0"), (1, "#f2e6cc")], 0, 0, 1, 1), 18))
+    svg.add(rect(230, 150, 560, 170, svg.linear([(0, "#f6a04a"), (0.6, "#e9604a"), (1, "#7a2a5a")]), 18))
+    svg.add(rect(256, 176, 508, 588, "none", 12, ' stroke="#c9a24a" stroke-width="10"'))
+    svg.add(circle(C, 300, 46, "#fff2b0", ' opacity="0.9"'))
+    svg.add(text(C, 430, "Invitation", 82, "#7a2a5a", "bold", "middle"))
+    svg.add(text(C, 500, "Les 90 ans de Mame", 40, "#5a3a28", anchor="middle"))
+    for k, wd in enumerate((360, 300, 330)):
+        svg.add(rect(C - wd / 2, 560 + k * 50, wd, 12, "#8a6a4a", 6, ' opacity="0.5"'))
+    svg.close()
+    # The envelope's front pocket over the card's foot, and a ribbon.
+    svg.add(path("M150 620 L512 780 L874 620 L874 880 Q874 900 854 900 L170 900 Q150 900 150 880 Z", fill=svg.linear([(0, "#f4cfb4"), (1, "#dba888")])))
+    svg.add(path("M600 860 L700 700 L740 720 L650 880 Z", fill="#c8281e"))
+    svg.add(path("M700 700 L780 650 L770 700 Z M700 700 L720 610 L750 660 Z", fill="#e8553b"))
+
+
+def car_key(svg):
+    """A car key on its ring with the remote: a black head with the lock buttons and a badge, a notched steel blade."""
+    svg.add(ellipse(C + 20, 860, 360, 40, "#000000", ' opacity="0.15"'))
+    svg.open(f"rotate(-28 {C} {C})")
+    # The ring and the remote on it.
+    svg.add(circle(300, 300, 110, "none", ' stroke="#aab3bd" stroke-width="22"'))
+    svg.add(rect(170, 360, 200, 300, svg.linear([(0, "#3a3f4a"), (1, "#15171c")], 0, 0, 1, 1), 70))
+    svg.add(circle(270, 450, 36, "#5a606c"))
+    svg.add(circle(270, 560, 36, "#5a606c"))
+    svg.add(path("M255 440 L285 440 L285 455 L255 455 Z M262 425 Q270 410 278 425 L278 440 L262 440 Z", fill="#e0e4ea"))
+    svg.add(circle(270, 560, 14, "#c8281e"))
+    # The key: a black head with a silver badge, then the steel blade with its cuts.
+    svg.add(rect(460, 380, 230, 260, svg.linear([(0, "#3a3f4a"), (1, "#15171c")], 0, 0, 1, 1), 90))
+    svg.add(circle(575, 510, 52, svg.radial([(0, "#ffffff"), (0.6, "#c9d0d8"), (1, "#6d7882")], 0.4, 0.35, 0.7)))
+    svg.add(circle(520, 420, 22, "#0d0f14"))
+    svg.add(line(300, 300, 520, 420, "#aab3bd", 14))
+    blade = "M690 470 L930 470 L960 500 L930 540 L890 540 L880 560 L850 540 L820 560 L800 540 L770 560 L750 540 L690 540 Z"
+    svg.add(path(blade, fill=svg.linear([(0, "#f2f4f6"), (0.5, "#b9c1c9"), (1, "#7d8790")])))
+    svg.add(line(700, 500, 920, 500, "#8a939e", 6))
+    svg.add(path("M490 420 Q520 390 560 395", stroke="#ffffff", width=14, extra=' opacity="0.3"'))
+    svg.close()
+
+
 PICTURES = {
     "phone": phone,
     "silver-necklace": silver_necklace,
@@ -217,6 +263,8 @@ PICTURES = {
     "bissap-juice": bissap_juice,
     "thieboudienne": thieboudienne,
     "suitcase": suitcase,
+    "invitation-card": invitation_card,
+    "car-key": car_key,
 }
 
 

@@ -40,7 +40,7 @@ public class ValidateTests
         { "sequences", "content/LevelScrob/1-4-Street.json", "sequence[0].sequenceId", "\"sequenceId\": \"1-4_beginning\"", "\"sequenceId\": \"1-3_beginning\"" },
         { "chapters", "content/ChapterScrob/Chapter1.json", "objectives", "(\\s*\\{\"objectiveId\": \"1-1-Beach_objective\"[^\\n]*\\n)", "$1$1" },
         // The lighthouse's foot raised to the picture's top edge: its items stand under the top bar.
-        { "scene", "content/LevelSceneScrob/2-4-Lighthouse.json", "items", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": 300", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": 880" },
+        { "scene", "content/LevelSceneScrob/2-4-Lighthouse.json", "items", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": -240", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": 880" },
         { "names", "content/LeaderboardSystem/name_list_gabon.txt", "*", "(?s)^((?:[^\\n]*\\n){4}).*$", "$1" },
     };
 
