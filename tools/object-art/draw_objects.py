@@ -157,10 +157,10 @@ def thieboudienne(svg):
     for x, y, rot in ((C - 300, cy - 10, -20), (C - 250, cy + 70, 15)):
         svg.add(ellipse(x, y, 95, 42, "#7a4f2a", f' transform="rotate({rot} {x} {y})"'))
         svg.add(ellipse(x + 6, y - 4, 84, 32, "#f3ead2", f' transform="rotate({rot} {x} {y})"'))
-    # The cabbage wedge: pale green leaves in layers, at the back.
-    svg.add(path(f"M{C - 180} {cy - 60} C{C - 200} {cy - 200} {C - 20} {cy - 240} {C + 40} {cy - 120} Z", fill=svg.linear([(0, "#cfe6a8"), (1, "#7fa94a")])))
+    # The cabbage wedge: pale green leaves in layers, standing at the back left.
+    svg.add(path(f"M{C - 330} {cy - 40} C{C - 360} {cy - 230} {C - 130} {cy - 290} {C - 60} {cy - 110} Z", fill=svg.linear([(0, "#d8ecb4"), (1, "#7fa94a")])))
     for k in range(3):
-        svg.add(path(f"M{C - 160 + k * 30} {cy - 80} C{C - 160 + k * 30} {cy - 170} {C - 60 + k * 20} {cy - 200} {C + 10} {cy - 130}", stroke="#eef6d8", width=10))
+        svg.add(path(f"M{C - 300 + k * 40} {cy - 60} C{C - 310 + k * 40} {cy - 190} {C - 170 + k * 25} {cy - 250} {C - 90} {cy - 130}", stroke="#eef6d8", width=10))
     # The aubergine, glossy purple with its green cap, on the right.
     svg.add(ellipse(C + 280, cy - 20, 120, 62, svg.radial([(0, "#9b59b6"), (0.6, "#5b2a72"), (1, "#2e1238")], 0.35, 0.3, 0.7), f' transform="rotate(-18 {C + 280} {cy - 20})"'))
     svg.add(path(f"M{C + 380} {cy - 70} L{C + 430} {cy - 110} L{C + 420} {cy - 60} L{C + 440} {cy - 40} Z", fill="#4f8a2b"))
