@@ -31,7 +31,9 @@ internal static class DepotBackdrop
         var town = new SvgPath();
         for (int i = 0; i < 14; i++) town.Rect(w * 0.3f + i * w * 0.05f, 760f - c.Dice.Range(0f, 160f), w * 0.05f - 10f, 400f);
         svg.Path(town, Color.Hex("#E4D3B4"));
-        svg.Path(new SvgPath().Rect(w * 0.8f, 520f, 40f, 300f).Ellipse(w * 0.8f + 20f, 520f, 40f, 30f), Color.Hex("#EFE6D6"));
+        float mx = w * 0.8f;
+        svg.Path(new SvgPath().Rect(mx, 500f, 44f, 320f).Rect(mx - 14f, 580f, 72f, 18f).Rect(mx + 6f, 450f, 32f, 50f), Color.Hex("#EFE6D6"));
+        svg.Path(new SvgPath().Polygon(mx + 2f, 452f, mx + 42f, 452f, mx + 22f, 400f), Color.Hex("#3F8F4A"));
         svg.Rect(w * 0.28f, 900f, w * 0.72f, wall - 900f, Color.Hex("#D8B48A"));
         svg.Rect(w * 0.28f, 890f, w * 0.72f, 14f, Color.Hex("#F0DDBF"));
         PlaceKit.Sign(svg, w * 0.68f, 930f, 620f, 60f, Color.Hex("#F4F1EA"), Color.Hex("#2F6DB5"), "GARE ROUTIÈRE  DAKAR");
