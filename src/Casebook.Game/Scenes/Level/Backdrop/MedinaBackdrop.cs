@@ -24,13 +24,13 @@ internal static class MedinaBackdrop
 
         c.Sky(hy, p[0], BackdropPalette.Light(p[0], 0.5f));
         for (int i = 0; i < 3; i++) c.Cloud(c.Dice.Range(0.1f, 0.9f) * w, c.Dice.Range(0.08f, 0.25f) * hy, c.Dice.Range(80f, 130f), Color.White.WithAlpha(0.85f));
-        // The minaret of the Grande Mosquée, square and tiered, its top green.
-        float mx = w * 0.5f, mBase = hy * 0.5f;
-        svg.Rect(mx - 70f, 120f, 140f, mBase, Color.Hex("#EFE6D2"));
-        svg.Rect(mx - 90f, 300f, 180f, 24f, Color.Hex("#DCCFB6"));
-        svg.Rect(mx - 55f, 60f, 110f, 70f, Color.Hex("#3E8E5E"));
-        svg.Path(new SvgPath().Polygon(mx - 60f, 62f, mx, -10f, mx + 60f, 62f), Color.Hex("#2E7D4F"));
-        svg.Path(new SvgPath().Arch(mx - 30f, 160f, 24f, 60f).Arch(mx + 6f, 160f, 24f, 60f).Arch(mx - 12f, 360f, 24f, 60f), Color.Hex("#4A6B5A"));
+        // The minaret of the Grande Mosquée, square and tiered, its top green: low enough to stand in every opening view.
+        float mx = w * 0.5f, mt = 300f;
+        svg.Rect(mx - 70f, mt + 120f, 140f, hy * 0.62f - mt - 100f, Color.Hex("#EFE6D2"));
+        svg.Rect(mx - 90f, mt + 260f, 180f, 24f, Color.Hex("#DCCFB6"));
+        svg.Rect(mx - 55f, mt + 60f, 110f, 70f, Color.Hex("#3E8E5E"));
+        svg.Path(new SvgPath().Polygon(mx - 60f, mt + 62f, mx, mt - 10f, mx + 60f, mt + 62f), Color.Hex("#2E7D4F"));
+        svg.Path(new SvgPath().Arch(mx - 30f, mt + 150f, 24f, 60f).Arch(mx + 6f, mt + 150f, 24f, 60f).Arch(mx - 12f, mt + 320f, 24f, 50f), Color.Hex("#4A6B5A"));
 
         // The houses: a row of façades each with its colour, windows, a balcony and a shop at street level.
         int n = 6;
@@ -38,7 +38,7 @@ internal static class MedinaBackdrop
         for (int i = 0; i < n; i++)
         {
             float x = i * bw, top = hy * c.Dice.Range(0.3f, 0.45f);
-            if (i == 2 || i == 3) top = hy * 0.55f;
+            if (i == 2 || i == 3) top = hy * 0.62f;
             var col = p.Accent(i);
             svg.Rect(x, top, bw + 2f, hy - top + 4f, svg.Vertical((0f, BackdropPalette.Light(col, 0.15f)), (1f, BackdropPalette.Shade(col, 0.85f))));
             svg.Rect(x - 6f, top - 20f, bw + 14f, 24f, BackdropPalette.Light(col, 0.4f));
