@@ -148,7 +148,7 @@ internal static class CourtyardBackdrop
             svg.Rect(sx, brY + 20f, 120f, 22f, BackdropPalette.Light(p[4], 0.2f));
             svg.Path(new SvgPath().Rect(sx + 10f, brY + 42f, 16f, 60f).Rect(sx + 94f, brY + 42f, 16f, 60f), p[4]);
         }
-        c.Surface("yard", "ground", h - 50f, w * 0.08f, w * 0.92f, h - hy - 300f, 2);
+        c.Surface("yard", "ground", h - 50f, w * 0.08f, w * 0.92f, h - hy - 220f, 2);
 
         // In front: a low wall across the left with a clay water jar, and a plastic chair on the right.
         var f = c.Front;
@@ -160,13 +160,13 @@ internal static class CourtyardBackdrop
         f.Ellipse(w * 0.3f, wy - 180f, 40f, 14f, Color.Hex("#7A3A22"));
         c.Surface("low_wall", "sill", wy - 18f, 20f, w * 0.26f, 0f, 3);
         // A white plastic chair: its curved back with a slot, the seat, four splayed legs.
-        float chX = w * 0.885f, seat = h - 250f;
-        var chair = new SvgPath().MoveTo(chX + 20f, seat).LineTo(chX + 10f, seat - 190f).QuadTo(chX + 115f, seat - 240f, chX + 220f, seat - 190f).LineTo(chX + 210f, seat).Close()
+        float chX = w * 0.89f, seat = h - 190f;
+        var chair = new SvgPath().MoveTo(chX + 20f, seat).LineTo(chX + 10f, seat - 170f).QuadTo(chX + 115f, seat - 215f, chX + 220f, seat - 170f).LineTo(chX + 210f, seat).Close()
             .Polygon(chX - 10f, seat, chX + 240f, seat, chX + 250f, seat + 34f, chX - 20f, seat + 34f)
             .Polygon(chX - 10f, seat + 30f, chX + 14f, seat + 30f, chX - 20f, h + 10f, chX - 46f, h + 10f)
             .Polygon(chX + 216f, seat + 30f, chX + 240f, seat + 30f, chX + 276f, h + 10f, chX + 250f, h + 10f);
         f.Path(chair, Color.Hex("#F4F1EA"));
-        f.Path(new SvgPath().Rect(chX + 60f, seat - 150f, 110f, 26f), Color.Hex("#CFCAC0"));
+        f.Path(new SvgPath().Rect(chX + 60f, seat - 135f, 110f, 24f), Color.Hex("#CFCAC0"));
         f.Path(new SvgPath().Polygon(chX - 20f, seat + 28f, chX + 250f, seat + 28f, chX + 250f, seat + 34f, chX - 20f, seat + 34f), Color.Hex("#C9C3B8"));
         c.GroundY = hy;
     }
