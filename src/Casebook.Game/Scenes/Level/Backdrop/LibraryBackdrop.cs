@@ -79,9 +79,18 @@ internal static class LibraryBackdrop
         for (int i = 0; i < 2; i++)
         {
             float ty = hy + 130f + i * 250f, tx = w * (0.12f - 0.06f * i), tw = w * (0.76f + 0.12f * i), top = 70f;
+            // The backs of the chairs on the far side: two posts, a curved top rail and three slats each.
             var chairs = new SvgPath();
-            for (float cx = tx + 120f; cx < tx + tw - 120f; cx += 300f) chairs.Rect(cx, ty - top - 110f, 110f, 120f);
-            svg.Path(chairs, BackdropPalette.Shade(p[1], 0.75f));
+            var rails = new SvgPath();
+            for (float cx = tx + 120f; cx < tx + tw - 120f; cx += 300f)
+            {
+                float cy = ty - top - 120f;
+                chairs.Rect(cx, cy, 14f, 130f).Rect(cx + 106f, cy, 14f, 130f);
+                for (int k = 1; k <= 3; k++) chairs.Rect(cx + k * 30f - 4f, cy + 26f, 8f, 100f);
+                rails.MoveTo(cx - 6f, cy + 4f).QuadTo(cx + 60f, cy - 14f, cx + 126f, cy + 4f).LineTo(cx + 126f, cy + 28f).QuadTo(cx + 60f, cy + 12f, cx - 6f, cy + 28f).Close();
+            }
+            svg.Path(chairs, BackdropPalette.Shade(p[1], 0.8f));
+            svg.Path(rails, BackdropPalette.Light(p[1], 0.1f));
             svg.Path(new SvgPath().Rect(tx + 30f, ty + 36f, 26f, 170f).Rect(tx + tw - 56f, ty + 36f, 26f, 170f), BackdropPalette.Shade(p[1], 0.8f));
             svg.Path(new SvgPath().Polygon(tx + 30f, ty - top, tx + tw - 30f, ty - top, tx + tw, ty, tx, ty), BackdropPalette.Light(p[1], 0.28f));
             svg.Rect(tx, ty, tw, 36f, BackdropPalette.Light(p[1], 0.12f));
