@@ -4,8 +4,8 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// A family courtyard in Grand Yoff in the warm afternoon: the rooms' doors with their curtains around a sandy yard,
-/// a mango tree in the middle throwing its shade, laundry on a line, a tap over a basin and a stack of basins, a bench and a mat for the
-/// tea, a kitchen corner with a brazier, and in front a low wall with a water jar.
+/// a mango tree throwing its shade over a bench, laundry on a line, a tap over a basin and a stack of basins, a bench
+/// and a mat for the meal and the tea, the brazier for the attaya, and in front a low wall with a water jar.
 /// Palette: 0 sky, 1 the walls, 2 their lower band, 3 sand, 4 wood; 5 on, accents (curtains, laundry, mat).
 /// </summary>
 internal static class CourtyardBackdrop
@@ -131,6 +131,11 @@ internal static class CourtyardBackdrop
         svg.Rect(w * 0.05f, benchY, 620f, 34f, BackdropPalette.Light(p[4], 0.15f));
         svg.Path(new SvgPath().Rect(w * 0.05f + 30f, benchY + 34f, 28f, 110f).Rect(w * 0.05f + 560f, benchY + 34f, 28f, 110f), p[4]);
         c.Surface("bench", "counter", benchY, w * 0.05f + 20f, w * 0.05f + 600f, 0f, 1);
+        // A second bench in the mango tree's shade, where the elders sit.
+        float shadeY = hy + 200f, shadeX = w * 0.845f;
+        svg.Rect(shadeX, shadeY, 440f, 30f, BackdropPalette.Light(p[4], 0.1f));
+        svg.Path(new SvgPath().Rect(shadeX + 24f, shadeY + 30f, 24f, 100f).Rect(shadeX + 392f, shadeY + 30f, 24f, 100f), BackdropPalette.Shade(p[4], 0.9f));
+        c.Surface("shade_bench", "counter", shadeY, shadeX + 20f, shadeX + 420f, 0f, 1);
         float matY = hy + (h - hy) * 0.55f;
         svg.Path(new SvgPath().Polygon(w * 0.5f, matY, w * 0.78f, matY, w * 0.82f, matY + 220f, w * 0.46f, matY + 220f), p.Accent(2));
         var weave = new SvgPath();
