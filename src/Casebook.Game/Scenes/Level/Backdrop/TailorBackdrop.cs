@@ -30,13 +30,23 @@ internal static class TailorBackdrop
         {
             float y = hy * (0.3f + 0.2f * r);
             svg.Rect(sx, y, sw, 22f, p[2]);
-            int n = 9;
+            // Lengths of wax print folded in stacks, each fold showing its rounded edge and its print.
+            int n = 5;
+            float stackW = (sw - 20f) / n - 14f;
             for (int k = 0; k < n; k++)
             {
-                float bx = sx + 10f + k * (sw - 20f) / n, bh = hy * 0.15f + c.Dice.Range(-20f, 0f);
-                var col = p.Accent(r * 3 + k);
-                svg.Rect(bx, y - bh, (sw - 20f) / n - 6f, bh, col, 4f);
-                svg.Path(new SvgPath().Rect(bx + 6f, y - bh + 16f, (sw - 20f) / n - 18f, 10f).Rect(bx + 6f, y - bh * 0.5f, (sw - 20f) / n - 18f, 10f), BackdropPalette.Light(col, 0.5f));
+                float bx = sx + 14f + k * (sw - 20f) / n;
+                int folds = c.Dice.Int(3, 6);
+                for (int fold = 0; fold < folds; fold++)
+                {
+                    var col = p.Accent(r * 2 + k + fold * 3);
+                    float fy = y - 30f * (fold + 1), inset = c.Dice.Range(0f, 8f);
+                    svg.Rect(bx + inset, fy, stackW - inset, 28f, col, 12f);
+                    var print = new SvgPath();
+                    for (float px = bx + inset + 16f; px < bx + stackW - 10f; px += 26f) print.Circle(px, fy + 14f, 5f);
+                    svg.Path(print, BackdropPalette.Light(col, 0.55f));
+                    svg.Rect(bx + inset, fy + 22f, stackW - inset, 6f, BackdropPalette.Shade(col, 0.7f), 3f);
+                }
             }
             c.Surface("cloth_shelf" + (r + 1), "shelf", y, sx + 20f, sx + sw - 20f, 0f, 0);
         }
