@@ -24,8 +24,9 @@ internal static class MedinaBackdrop
 
         c.Sky(hy, p[0], BackdropPalette.Light(p[0], 0.5f));
         for (int i = 0; i < 3; i++) c.Cloud(c.Dice.Range(0.1f, 0.9f) * w, c.Dice.Range(0.08f, 0.25f) * hy, c.Dice.Range(80f, 130f), Color.White.WithAlpha(0.85f));
-        // The minaret of the Grande Mosquée, square and tiered, its top green: low enough to stand in every opening view.
-        float mx = w * 0.5f, mt = 300f;
+        // The minaret of the Grande Mosquée, square and tiered, its top green: low enough, and clear of the timer in the
+        // middle of the top bar, to stand whole in every opening view.
+        float mx = w * 2f / 3f, mt = 400f;
         svg.Rect(mx - 70f, mt + 120f, 140f, hy * 0.62f - mt - 100f, Color.Hex("#EFE6D2"));
         svg.Rect(mx - 90f, mt + 260f, 180f, 24f, Color.Hex("#DCCFB6"));
         svg.Rect(mx - 55f, mt + 60f, 110f, 70f, Color.Hex("#3E8E5E"));
@@ -38,7 +39,7 @@ internal static class MedinaBackdrop
         for (int i = 0; i < n; i++)
         {
             float x = i * bw, top = hy * c.Dice.Range(0.3f, 0.45f);
-            if (i == 2 || i == 3) top = hy * 0.62f;
+            if (i == 3 || i == 4) top = hy * 0.62f;
             var col = p.Accent(i);
             svg.Rect(x, top, bw + 2f, hy - top + 4f, svg.Vertical((0f, BackdropPalette.Light(col, 0.15f)), (1f, BackdropPalette.Shade(col, 0.85f))));
             svg.Rect(x - 6f, top - 20f, bw + 14f, 24f, BackdropPalette.Light(col, 0.4f));
