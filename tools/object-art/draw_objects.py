@@ -254,6 +254,29 @@ def car_key(svg):
     svg.close()
 
 
+def cfa_banknote(svg):
+    """A ten thousand CFA franc note lying a little askew and curled at a corner: the central bank's name, the value,
+    a portrait in its oval, a guilloche band, a soft fold across the middle."""
+    svg.add(ellipse(C + 10, 770, 400, 60, "#000000", ' opacity="0.14"'))
+    svg.open(f"rotate(-14 {C} {C})")
+    x, y, w, h = C - 420, C - 210, 840, 420
+    svg.add(rect(x, y, w, h, svg.linear([(0, "#7fb07a"), (0.5, "#c9b26a"), (1, "#8a6a3a")], 0, 0, 1, 1), 26))
+    svg.add(rect(x + 24, y + 24, w - 48, h - 48, "none", 18, ' stroke="#3f5e34" stroke-width="8" stroke-opacity="0.6"'))
+    for k in range(9):
+        yy = y + 70 + k * 34
+        svg.add(path(f"M{x + 40} {yy} Q{x + 150} {yy - 24} {x + 260} {yy} T{x + 480} {yy}", stroke="#4f6e3f", width=4, extra=' opacity="0.35"'))
+    svg.add(ellipse(x + 640, y + 200, 120, 140, svg.radial([(0, "#f4e9c8"), (1, "#b89a5a")], 0.45, 0.4, 0.6)))
+    svg.add(circle(x + 640, y + 160, 46, "#5a3a22"))
+    svg.add(path(f"M{x + 560} {y + 300} Q{x + 640} {y + 200} {x + 720} {y + 300} Z", fill="#5a3a22"))
+    svg.add(text(x + 60, y + 110, "BCEAO", 62, "#2f4426", "bold"))
+    svg.add(text(x + 60, y + 330, "10000", 110, "#2f4426", "bold"))
+    svg.add(text(x + 60, y + 375, "DIX MILLE FRANCS", 32, "#2f4426", "bold"))
+    svg.add(rect(x + w * 0.5 - 6, y, 12, h, "#ffffff", 0, ' opacity="0.18"'))
+    # The curled corner shows the paler back.
+    svg.add(path(f"M{x + w - 130} {y + h} Q{x + w - 40} {y + h - 30} {x + w} {y + h - 120} L{x + w} {y + h - 20} Q{x + w - 10} {y + h} {x + w - 40} {y + h} Z", fill="#e6dcb8"))
+    svg.close()
+
+
 PICTURES = {
     "phone": phone,
     "silver-necklace": silver_necklace,
@@ -265,6 +288,7 @@ PICTURES = {
     "suitcase": suitcase,
     "invitation-card": invitation_card,
     "car-key": car_key,
+    "cfa-banknote": cfa_banknote,
 }
 
 

@@ -10,7 +10,10 @@ public sealed class SurfaceStruct
     /// <summary>Name the level's clutter and items refer to.</summary>
     public string name = string.Empty;
 
-    /// <summary>What it is: "ground", "counter", "shelf", "sill", "boat", ... (how objects sit on it).</summary>
+    /// <summary>
+    /// What it is: "ground", "counter", "shelf", "sill", "boat", ... (how objects sit on it). Things on a "rail" hang
+    /// from it, on a "wall" or a "board" they are hung or pinned: those cast no contact shadow.
+    /// </summary>
     public string kind = string.Empty;
 
     /// <summary>Height of the surface line where objects rest their base.</summary>

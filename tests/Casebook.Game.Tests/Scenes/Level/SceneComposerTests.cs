@@ -97,6 +97,25 @@ public class SceneComposerTests
     }
 
     [Fact]
+    public void ThingsHungOnARailOrPinnedToABoardCastNoShadow_ThoseOnAShelfDo()
+    {
+        string hung = "{ \"backdrop\": { \"kind\": \"tailor\", \"surfaces\": [" +
+            "{ \"name\": \"rack\", \"kind\": \"rail\", \"y\": 300, \"x0\": -600, \"x1\": 0 }," +
+            "{ \"name\": \"notes\", \"kind\": \"board\", \"y\": 300, \"x0\": 100, \"x1\": 700 }," +
+            "{ \"name\": \"shelf\", \"kind\": \"shelf\", \"y\": -200, \"x0\": -600, \"x1\": 600 } ] }, " +
+            "\"items\": [" + string.Join(", ", Item("dress", "dress", "rack"), Item("memo", "memo", "notes"), Item("thread", "thread", "shelf")) + "], " +
+            "\"clutter\": [ { \"sprite\": \"art/emoji/coat.svg\", \"surface\": \"rack\", \"count\": 3 }," +
+            "{ \"sprite\": \"art/emoji/yarn.svg\", \"surface\": \"shelf\", \"count\": 2 } ] }";
+        using var world = LevelSceneWorld.WithFiles(("content/LevelScrob/Shelves.json", Record), (File, hung));
+        world.Load("Shelves");
+        var composed = SceneComposer.Compose(LevelRecords.Current.Database.Get<LevelSceneScrob>("Shelves")!, File);
+        Assert.Equal(8, composed.Props.Count - composed.Shadows + composed.Items.Count);
+        // The thread and the two balls of yarn on the shelf, and nothing else.
+        Assert.Equal(3, composed.Shadows);
+        Assert.All(composed.Props.Take(composed.Shadows), s => Assert.InRange(s.position.Y, -260f, -180f));
+    }
+
+    [Fact]
     public void EveryShippedLevelKeepsItsItemsInTheOpen_MeetsTheDensityGoals_AndItsTableIsPrinted()
     {
         using var world = LevelSceneWorld.Shipped();

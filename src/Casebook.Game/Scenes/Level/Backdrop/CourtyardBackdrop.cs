@@ -4,8 +4,8 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// A family courtyard in Grand Yoff in the warm afternoon: the rooms' doors with their curtains around a sandy yard,
-/// a mango tree in the middle throwing its shade, laundry on a line, a tap over a basin, a bench and a mat for the
-/// tea, a kitchen corner with a brazier, and in front a low wall with a water jar.
+/// a mango tree throwing its shade over a bench, laundry on a line, a tap over a basin and a stack of basins, a bench
+/// and a mat for the meal and the tea, the brazier for the attaya, and in front a low wall with a water jar.
 /// Palette: 0 sky, 1 the walls, 2 their lower band, 3 sand, 4 wood; 5 on, accents (curtains, laundry, mat).
 /// </summary>
 internal static class CourtyardBackdrop
@@ -78,7 +78,23 @@ internal static class CourtyardBackdrop
         for (int i = 0; i < 4; i++)
         {
             float x = 60f + i * 200f, y = wallTop + 70f + MathF.Sin((i + 0.5f) / 4f * MathF.PI) * 60f;
-            svg.Rect(x, y, 130f, c.Dice.Range(120f, 200f), p.Accent(i + 2), 6f);
+            var colour = p.Accent(i + 2);
+            if (i % 2 == 0)
+            {
+                // A shirt pegged by its shoulders: body, sleeves and a darker collar.
+                svg.Path(new SvgPath().Polygon(x + 20f, y, x + 110f, y, x + 150f, y + 40f, x + 120f, y + 60f, x + 110f, y + 170f, x + 20f, y + 170f, x + 10f, y + 60f, x - 20f, y + 40f), colour);
+                svg.Path(new SvgPath().Polygon(x + 45f, y, x + 85f, y, x + 65f, y + 24f), BackdropPalette.Shade(colour, 0.7f));
+            }
+            else
+            {
+                // A wax-print pagne hung to dry, its hem in a band of pattern.
+                float len = c.Dice.Range(150f, 210f);
+                svg.Rect(x, y, 130f, len, colour, 4f);
+                var print = new SvgPath();
+                for (float py = y + 20f; py < y + len - 10f; py += 40f) print.Circle(x + 35f, py, 10f).Circle(x + 95f, py + 20f, 10f);
+                svg.Path(print, BackdropPalette.Light(colour, 0.45f));
+            }
+            svg.Path(new SvgPath().Rect(x + 12f, y - 10f, 10f, 22f).Rect(x + 108f, y - 10f, 10f, 22f), Color.Hex("#D9B25A"));
         }
         // The mango tree: trunk, crown of leaves in clusters, mangoes.
         svg.Path(new SvgPath().Polygon(treeX - 40f, hy + 220f, treeX + 40f, hy + 220f, treeX + 30f, hy - 320f, treeX - 30f, hy - 320f), Color.Hex("#6B4A2A"));
@@ -103,12 +119,23 @@ internal static class CourtyardBackdrop
             svg.Path(new SvgPath().MoveTo(kx - 30f, ky).LineTo(kx - 24f, ky - 70f).LineTo(kx + 24f, ky - 70f).LineTo(kx + 30f, ky).Close(), p.Accent(i + 1));
             svg.Stroke(new SvgPath().MoveTo(kx + 24f, ky - 50f).LineTo(kx + 60f, ky - 80f), p.Accent(i + 1), 10f);
         }
-        for (int i = 0; i < 4; i++) svg.Ellipse(tapX - 200f, hy + 70f - i * 22f, 110f - i * 4f, 26f, p.Accent(i + 3));
-        c.Surface("basins", "counter", hy + 70f - 3 * 22f - 20f, tapX - 280f, tapX - 120f, 0f, 1);
+        // Plastic basins stacked one in another, each showing its rim and a band of its side.
+        for (int i = 0; i < 4; i++)
+        {
+            float by = hy + 80f - i * 26f, bx = tapX - 200f, r = 110f - i * 3f;
+            svg.Path(new SvgPath().Polygon(bx - r, by - 30f, bx + r, by - 30f, bx + r * 0.8f, by + 10f, bx - r * 0.8f, by + 10f), BackdropPalette.Shade(p.Accent(i + 3), 0.8f));
+            svg.Ellipse(bx, by - 30f, r, 22f, p.Accent(i + 3));
+        }
+        svg.Ellipse(tapX - 200f, hy + 80f - 3 * 26f - 30f, 86f, 14f, BackdropPalette.Shade(p.Accent(6), 0.55f));
         float benchY = hy + 120f;
         svg.Rect(w * 0.05f, benchY, 620f, 34f, BackdropPalette.Light(p[4], 0.15f));
         svg.Path(new SvgPath().Rect(w * 0.05f + 30f, benchY + 34f, 28f, 110f).Rect(w * 0.05f + 560f, benchY + 34f, 28f, 110f), p[4]);
         c.Surface("bench", "counter", benchY, w * 0.05f + 20f, w * 0.05f + 600f, 0f, 1);
+        // A second bench in the mango tree's shade, where the elders sit.
+        float shadeY = hy + 200f, shadeX = w * 0.845f;
+        svg.Rect(shadeX, shadeY, 440f, 30f, BackdropPalette.Light(p[4], 0.1f));
+        svg.Path(new SvgPath().Rect(shadeX + 24f, shadeY + 30f, 24f, 100f).Rect(shadeX + 392f, shadeY + 30f, 24f, 100f), BackdropPalette.Shade(p[4], 0.9f));
+        c.Surface("shade_bench", "counter", shadeY, shadeX + 20f, shadeX + 420f, 0f, 1);
         float matY = hy + (h - hy) * 0.55f;
         svg.Path(new SvgPath().Polygon(w * 0.5f, matY, w * 0.78f, matY, w * 0.82f, matY + 220f, w * 0.46f, matY + 220f), p.Accent(2));
         var weave = new SvgPath();
@@ -119,13 +146,14 @@ internal static class CourtyardBackdrop
         float brX = w * 0.42f, brY = hy + 260f;
         svg.Path(new SvgPath().Polygon(brX - 70f, brY, brX + 70f, brY, brX + 40f, brY + 80f, brX - 40f, brY + 80f), Color.Hex("#3A3A3A"));
         svg.Ellipse(brX, brY, 70f, 16f, Color.Hex("#E8553B"));
+        c.Surface("brazier", "counter", brY - 4f, brX - 80f, brX + 80f, 0f, 1);
         // Low stools around the brazier for the tea.
         foreach (float sx in new[] { brX - 260f, brX + 200f })
         {
             svg.Rect(sx, brY + 20f, 120f, 22f, BackdropPalette.Light(p[4], 0.2f));
             svg.Path(new SvgPath().Rect(sx + 10f, brY + 42f, 16f, 60f).Rect(sx + 94f, brY + 42f, 16f, 60f), p[4]);
         }
-        c.Surface("yard", "ground", h - 50f, w * 0.02f, w * 0.98f, h - hy - 300f, 2);
+        c.Surface("yard", "ground", h - 50f, w * 0.08f, w * 0.92f, h - hy - 220f, 2);
 
         // In front: a low wall across the left with a clay water jar, and a plastic chair on the right.
         var f = c.Front;
@@ -136,9 +164,15 @@ internal static class CourtyardBackdrop
         f.Ellipse(w * 0.3f, wy - 90f, 90f, 100f, Color.Hex("#A8553A"));
         f.Ellipse(w * 0.3f, wy - 180f, 40f, 14f, Color.Hex("#7A3A22"));
         c.Surface("low_wall", "sill", wy - 18f, 20f, w * 0.26f, 0f, 3);
-        var chair = new SvgPath().Rect(w * 0.88f, h - 260f, 230f, 30f).Rect(w * 0.88f + 10f, h - 460f, 210f, 150f)
-            .Rect(w * 0.88f, h - 230f, 24f, 240f).Rect(w * 0.88f + 206f, h - 230f, 24f, 240f);
+        // A white plastic chair: its curved back with a slot, the seat, four splayed legs.
+        float chX = w * 0.89f, seat = h - 190f;
+        var chair = new SvgPath().MoveTo(chX + 20f, seat).LineTo(chX + 10f, seat - 170f).QuadTo(chX + 115f, seat - 215f, chX + 220f, seat - 170f).LineTo(chX + 210f, seat).Close()
+            .Polygon(chX - 10f, seat, chX + 240f, seat, chX + 250f, seat + 34f, chX - 20f, seat + 34f)
+            .Polygon(chX - 10f, seat + 30f, chX + 14f, seat + 30f, chX - 20f, h + 10f, chX - 46f, h + 10f)
+            .Polygon(chX + 216f, seat + 30f, chX + 240f, seat + 30f, chX + 276f, h + 10f, chX + 250f, h + 10f);
         f.Path(chair, Color.Hex("#F4F1EA"));
+        f.Path(new SvgPath().Rect(chX + 60f, seat - 135f, 110f, 24f), Color.Hex("#CFCAC0"));
+        f.Path(new SvgPath().Polygon(chX - 20f, seat + 28f, chX + 250f, seat + 28f, chX + 250f, seat + 34f, chX - 20f, seat + 34f), Color.Hex("#C9C3B8"));
         c.GroundY = hy;
     }
 }

@@ -72,7 +72,7 @@ public static class SceneComposer
                     item.position = placed;
                     item.layer = surface.layer;
                     item.rotation = dice.Range(-5f, 5f);
-                    grounds.Add((Box(placed, size), placed.Y - size.Y * 0.5f));
+                    if (!Hangs(surface)) grounds.Add((Box(placed, size), placed.Y - size.Y * 0.5f));
                 }
                 else Log.Warning($"{file}: item '{item.name}' stands on the surface '{item.surface}', which the backdrop does not have; it stays at its authored place.");
             }
@@ -271,9 +271,14 @@ public static class SceneComposer
                 tint = SceneLight.Tint(entry.tint, light, file),
                 layer = surface.layer + (front ? 1 : 0),
             });
-            grounds.Add((Box(at, size), at.Y - size.Y * 0.5f));
+            if (!Hangs(surface)) grounds.Add((Box(at, size), at.Y - size.Y * 0.5f));
         }
     }
+
+    /// <summary>The kinds of surface things hang from or are pinned to, rather than stand on: they cast no contact shadow.</summary>
+    private static readonly HashSet<string> s_hanging = new(StringComparer.Ordinal) { "rail", "wall", "board" };
+
+    private static bool Hangs(SurfaceStruct surface) => s_hanging.Contains(surface.kind ?? string.Empty);
 
     /// <summary>
     /// Moves behind the items the decor that would hide too much of one, the piece covering most first. The tutorial's
@@ -312,7 +317,7 @@ public static class SceneComposer
         return w > 0f && h > 0f ? w * h : 0f;
     }
 
-    /// <summary>A contact shadow under each object set on a surface, pushed away from the light.</summary>
+    /// <summary>A contact shadow under each object set on a surface it stands on, pushed away from the light.</summary>
     private static List<PropStruct> Shadows(List<(RectF Box, float Base)> grounds, LightStruct? light, ArtDice dice)
     {
         var sprite = ContactShadow.Sprite();
