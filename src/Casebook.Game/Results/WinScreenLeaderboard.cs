@@ -29,6 +29,11 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
     /// <summary>The table's group, transparent until <see cref="Reveal"/>; none shows the table at once.</summary>
     public CanvasGroup? m_revealGroup;
 
+    /// <summary>The table's scrolling view, when it shows fewer rows than it holds (a larger text size).</summary>
+    public ScrollRect? m_scroll;
+
+    private Transform? m_playerRow;
+
     /// <summary>Seconds of the table's fade-in once the score lines have counted.</summary>
     public const float REVEAL_SECONDS = 0.4f;
 
@@ -63,12 +68,33 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
             if (lang == LocalizationManager.LANGUAGE_CODE_FRENCH) name.Value = PLAYER_NAME_FR;
             else if (lang == LocalizationManager.LANGUAGE_CODE_ENGLISH) name.Value = LeaderboardSystem.PLAYER_NAME;
             else if (lang == Casebook.Game.Core.Language.GameLanguage.WOLOF) name.Value = PLAYER_NAME_WO;
-            if (m_leaderboardHighLight is not null)
+            m_playerRow = row;
+            m_leaderboardHighLight?.SetActive(true);
+        }
+        KeepPlayerInView();
+    }
+
+    /// <summary>
+    /// Puts the highlight over the player's row and scrolls the table so that row shows, as near the middle of the view
+    /// as the table's ends allow; called again when the rows are laid out anew.
+    /// </summary>
+    public void KeepPlayerInView()
+    {
+        if (m_playerRow is null) return;
+        if (m_scroll is { Content: { } content, Viewport: var viewport } scroll)
+        {
+            var view = (viewport ?? scroll.RectTransform!).Rect;
+            var rows = content.Rect;
+            float spare = rows.Height - view.Height;
+            if (spare > 0.5f)
             {
-                m_leaderboardHighLight.Transform.Position = row.Position;
-                m_leaderboardHighLight.SetActive(true);
+                // How far down the table the row's middle lies, against how far it may scroll.
+                float fromTop = rows.YMax - content.InverseTransformPoint(m_playerRow.Position).Y;
+                float offset = Math.Clamp(fromTop - view.Height * 0.5f, 0f, spare);
+                scroll.VerticalNormalizedPosition = 1f - offset / spare;
             }
         }
+        m_leaderboardHighLight?.Transform.Position = m_playerRow.Position;
     }
 
     /// <summary>Fades the filled table in: called when the score lines have counted, so the rank comes after the total.</summary>

@@ -91,8 +91,9 @@ internal static class PictureBuilder
             max = Vector2.Max(max, p);
         }
         var screen = GameHost.Current.Screen;
-        var view = Canvas.DefaultSizeOn(new Vector2(screen.Width, screen.Height)) - new Vector2(0f, BottomLayerBuilder.TrayHeight);
-        var centre = new Vector2(0f, BottomLayerBuilder.TrayHeight * 0.5f);
+        float tray = BottomLayerBuilder.TrayHeightAt(GameHost.Current.Canvases.TextScale);
+        var view = Canvas.DefaultSizeOn(new Vector2(screen.Width, screen.Height)) - new Vector2(0f, tray);
+        var centre = new Vector2(0f, tray * 0.5f);
         var slack = Vector2.Max(Vector2.Zero, (picture - view) * 0.5f);
         return Vector2.Clamp(centre - (min + max) * 0.5f, centre - slack, centre + slack);
     }

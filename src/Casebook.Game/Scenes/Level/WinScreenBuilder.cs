@@ -19,6 +19,9 @@ internal static class WinScreenBuilder
 
     private const float LeftX = -420f, RightX = 440f;
 
+    /// <summary>Room around the leaderboard's rows inside its scrolling view.</summary>
+    public const float BoardInset = 8f;
+
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
         var root = LevelStyle.Layer(canvas, "WinScreen");
@@ -27,7 +30,7 @@ internal static class WinScreenBuilder
         var p = panel.Transform;
         var vfx = EndEffect(p);
 
-        LevelStyle.Caption(p, "Title", "LEVEL COMPLETE", "Case closed!", "Enquête bouclée !", 72f, PanelStyle.Accent, new Vector2(0f, 400f), new Vector2(1100f, 100f));
+        var title = LevelStyle.Caption(p, "Title", "LEVEL COMPLETE", "Case closed!", "Enquête bouclée !", 72f, PanelStyle.Accent, new Vector2(0f, 400f), new Vector2(1100f, 100f));
         var levelName = LevelStyle.Label(p, "LevelName", parts.Record.levelName?.EN ?? string.Empty, 44f, PanelStyle.Outline, new Vector2(0f, 328f), new Vector2(1100f, 64f));
         levelName.AutoSize = true;
         levelName.MaxFontSize = 44f;
@@ -36,6 +39,7 @@ internal static class WinScreenBuilder
         var row = GameObject.CreateUI("StarRow", p);
         row.RectTransform!.Place(LevelStyle.Centre, new Vector2(LeftX, 210f), new Vector2(720f, 150f));
         var stars = new Image[5];
+        var percents = new RectTransform[5];
         for (int i = 0; i < 5; i++)
         {
             var (holder, fill) = LevelStyle.FillStar(row.Transform, $"Star{i + 1}", 118f, new Vector2(-280f + i * 140f, 14f));
@@ -45,6 +49,7 @@ internal static class WinScreenBuilder
             percent.AutoSize = true;
             percent.MaxFontSize = 36f;
             percent.GameObject.SetActive(false);
+            percents[i] = percent.RectTransform!;
             stars[i] = fill;
         }
         var fillStars = row.AddComponent<FillStarManager>();
@@ -61,6 +66,7 @@ internal static class WinScreenBuilder
         (tally.comboPanel, tally.comboScore) = Line(p, "ComboLine", "SCORE COMBO", "Combo bonus", "Bonus combo", -4f);
         (tally.accuracyPanel, tally.accuracyScore) = Line(p, "AccuracyLine", "SCORE ACCURACY", "Accuracy bonus", "Bonus précision", -86f);
         (tally.cluePanel, tally.clueScore) = Line(p, "HintLine", "SCORE HINTS", "Hint bonus", "Bonus indices", -168f);
+        var lines = new[] { tally.baseScorePanel, tally.comboPanel, tally.accuracyPanel, tally.cluePanel };
         var totalBar = GameObject.CreateUI("TotalLine", p);
         var totalImg = totalBar.AddComponent<Image>();
         totalImg.Color = PanelStyle.Ink;
@@ -92,7 +98,22 @@ internal static class WinScreenBuilder
         var drop = root.AddComponent<WinScreen>();
         drop.winScreen = panel.RectTransform;
         drop.m_endVfx = vfx;
-        LeaderboardTable(root, p);
+        var layout = root.AddComponent<WinScreenLayout>();
+        layout.panel = panel.RectTransform;
+        layout.effect = vfx.RectTransform;
+        layout.title = title.RectTransform;
+        layout.levelName = levelName.RectTransform;
+        layout.starRow = row.RectTransform;
+        layout.percents = percents;
+        layout.lines = lines.Select(l => l.RectTransform!).ToArray();
+        layout.lineCaptions = lines.Select(l => l.Transform.Find("Label")!.GameObject.RectTransform!).ToArray();
+        layout.lineValues = lines.Select(l => l.Transform.Find("Value")!.GameObject.RectTransform!).ToArray();
+        layout.totalLine = totalBar.RectTransform;
+        layout.totalCaption = totalCaption.RectTransform;
+        layout.totalValue = total.RectTransform;
+        layout.counter = counter.RectTransform;
+        layout.continueButton = continueButton.RectTransform;
+        LeaderboardTable(root, p, layout);
     }
 
     /// <summary>One score line on its panel (hidden by its group until its turn): a caption and the counting value.</summary>
@@ -119,15 +140,28 @@ internal static class WinScreenBuilder
     /// The leaderboard: a title, ten rows (rank, "Name", score) and the highlight placed over the player's row, in a box
     /// that stays transparent until the score lines have counted, so the rank does not give the total away.
     /// </summary>
-    private static void LeaderboardTable(GameObject root, Transform winPanel)
+    private static void LeaderboardTable(GameObject root, Transform winPanel, WinScreenLayout layout)
     {
         var box = LevelStyle.Layer(winPanel, "LeaderboardBox");
         var reveal = box.AddComponent<CanvasGroup>();
         reveal.Alpha = 0f;
         var panel = box.Transform;
-        LevelStyle.Caption(panel, "LeaderboardTitle", "LEADERBOARD", "Leaderboard", "Classement", 46f, PanelStyle.Ink, new Vector2(RightX, 262f), new Vector2(700f, 64f));
-        var table = GameObject.CreateUI("Leaderboard", panel);
-        table.RectTransform!.Place(LevelStyle.Centre, new Vector2(RightX, -100f), new Vector2(720f, 620f));
+        var title = LevelStyle.Caption(panel, "LeaderboardTitle", "LEADERBOARD", "Leaderboard", "Classement", 46f, PanelStyle.Ink, new Vector2(RightX, 262f), new Vector2(700f, 64f));
+        // All ten rows show at the designed text size; larger text shows fewer and the table scrolls for the rest.
+        var view = GameObject.CreateUI("LeaderboardView", panel);
+        view.RectTransform!.Place(LevelStyle.Centre, new Vector2(RightX, -100f), new Vector2(736f, 620f + 2f * BoardInset));
+        view.AddComponent<RectMask2D>();
+        view.AddComponent<Image>().Color = Color.Clear;
+        var content = GameObject.CreateUI("LeaderboardContent", view.Transform);
+        content.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(736f, 620f + 2f * BoardInset), new Vector2(0.5f, 1f));
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        var table = GameObject.CreateUI("Leaderboard", content.Transform);
+        // Inset so the highlight's edge is not clipped over the first and last rows.
+        table.RectTransform!.Stretch(0f, BoardInset, 0f, BoardInset);
+        var rows = new RectTransform[10];
         for (int i = 0; i < 10; i++)
         {
             var rowGo = GameObject.CreateUI($"Row{i + 1}", table.Transform);
@@ -146,8 +180,9 @@ internal static class WinScreenBuilder
             name.MaxFontSize = 36f;
             var score = LevelStyle.Label(rowGo.Transform, "Score", string.Empty, 36f, PanelStyle.Ink, new Vector2(260f, 0f), new Vector2(180f, 50f));
             score.Alignment = TextAlignment.Right;
+            rows[i] = rowGo.RectTransform;
         }
-        var highlight = GameObject.CreateUI("PlayerHighlight", panel);
+        var highlight = GameObject.CreateUI("PlayerHighlight", content.Transform);
         var glow = highlight.AddComponent<Image>();
         glow.Color = LevelStyle.Gold.WithAlpha(0.22f);
         glow.CornerRadius = 20f;
@@ -161,6 +196,13 @@ internal static class WinScreenBuilder
         board.m_leaderboard = table;
         board.m_leaderboardHighLight = highlight;
         board.m_revealGroup = reveal;
+        board.m_scroll = scroll;
+        layout.boardTitle = title.RectTransform;
+        layout.boardView = view.RectTransform;
+        layout.boardContent = content.RectTransform;
+        layout.rows = rows;
+        layout.highlight = highlight.RectTransform;
+        layout.board = board;
     }
 
     /// <summary>The effect shown as the panel drops in: a golden halo behind the title and sparkles at its corners.</summary>

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Casebook.Engine;
+
+namespace Casebook.Game.Scenes.Level;
+
+/// <summary>
+/// Lays the win screen out again for a larger text size, following a change at the next frame: every row grows by
+/// the text scale, the panel grows toward the screen's height, the star counter and the continue button move under
+/// the leaderboard to give the score lines their room, and the leaderboard shows as many rows as fit and scrolls for
+/// the rest. At the designed size everything stands where the builder placed it.
+/// </summary>
+public sealed class WinScreenLayout : Behaviour
+{
+    /// <summary>How much taller the panel grows per unit of text scale above 1 (a 1080-high screen keeps a margin).</summary>
+    private const float PanelGrowth = 180f;
+
+    private const float Margin = 18f, Gap = 6f, RankWidth = 86f;
+
+    /// <summary>One placed box and where the builder put it.</summary>
+    private readonly record struct Placed(RectTransform Rect, Vector2 Position, Vector2 Size);
+
+    private readonly List<Placed> m_designed = new(48);
+    private float m_appliedScale = float.NaN;
+    private Vector2 m_appliedRoom;
+
+    public RectTransform? panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, continueButton;
+    public RectTransform? boardTitle, boardView, boardContent, highlight;
+    public RectTransform[] percents = [];
+    public RectTransform[] lines = [], lineCaptions = [], lineValues = [];
+    public RectTransform[] rows = [];
+
+    /// <summary>The leaderboard's scroll, told when the rows move so the player's row stays in view.</summary>
+    public Casebook.Game.Results.WinScreenLeaderboard? board;
+
+    /// <summary>The designed positions; the builder places the boxes first.</summary>
+    protected override void Awake()
+    {
+        foreach (var rect in Managed())
+            m_designed.Add(new Placed(rect, rect.AnchoredPosition, rect.SizeDelta));
+    }
+
+    protected override void LateUpdate()
+    {
+        float scale = Host.Canvases.TextScale;
+        var room = panel?.Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;
+        if (scale == m_appliedScale && room == m_appliedRoom) return;
+        m_appliedScale = scale;
+        m_appliedRoom = room;
+        foreach (var p in m_designed)
+        {
+            p.Rect.AnchoredPosition = p.Position;
+            p.Rect.SizeDelta = p.Size;
+        }
+        if (scale > 1f) Arrange(scale);
+        FitScreen(room);
+        board?.KeepPlayerInView();
+    }
+
+    private IEnumerable<RectTransform> Managed()
+    {
+        RectTransform?[] single = [panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, continueButton, boardTitle, boardView, boardContent, highlight];
+        foreach (var r in single.Concat(percents).Concat(lines).Concat(lineCaptions).Concat(lineValues).Concat(rows))
+            if (r is not null) yield return r;
+        foreach (var row in rows)
+            for (int c = 0; c < row.Transform.ChildCount; c++)
+                if (row.Transform.GetChild(c).GameObject.RectTransform is { } cell) yield return cell;
+    }
+
+    /// <summary>The large-text arrangement: rows stacked from the panel's top, each as tall as the scale makes it.</summary>
+    private void Arrange(float s)
+    {
+        if (panel is null) return;
+        float height = Designed(panel).Size.Y + PanelGrowth * (s - 1f);
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height);
+        float top = height * 0.5f - Margin, bottom = -height * 0.5f + Margin;
+        if (effect is not null) effect.AnchoredPosition = new Vector2(0f, (height - Designed(panel).Size.Y) * 0.5f);
+
+        float y = top;
+        y = Stack(title, y, s, widen: 1.36f);
+        y = Stack(levelName, y, s, widen: 1.36f);
+        float columnsTop = y;
+
+        // The left column: the stars with their percentages, the four score lines and the total.
+        if (starRow is not null)
+        {
+            const float star = 118f;
+            float percentHeight = percents.Length > 0 ? Designed(percents[0]).Size.Y * s : 0f;
+            float starCentre = y - star * 0.5f;
+            starRow.AnchoredPosition = new Vector2(starRow.AnchoredPosition.X, starCentre - 14f);
+            foreach (var percent in percents)
+            {
+                percent.SizeDelta = new Vector2(140f, percentHeight);
+                percent.AnchoredPosition = new Vector2(0f, -star * 0.5f - percentHeight * 0.5f - 2f);
+            }
+            y = starCentre - star * 0.5f - percentHeight - 2f - Gap;
+        }
+        for (int i = 0; i < lines.Length; i++)
+        {
+            y = Stack(lines[i], y, s);
+            // The caption takes the room a short number leaves, so "Bonus précision" grows too.
+            float width = lines[i].SizeDelta.X;
+            float captionWidth = width * 0.62f, valueWidth = width - captionWidth - 40f;
+            lineCaptions[i].SizeDelta = new Vector2(captionWidth, Designed(lineCaptions[i]).Size.Y * s);
+            lineCaptions[i].AnchoredPosition = new Vector2(-width * 0.5f + 20f + captionWidth * 0.5f, 0f);
+            lineValues[i].SizeDelta = new Vector2(valueWidth, Designed(lineValues[i]).Size.Y * s);
+            lineValues[i].AnchoredPosition = new Vector2(width * 0.5f - 20f - valueWidth * 0.5f, 0f);
+        }
+        Stack(totalLine, y, s);
+        Grow(totalCaption, s);
+        Grow(totalValue, s);
+
+        // The right column: the leaderboard, then the counter and the continue button along the bottom.
+        float boardX = boardTitle?.AnchoredPosition.X ?? 0f;
+        float buttonHeight = continueButton?.SizeDelta.Y ?? 0f;
+        float buttonsCentre = bottom + buttonHeight * 0.5f;
+        if (counter is not null) counter.AnchoredPosition = new Vector2(boardX - 230f, buttonsCentre);
+        if (continueButton is not null) continueButton.AnchoredPosition = new Vector2(boardX + 140f, buttonsCentre);
+        y = Stack(boardTitle, columnsTop, s);
+        float roomBottom = bottom + buttonHeight + Gap * 2f;
+        ArrangeBoard(y, roomBottom, s);
+    }
+
+    /// <summary>Rows as tall as the scale makes them; the view shows the whole rows that fit, the content holds all ten.</summary>
+    private void ArrangeBoard(float top, float bottom, float s)
+    {
+        if (boardView is null || boardContent is null || rows.Length == 0) return;
+        float rowHeight = Designed(rows[0]).Size.Y * s, pitch = rowHeight + Gap;
+        float inset = WinScreenBuilder.BoardInset * 2f;
+        int visible = Math.Clamp((int)((top - bottom - inset + Gap) / pitch), 1, rows.Length);
+        float viewHeight = visible * pitch - Gap + inset;
+        boardView.SizeDelta = new Vector2(boardView.SizeDelta.X, viewHeight);
+        boardView.AnchoredPosition = new Vector2(boardView.AnchoredPosition.X, top - viewHeight * 0.5f);
+        boardContent.SizeDelta = new Vector2(boardContent.SizeDelta.X, rows.Length * pitch - Gap + inset);
+        if (highlight is not null) highlight.SizeDelta = new Vector2(highlight.SizeDelta.X, rowHeight + 8f);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i].SizeDelta = new Vector2(rows[i].SizeDelta.X, rowHeight);
+            rows[i].AnchoredPosition = new Vector2(0f, -rowHeight * 0.5f - i * pitch);
+            for (int c = 0; c < rows[i].Transform.ChildCount; c++)
+                if (rows[i].Transform.GetChild(c).GameObject.RectTransform is { } cell)
+                    cell.SizeDelta = new Vector2(cell.SizeDelta.X, rowHeight - 6f);
+            // The rank takes the room before the name, so "10" grows like the others.
+            if (rows[i].Transform.ChildCount > 0 && rows[i].Transform.GetChild(0).GameObject.RectTransform is { } rank)
+            {
+                rank.SizeDelta = new Vector2(RankWidth, rank.SizeDelta.Y);
+                rank.AnchoredPosition = new Vector2(-rows[i].SizeDelta.X * 0.5f + RankWidth * 0.5f, 0f);
+            }
+        }
+    }
+
+    /// <summary>A screen narrower (4:3) or lower than the panel shows it whole, a little smaller.</summary>
+    private void FitScreen(Vector2 room)
+    {
+        if (panel is null || room.X <= 0f || room.Y <= 0f) return;
+        var size = panel.SizeDelta;
+        float fit = MathF.Min(1f, MathF.Min((room.X - 2f * Margin) / size.X, (room.Y - 2f * Margin) / size.Y));
+        panel.LocalScale = new Vector3(fit, fit, 1f);
+    }
+
+    /// <summary>Places a box under <paramref name="y"/>, its designed height grown by the scale; returns the next row's top.</summary>
+    private float Stack(RectTransform? rect, float y, float s, float widen = 1f)
+    {
+        if (rect is null) return y;
+        var designed = Designed(rect).Size;
+        float h = designed.Y * s;
+        rect.SizeDelta = new Vector2(designed.X * (1f + (widen - 1f) * (s - 1f) * 2f), h);
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y - h * 0.5f);
+        return y - h - Gap;
+    }
+
+    private void Grow(RectTransform? rect, float s)
+    {
+        if (rect is not null) rect.SizeDelta = new Vector2(rect.SizeDelta.X, Designed(rect).Size.Y * s);
+    }
+
+    private Placed Designed(RectTransform rect)
+    {
+        foreach (var p in m_designed)
+            if (p.Rect == rect) return p;
+        return new Placed(rect, rect.AnchoredPosition, rect.SizeDelta);
+    }
+}
