@@ -55,6 +55,19 @@ public static class PanelStyle
         return card;
     }
 
+    /// <summary>
+    /// Makes a box grow with the text size: by <paramref name="width"/> and <paramref name="height"/> of its designed
+    /// size, moving by <paramref name="move"/>, each per unit of text scale above 1 (so half of each at 150 %).
+    /// </summary>
+    public static TextScaleGrowth GrowWithText(Component box, float width, float height, Vector2 move = default)
+    {
+        var growth = box.GameObject.GetOrAddComponent<TextScaleGrowth>();
+        growth.TextWidth = width;
+        growth.TextHeight = height;
+        growth.Move = move;
+        return growth;
+    }
+
     /// <summary>A text element. A localized one carries its key and shows the key's text in the player's language.</summary>
     public static Text Label(Transform parent, string name, string value, float size, Color color, bool localized = false, bool bold = false)
     {

@@ -104,4 +104,99 @@ public class TextSizeTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>A screen that grows with the text size: the scene it lives in, the object that holds it, and how play shows it.</summary>
+    public static TheoryData<string, string, string> GrowingScreens()
+    {
+        var data = new TheoryData<string, string, string>();
+        foreach (var lang in new[] { "fr", "WOLOF" })
+            foreach (var (scene, box) in new[]
+                     {
+                         ("1-2-Market", "WinPanel"), ("1-2-Market", "ClueBox"), ("1-2-Market", "BeginPanel"),
+                         ("1-2-Market", "TimeChallengePanel"), ("MenuLevel_v2", "AnticipationScreen"), ("SwapPuzzle", "Instruction"),
+                     })
+                data.Add(scene, box, lang);
+        return data;
+    }
+
+    /// <summary>Shows <paramref name="box"/> as play does: dropped in, filled, with its hidden parts up.</summary>
+    private static void ShowFilled(HeadlessHost host, string box)
+    {
+        ShowAsInPlay(host, box);
+        if (box == "WinPanel") Casebook.Game.Results.WinScreenLeaderboard.Instance!.SetLeaderboard();
+        var root = host.Scenes.AllObjects().First(o => o.Name == box);
+        foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            for (var t = text.Transform; t is not null && t != root.Transform; t = t.Parent) t.GameObject.SetActive(true);
+            // A text the game fills at its moment gets a long enough stand-in.
+            if (text.Value.Length == 0) text.Value = text.RectTransform!.SizeDelta.X < 300f ? "12 345" : "Carte de pêcheur";
+        }
+        // The win and time-challenge panels wait above the screen until the level's end drops them in.
+        foreach (var name in new[] { "WinPanel", "TimeChallengeCard" })
+            if (host.Scenes.AllObjects().FirstOrDefault(o => o.Name == name)?.RectTransform is { } card) card.AnchoredPosition = System.Numerics.Vector2.Zero;
+        host.StepSeconds(2f);
+    }
+
+    private static Dictionary<string, (float Size, string Fault)> Measure(HeadlessHost host, string box, int width, int height)
+    {
+        host.Screen.SetSize(width, height);
+        host.Step(5);
+        var root = host.Scenes.AllObjects().First(o => o.Name == box);
+        var found = new Dictionary<string, (float, string)>();
+        foreach (var text in root.GetComponentsInChildren<Text>())
+        {
+            if (!text.GameObject.ActiveInHierarchy || text.Value.Length == 0 || text.RectTransform is not { } rect) continue;
+            var layout = TextLayout.For(text);
+            var r = rect.Rect;
+            var b = layout.Bounds;
+            bool outside = layout.Truncated || b.XMin < r.XMin - 0.5f || b.XMax > r.XMax + 0.5f || b.YMin < r.YMin - 0.5f || b.YMax > r.YMax + 0.5f;
+            // Inside its box is not enough: the box must lie on the screen too, unless a scrolling view hides it.
+            var onScreen = rect.ScreenRect();
+            if (ClippedAway(text.Transform, onScreen)) continue;
+            bool offScreen = onScreen.XMin < -1f || onScreen.YMin < -1f || onScreen.XMax > width + 1f || onScreen.YMax > height + 1f;
+            string fault = outside ? $"needs {b} in {r}{(layout.Truncated ? ", cut" : "")}" : offScreen ? $"off the screen at {onScreen}" : string.Empty;
+            found[GameHost.PathOf(text.GameObject)] = (layout.FontSize, fault);
+        }
+        return found;
+    }
+
+    /// <summary>Whether a scrolling view above the text hides it whole.</summary>
+    private static bool ClippedAway(Transform text, RectF onScreen)
+    {
+        for (var t = text.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask2D>() is not null && t.GameObject.RectTransform is { } view)
+            {
+                var v = view.ScreenRect();
+                if (onScreen.YMin >= v.YMax - 0.5f || onScreen.YMax <= v.YMin + 0.5f) return true;
+            }
+        return false;
+    }
+
+    /// <summary>
+    /// At 150 %, on a 4:3, a 16:9 and a 21:9 screen, every text of each screen whose boxes grow stays whole inside its
+    /// box on the screen, and reads at least 1.35 times its size at 100 %.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GrowingScreens))]
+    public void AtTheLargestSizeAGrowingScreensTextsReadLargerAndStayWhole(string scene, string box, string lang)
+    {
+        using var designed = Open(scene, lang, 1280, 720, textSize: 100);
+        ShowFilled(designed, box);
+        using var large = Open(scene, lang, 1280, 720, textSize: 150);
+        ShowFilled(large, box);
+        var faults = new List<string>();
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            var before = Measure(designed, box, width, height);
+            var after = Measure(large, box, width, height);
+            Assert.NotEmpty(after);
+            foreach (var (path, (size, fault)) in after)
+            {
+                if (fault.Length > 0) faults.Add($"{width}×{height} {path}: {fault}");
+                if (before.TryGetValue(path, out var was) && size < was.Size * 1.35f)
+                    faults.Add($"{width}×{height} {path}: {size:0.#} at 150 % against {was.Size:0.#}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

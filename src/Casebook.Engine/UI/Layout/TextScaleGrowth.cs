@@ -10,8 +10,8 @@ namespace Casebook.Engine;
 /// </summary>
 public sealed class TextScaleGrowth : Behaviour
 {
-    private Vector2 m_designed;
-    private Vector2 m_applied;
+    private Vector2 m_designed, m_designedAt;
+    private Vector2 m_applied, m_appliedAt;
     private bool m_known;
 
     /// <summary>Whether the width grows as well (a plate whose one line would otherwise shrink back to fit).</summary>
@@ -24,6 +24,15 @@ public sealed class TextScaleGrowth : Behaviour
     /// </summary>
     public float TextHeight { get; set; } = float.NaN;
 
+    /// <summary>How much of the designed width grows with the scale (NaN, the default: all of it when <see cref="GrowWidth"/>, else none).</summary>
+    public float TextWidth { get; set; } = float.NaN;
+
+    /// <summary>
+    /// How far the box moves at twice the designed text size (so half as far at 150 %): a row under a growing row moves
+    /// down by the room that one takes.
+    /// </summary>
+    public Vector2 Move { get; set; }
+
     protected override void Awake() => Apply();
 
     protected override void LateUpdate() => Apply();
@@ -32,13 +41,19 @@ public sealed class TextScaleGrowth : Behaviour
     {
         if (RectTransform is not { } rect) return;
         var now = rect.SizeDelta;
-        // A size the owner set since the last growth is the new designed size.
+        var at = rect.AnchoredPosition;
+        // A size or place the owner set since the last growth is the new designed one.
         if (!m_known || now != m_applied) m_designed = now;
+        if (!m_known || at != m_appliedAt) m_designedAt = at;
         m_known = true;
         float extra = Host.Canvases.TextScale - 1f;
         float textHeight = float.IsNaN(TextHeight) ? m_designed.Y : TextHeight;
-        var grown = new Vector2(GrowWidth ? m_designed.X * (1f + extra) : m_designed.X, m_designed.Y + textHeight * extra);
+        float textWidth = float.IsNaN(TextWidth) ? (GrowWidth ? m_designed.X : 0f) : TextWidth;
+        var grown = new Vector2(m_designed.X + textWidth * extra, m_designed.Y + textHeight * extra);
+        var moved = m_designedAt + Move * extra;
         m_applied = grown;
+        m_appliedAt = moved;
         if (grown != now) rect.SizeDelta = grown;
+        if (moved != at) rect.AnchoredPosition = moved;
     }
 }

@@ -20,15 +20,21 @@ internal static class TimeChallengePanelBuilder
         var card = PanelStyle.Card(root.Transform, "TimeChallengeCard", new Vector2(1100f, 860f));
         card.RectTransform!.AnchoredPosition = WinScreenBuilder.WaitingPosition;
         var c = card.Transform;
+        // A larger text size widens the card, grows its rows and spreads them over the card's added height.
+        PanelStyle.GrowWithText(card.Transform, 660f, 280f);
 
-        LevelStyle.Icon(c, "Stopwatch", "stopwatch", 100f, new Vector2(-380f, 330f));
-        LevelStyle.Caption(c, "Title", "TIME CHALLENGE", "Time challenge", "Contre la montre", 66f, PanelStyle.Accent, new Vector2(40f, 330f), new Vector2(700f, 96f));
+        var watch = LevelStyle.Icon(c, "Stopwatch", "stopwatch", 100f, new Vector2(-380f, 330f));
+        PanelStyle.GrowWithText(watch, 0f, 0f, new Vector2(-280f, 136f));
+        var title = LevelStyle.Caption(c, "Title", "TIME CHALLENGE", "Time challenge", "Contre la montre", 66f, PanelStyle.Accent, new Vector2(40f, 330f), new Vector2(700f, 96f));
+        PanelStyle.GrowWithText(title, 600f, 96f, new Vector2(0f, 136f));
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {
             var (holder, fill) = LevelStyle.FillStar(c, $"Star{i + 1}", 170f, new Vector2(-220f + i * 220f, 170f));
+            PanelStyle.GrowWithText(holder.Transform, 0f, 0f, new Vector2((i - 1) * 120f, 102f));
             var fresh = LevelStyle.Caption(holder.Transform, "New", "NEW", "New", "Nouveau", 36f, PanelStyle.Accent, new Vector2(0f, -112f), new Vector2(190f, 50f));
+            PanelStyle.GrowWithText(fresh, 160f, 50f, new Vector2(0f, -30f));
             fresh.GameObject.SetActive(false);
             stars[i] = fill;
         }
@@ -37,17 +43,21 @@ internal static class TimeChallengePanelBuilder
         var time = Stat(c, "Time", "hourglass", "TC TIME", "Time used", "Temps utilisé", new Vector2(240f, -60f));
 
         var held = LevelStyle.PillBox(c, "StarsHeld", LevelStyle.Centre, new Vector2(0f, -205f), new Vector2(260f, 100f));
+        PanelStyle.GrowWithText(held.Transform, 0f, 60f, new Vector2(0f, -126f));
         var target = LevelStyle.Icon(held.Transform, "FullStar", "star", 76f, new Vector2(-66f, 0f));
         var starNumber = LevelStyle.Label(held.Transform, "StarNumber", "0", 52f, Color.White, new Vector2(44f, 0f), new Vector2(130f, 90f));
+        PanelStyle.GrowWithText(starNumber, 0f, 90f);
         var flying = LevelStyle.Icon(c, "StarGained", "star", 150f);
         flying.GameObject.SetActive(false);
 
         ContinueButton? forward = null;
         // Wide enough for "Play again" with its margin.
-        LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "Play again", "Rejouer",
+        var replay = LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "Play again", "Rejouer",
             new Vector2(450f, 120f), new Vector2(-245f, -340f), () => forward?.Replay());
-        LevelStyle.WideButton(c, "HomeButton", PanelStyle.Green, "house", "HOME", "Home", "Accueil",
+        PanelStyle.GrowWithText(replay, 220f, 0f, new Vector2(-120f, -146f));
+        var home = LevelStyle.WideButton(c, "HomeButton", PanelStyle.Green, "house", "HOME", "Home", "Accueil",
             new Vector2(450f, 120f), new Vector2(245f, -340f), () => forward?.GotoHome());
+        PanelStyle.GrowWithText(home, 220f, 0f, new Vector2(120f, -146f));
         forward = card.AddComponent<ContinueButton>();
 
         var screen = root.AddComponent<TimeChallengeScreen>();
@@ -73,9 +83,14 @@ internal static class TimeChallengePanelBuilder
         img.OutlineWidth = 3f;
         img.OutlineColor = PanelStyle.Outline.WithAlpha(0.5f);
         tile.RectTransform!.Place(LevelStyle.Centre, position, new Vector2(420f, 150f));
-        LevelStyle.Icon(tile.Transform, "Icon", emoji, 80f, new Vector2(-150f, 14f));
+        PanelStyle.GrowWithText(tile.Transform, 480f, 140f, new Vector2(MathF.Sign(position.X) * 200f, -26f));
+        var icon = LevelStyle.Icon(tile.Transform, "Icon", emoji, 80f, new Vector2(-150f, 14f));
+        PanelStyle.GrowWithText(icon, 0f, 0f, new Vector2(-130f, 30f));
         var value = LevelStyle.Label(tile.Transform, name, "0", 60f, PanelStyle.Ink, new Vector2(40f, 22f), new Vector2(300f, 80f));
-        LevelStyle.Caption(tile.Transform, "Caption", key, english, french, 36f, PanelStyle.Outline, new Vector2(40f, -42f), new Vector2(320f, 48f));
+        PanelStyle.GrowWithText(value, 240f, 80f, new Vector2(40f, 36f));
+        var caption = LevelStyle.Caption(tile.Transform, "Caption", key, english, french, 36f, PanelStyle.Outline, new Vector2(40f, -42f), new Vector2(320f, 48f));
+        // Grown, the caption takes the tile's whole width under the icon and the value.
+        PanelStyle.GrowWithText(caption, 600f, 48f, new Vector2(-80f, -28f));
         return value;
     }
 }

@@ -78,7 +78,7 @@ internal static class WinScreenBuilder
         total.Alignment = TextAlignment.Right;
 
         var counter = LevelStyle.PillBox(p, "StarCounter", LevelStyle.Centre, new Vector2(LeftX - 230f, -380f), new Vector2(260f, 104f));
-        LevelStyle.Icon(counter.Transform, "Star", "star", 76f, new Vector2(-70f, 0f));
+        var counterIcon = LevelStyle.Icon(counter.Transform, "Star", "star", 76f, new Vector2(-70f, 0f));
         var starsNumber = LevelStyle.Label(counter.Transform, "StarsNumber", "0", 52f, Color.White, new Vector2(40f, 0f), new Vector2(140f, 90f));
         ContinueButton? forward = null;
         var continueButton = LevelStyle.WideButton(p, "ContinueButton", PanelStyle.Green, "right-arrow", "CONTINUE", "Continue", "Continuer",
@@ -112,6 +112,8 @@ internal static class WinScreenBuilder
         layout.totalCaption = totalCaption.RectTransform;
         layout.totalValue = total.RectTransform;
         layout.counter = counter.RectTransform;
+        layout.counterNumber = starsNumber.RectTransform;
+        layout.counterIcon = counterIcon.RectTransform;
         layout.continueButton = continueButton.RectTransform;
         LeaderboardTable(root, p, layout);
     }

@@ -14,7 +14,7 @@ public sealed class WinScreenLayout : Behaviour
     /// <summary>How much taller the panel grows per unit of text scale above 1 (a 1080-high screen keeps a margin).</summary>
     private const float PanelGrowth = 180f;
 
-    private const float Margin = 18f, Gap = 6f, RankWidth = 86f;
+    private const float Margin = 18f, Gap = 6f, RankWidth = 90f, ScoreWidth = 210f, BoardGrowth = 160f, CounterWidth = 196f, BottomRowGrowth = 56f;
 
     /// <summary>One placed box and where the builder put it.</summary>
     private readonly record struct Placed(RectTransform Rect, Vector2 Position, Vector2 Size);
@@ -23,7 +23,7 @@ public sealed class WinScreenLayout : Behaviour
     private float m_appliedScale = float.NaN;
     private Vector2 m_appliedRoom;
 
-    public RectTransform? panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, continueButton;
+    public RectTransform? panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, counterIcon, counterNumber, continueButton;
     public RectTransform? boardTitle, boardView, boardContent, highlight;
     public RectTransform[] percents = [];
     public RectTransform[] lines = [], lineCaptions = [], lineValues = [];
@@ -48,7 +48,8 @@ public sealed class WinScreenLayout : Behaviour
         m_appliedRoom = room;
         foreach (var p in m_designed)
         {
-            p.Rect.AnchoredPosition = p.Position;
+            // The panel's place belongs to its drop; only its size is laid out here.
+            if (p.Rect != panel) p.Rect.AnchoredPosition = p.Position;
             p.Rect.SizeDelta = p.Size;
         }
         if (scale > 1f) Arrange(scale);
@@ -58,7 +59,7 @@ public sealed class WinScreenLayout : Behaviour
 
     private IEnumerable<RectTransform> Managed()
     {
-        RectTransform?[] single = [panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, continueButton, boardTitle, boardView, boardContent, highlight];
+        RectTransform?[] single = [panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, counterIcon, counterNumber, continueButton, boardTitle, boardView, boardContent, highlight];
         foreach (var r in single.Concat(percents).Concat(lines).Concat(lineCaptions).Concat(lineValues).Concat(rows))
             if (r is not null) yield return r;
         foreach (var row in rows)
@@ -71,7 +72,9 @@ public sealed class WinScreenLayout : Behaviour
     {
         if (panel is null) return;
         float height = Designed(panel).Size.Y + PanelGrowth * (s - 1f);
-        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height);
+        // The leaderboard widens so its names grow too; the panel by as much.
+        float boardGrowth = BoardGrowth * (s - 1f);
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X + boardGrowth, height);
         float top = height * 0.5f - Margin, bottom = -height * 0.5f + Margin;
         if (effect is not null) effect.AnchoredPosition = new Vector2(0f, (height - Designed(panel).Size.Y) * 0.5f);
 
@@ -84,7 +87,8 @@ public sealed class WinScreenLayout : Behaviour
         if (starRow is not null)
         {
             const float star = 118f;
-            float percentHeight = percents.Length > 0 ? Designed(percents[0]).Size.Y * s : 0f;
+            // A little taller than the scale alone, so a percentage's line fits its grown size.
+            float percentHeight = percents.Length > 0 ? Designed(percents[0]).Size.Y * (1f + (s - 1f) * 1.4f) : 0f;
             float starCentre = y - star * 0.5f;
             starRow.AnchoredPosition = new Vector2(starRow.AnchoredPosition.X, starCentre - 14f);
             foreach (var percent in percents)
@@ -110,11 +114,42 @@ public sealed class WinScreenLayout : Behaviour
         Grow(totalValue, s);
 
         // The right column: the leaderboard, then the counter and the continue button along the bottom.
+        foreach (var box in new[] { boardTitle, boardView, boardContent, highlight })
+            if (box is not null)
+            {
+                box.SizeDelta = new Vector2(box.SizeDelta.X + boardGrowth, box.SizeDelta.Y);
+                box.AnchoredPosition = new Vector2(box.AnchoredPosition.X + (box == boardTitle || box == boardView ? boardGrowth * 0.5f : 0f), box.AnchoredPosition.Y);
+            }
+        foreach (var row in rows) row.SizeDelta = new Vector2(Designed(row).Size.X + boardGrowth, row.SizeDelta.Y);
+        // The left column keeps its place against the panel's left edge.
+        foreach (var box in LeftColumn())
+            box.AnchoredPosition = new Vector2(box.AnchoredPosition.X - boardGrowth * 0.5f, box.AnchoredPosition.Y);
         float boardX = boardTitle?.AnchoredPosition.X ?? 0f;
-        float buttonHeight = continueButton?.SizeDelta.Y ?? 0f;
+        // The counter's number grows, so the bottom row is taller.
+        float buttonHeight = (continueButton?.SizeDelta.Y ?? 0f) + BottomRowGrowth * (s - 1f);
+        foreach (var box in new[] { counter, continueButton })
+            if (box is not null) box.SizeDelta = new Vector2(box.SizeDelta.X, buttonHeight);
+        if (counterNumber is { } number)
+            number.SizeDelta = new Vector2(number.SizeDelta.X, buttonHeight - 14f);
         float buttonsCentre = bottom + buttonHeight * 0.5f;
-        if (counter is not null) counter.AnchoredPosition = new Vector2(boardX - 230f, buttonsCentre);
-        if (continueButton is not null) continueButton.AnchoredPosition = new Vector2(boardX + 140f, buttonsCentre);
+        // The button takes the row but for the counter, so its caption has the room to grow.
+        float rowHalf = (boardView?.SizeDelta.X ?? 736f) * 0.5f, buttonWidth = rowHalf * 2f - CounterWidth - 16f;
+        if (counter is not null)
+        {
+            counter.AnchoredPosition = new Vector2(boardX - rowHalf + CounterWidth * 0.5f, buttonsCentre);
+            counter.SizeDelta = new Vector2(CounterWidth, counter.SizeDelta.Y);
+            if (counterIcon is not null) counterIcon.AnchoredPosition = new Vector2(-CounterWidth * 0.5f + 50f, 0f);
+        }
+        if (counterNumber is not null)
+        {
+            counterNumber.SizeDelta = new Vector2(CounterWidth - 100f, counterNumber.SizeDelta.Y);
+            counterNumber.AnchoredPosition = new Vector2(40f, 0f);
+        }
+        if (continueButton is not null)
+        {
+            continueButton.AnchoredPosition = new Vector2(boardX + rowHalf - buttonWidth * 0.5f, buttonsCentre);
+            continueButton.SizeDelta = new Vector2(buttonWidth, continueButton.SizeDelta.Y);
+        }
         y = Stack(boardTitle, columnsTop, s);
         float roomBottom = bottom + buttonHeight + Gap * 2f;
         ArrangeBoard(y, roomBottom, s);
@@ -144,6 +179,18 @@ public sealed class WinScreenLayout : Behaviour
             {
                 rank.SizeDelta = new Vector2(RankWidth, rank.SizeDelta.Y);
                 rank.AnchoredPosition = new Vector2(-rows[i].SizeDelta.X * 0.5f + RankWidth * 0.5f, 0f);
+                float half = rows[i].SizeDelta.X * 0.5f, scoreLeft = half - 10f - ScoreWidth;
+                if (rows[i].Transform.ChildCount > 2 && rows[i].Transform.GetChild(2).GameObject.RectTransform is { } score)
+                {
+                    score.SizeDelta = new Vector2(ScoreWidth, score.SizeDelta.Y);
+                    score.AnchoredPosition = new Vector2(scoreLeft + ScoreWidth * 0.5f, 0f);
+                }
+                if (rows[i].Transform.ChildCount > 1 && rows[i].Transform.GetChild(1).GameObject.RectTransform is { } name)
+                {
+                    float left = -half + RankWidth + 4f, right = scoreLeft - 4f;
+                    name.SizeDelta = new Vector2(right - left, name.SizeDelta.Y);
+                    name.AnchoredPosition = new Vector2((left + right) * 0.5f, 0f);
+                }
             }
         }
     }
@@ -155,6 +202,13 @@ public sealed class WinScreenLayout : Behaviour
         var size = panel.SizeDelta;
         float fit = MathF.Min(1f, MathF.Min((room.X - 2f * Margin) / size.X, (room.Y - 2f * Margin) / size.Y));
         panel.LocalScale = new Vector3(fit, fit, 1f);
+    }
+
+    private IEnumerable<RectTransform> LeftColumn()
+    {
+        RectTransform?[] single = [starRow, totalLine];
+        foreach (var r in single.Concat(lines))
+            if (r is not null) yield return r;
     }
 
     /// <summary>Places a box under <paramref name="y"/>, its designed height grown by the scale; returns the next row's top.</summary>

@@ -155,8 +155,12 @@ internal static class MiniGameFrameBuilder
         LevelStyle.Veil(screen.Transform, 0.75f);
         var card = PanelStyle.PopInCard(screen.Transform, "Card", new Vector2(1240f, 860f));
         var c = card.Transform;
-        LevelStyle.Caption(c, "Heading", "ANALYSE THE CLUE", "ANALYZE THE CLUE", "ANALYSE L'INDICE", 60f, PanelStyle.Accent, new Vector2(0f, 350f), new Vector2(900f, 80f));
+        // A larger text size widens the card and grows its rows, the pictures keeping their size between them.
+        PanelStyle.GrowWithText(card.Transform, 400f, 280f);
+        var heading = LevelStyle.Caption(c, "Heading", "ANALYSE THE CLUE", "ANALYZE THE CLUE", "ANALYSE L'INDICE", 60f, PanelStyle.Accent, new Vector2(0f, 350f), new Vector2(900f, 80f));
+        PanelStyle.GrowWithText(heading, 600f, 80f, new Vector2(0f, 132f));
         var title = LevelStyle.Label(c, "Title", string.Empty, 44f, PanelStyle.Ink, new Vector2(0f, 270f), new Vector2(1080f, 70f));
+        PanelStyle.GrowWithText(title, 400f, 70f, new Vector2(0f, 52f));
         title.WordWrap = false;
         title.AutoSize = true;
         title.MaxFontSize = 44f;
@@ -164,19 +168,24 @@ internal static class MiniGameFrameBuilder
         title.GameObject.AddComponent<ToastKeepClear>();
 
         ui.m_anticipationLevelCoverImage = Framed(c, "LevelCover", LevelStyle.Centre, new Vector2(-260f, 10f), 380f);
-        LevelStyle.Icon(c, "Arrow", "right-arrow", 90f, new Vector2(0f, 10f));
+        var arrow = LevelStyle.Icon(c, "Arrow", "right-arrow", 90f, new Vector2(0f, 10f));
         ui.m_anticipationClueImage = Framed(c, "Clue", LevelStyle.Centre, new Vector2(260f, 10f), 380f);
-        LevelStyle.Icon(c, "Magnifier", "magnifying-glass", 130f, new Vector2(410f, -130f));
+        var magnifier = LevelStyle.Icon(c, "Magnifier", "magnifying-glass", 130f, new Vector2(410f, -130f));
+        foreach (var picture in new Component[] { ui.m_anticipationLevelCoverImage.Transform.Parent!, arrow, ui.m_anticipationClueImage.Transform.Parent!, magnifier })
+            PanelStyle.GrowWithText(picture, 0f, 0f, new Vector2(0f, 48f));
 
         var cost = LevelStyle.PillBox(c, "StarCost", LevelStyle.Centre, new Vector2(-330f, -300f), new Vector2(230f, 100f));
         cost.GetComponent<Image>()!.RaycastTarget = false;
         LevelStyle.Icon(cost.Transform, "Star", "star", 72f, new Vector2(-52f, 0f));
         var count = LevelStyle.Label(cost.Transform, "Count", "0", 52f, LevelStyle.Gold, new Vector2(44f, 0f), new Vector2(110f, 84f));
         count.WordWrap = false;
+        PanelStyle.GrowWithText(count, 40f, 84f);
+        PanelStyle.GrowWithText(cost.Transform, 0f, 60f, new Vector2(-140f, -220f));
         ui.m_anticipationStarToAnalyzeCountTMP = count;
 
-        LevelStyle.WideButton(c, "PlayButton", PanelStyle.Green, "play-button", "PLAY", "PLAY", "JOUER", new Vector2(460f, 120f), new Vector2(140f, -300f), ui.StartMiniGame)
-            .GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("PlayPulse", 1.05f, 1.2f);
+        var play = LevelStyle.WideButton(c, "PlayButton", PanelStyle.Green, "play-button", "PLAY", "PLAY", "JOUER", new Vector2(460f, 120f), new Vector2(140f, -300f), ui.StartMiniGame);
+        play.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("PlayPulse", 1.05f, 1.2f);
+        PanelStyle.GrowWithText(play, 240f, 0f, new Vector2(80f, -220f));
         var close = PanelStyle.RoundIconButton(c, "CloseButton", PanelStyle.Accent, "cross-mark", 104f, ui.HideAllPanel);
         close.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-36f, -36f), new Vector2(104f, 104f));
         screen.SetActive(false);
