@@ -36,11 +36,14 @@ public static class PausePanelBuilder
         panel.RectTransform!.Stretch();
         PanelStyle.Veil(panel.Transform, "Veil");
         var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(1240f, 980f));
+        // A larger text size widens the card, grows its rows and stacks them down from the title.
+        PanelStyle.GrowWithText(card.Transform, 520f, 140f);
         opener.panel = panel;
         manager.m_pausePanel = panel;
 
         var title = PanelStyle.Label(card.Transform, "Title", PauseSettingManager.PAUSE_TITLE_KEY, 68f, PanelStyle.Ink, bold: true);
         title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(760f, 100f));
+        PanelStyle.GrowWithText(title, 480f, 100f, new Vector2(0f, -42f));
         manager.m_panelTitle = title;
 
         var close = PanelStyle.RoundIconButton(card.Transform, "CloseButton", PanelStyle.Accent, "cross-mark", 104f, () =>
@@ -54,6 +57,7 @@ public static class PausePanelBuilder
         // The toggles stand in a row that closes up around the vibration toggle where the device cannot vibrate.
         var row = GameObject.CreateUI("Toggles", card.Transform);
         row.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 190f), new Vector2(1160f, ToggleSize.Y));
+        PanelStyle.GrowWithText(row.Transform, 540f, ToggleCaptionGrowth, new Vector2(0f, -76f));
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
         rowLayout.Spacing = 36f;
         rowLayout.ChildAlignment = TextAlignment.Center;
@@ -71,16 +75,24 @@ public static class PausePanelBuilder
 
         var wide = new Vector2(600f, 124f);
         var under = new Vector2(0f, -205f);
-        manager.HomeButton = PanelStyle.WideButton(card.Transform, "HomeButton", PanelStyle.Green, "house", "HOME", wide, under, () =>
+        var underMove = new Vector2(0f, -44f);
+        var home = PanelStyle.WideButton(card.Transform, "HomeButton", PanelStyle.Green, "house", "HOME", wide, under, () =>
         {
             manager.ClosePausePanel();
             GameStateManager.Instance!.LoadLevel(PauseSettingManager.MENU_SCENE);
-        }).GameObject;
-        manager.m_resetButton = PanelStyle.WideButton(card.Transform, "ResetButton", PanelStyle.Accent, "restart", "RESET PROGRESS", wide, under, manager.ShowResetPanel).GameObject;
-        manager.m_undoResetButton = PanelStyle.WideButton(card.Transform, "UndoResetButton", PanelStyle.Green, "restart", "UNDO RESET", new Vector2(820f, wide.Y), under, manager.UndoReset).GameObject;
+        });
+        PanelStyle.GrowWideButton(home, 600f, underMove);
+        manager.HomeButton = home.GameObject;
+        var reset = PanelStyle.WideButton(card.Transform, "ResetButton", PanelStyle.Accent, "restart", "RESET PROGRESS", wide, under, manager.ShowResetPanel);
+        PanelStyle.GrowWideButton(reset, 600f, underMove);
+        manager.m_resetButton = reset.GameObject;
+        var undo = PanelStyle.WideButton(card.Transform, "UndoResetButton", PanelStyle.Green, "restart", "UNDO RESET", new Vector2(820f, wide.Y), under, manager.UndoReset);
+        PanelStyle.GrowWideButton(undo, 880f, underMove);
+        manager.m_undoResetButton = undo.GameObject;
 
         var page = AccessibilityPageBuilder.Build(panel, card);
-        PanelStyle.WideButton(card.Transform, "AccessibilityButton", PanelStyle.Outline, "glasses", AccessibilityPageBuilder.TITLE_KEY, wide, new Vector2(0f, -360f), page.Open);
+        var access = PanelStyle.WideButton(card.Transform, "AccessibilityButton", PanelStyle.Outline, "glasses", AccessibilityPageBuilder.TITLE_KEY, wide, new Vector2(0f, -360f), page.Open);
+        PanelStyle.GrowWideButton(access, 600f, new Vector2(0f, -14f));
 
         manager.m_resetPanel = BuildConfirmation(root.Transform, manager);
         panel.SetActive(false);
@@ -89,11 +101,15 @@ public static class PausePanelBuilder
 
     private static readonly Vector2 ToggleSize = new(250f, 290f);
 
+    /// <summary>How much a toggle's caption grows per unit of text scale: room for a second line.</summary>
+    private const float ToggleCaptionGrowth = 152f;
+
     /// <summary>A square toggle tile with its icon, its strike-through bar and a caption under it, together in one column of the row.</summary>
     private static (GameObject Button, GameObject Bar) Toggle(Transform row, string name, string emoji, string captionKey, Action onPress)
     {
         var column = GameObject.CreateUI(name + "Toggle", row);
         column.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, ToggleSize);
+        PanelStyle.GrowWithText(column.Transform, 160f, ToggleCaptionGrowth);
         var tile = PanelStyle.Button(column.Transform, name + "Button", PanelStyle.Tile, new Vector2(204f, 204f), Vector2.Zero, onPress, 40f);
         tile.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -102f), new Vector2(204f, 204f));
         PanelStyle.Icon(tile.Transform, "Icon", emoji, new Vector2(132f, 132f));
@@ -102,6 +118,8 @@ public static class PausePanelBuilder
         caption.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(ToggleSize.X, 64f));
         caption.AutoSize = true;
         caption.MaxFontSize = 36f;
+        // Held to the column's foot as it grows both ways, and reaching a little into the gaps beside the column.
+        PanelStyle.GrowWithText(caption, 220f, ToggleCaptionGrowth, new Vector2(0f, ToggleCaptionGrowth * 0.5f));
         return (tile.GameObject, bar);
     }
 
@@ -110,13 +128,19 @@ public static class PausePanelBuilder
     {
         var row = GameObject.CreateUI("Languages", card);
         row.RectTransform!.Place(new Vector2(0.5f, 0.5f), at, new Vector2(1160f, 116f));
+        PanelStyle.GrowWithText(row.Transform, 400f, 0f, new Vector2(0f, -100f));
         var changer = row.AddComponent<LanguageChanger>();
         changer.languageSelected = Pill("language-selected", "#9ED9A8");
         changer.languageUnselected = Pill("language-unselected", "#FBF4E4");
-        PanelStyle.Icon(row.Transform, "LanguageIcon", "globe", new Vector2(96f, 96f), new Vector2(-500f, 0f));
+        var globe = PanelStyle.Icon(row.Transform, "LanguageIcon", "globe", new Vector2(96f, 96f), new Vector2(-500f, 0f));
+        PanelStyle.GrowWithText(globe, 0f, 0f, new Vector2(-200f, 0f));
         changer.frenchBtn = LanguageButton(row.Transform, "FrenchButton", "Français", new Vector2(-260f, 0f), () => changer.ChangeLanguage(GameLanguage.FRENCH));
         changer.englishBtn = LanguageButton(row.Transform, "EnglishButton", "English", new Vector2(50f, 0f), () => changer.ChangeLanguage(GameLanguage.ENGLISH));
         changer.wolofBtn = LanguageButton(row.Transform, "WolofButton", "Wolof", new Vector2(360f, 0f), () => changer.ChangeLanguage(GameLanguage.WOLOF));
+        // Grown, the pills widen and spread from the globe.
+        PanelStyle.GrowWithText(changer.frenchBtn, 140f, 0f, new Vector2(-160f, 0f));
+        PanelStyle.GrowWithText(changer.englishBtn, 140f, 0f, new Vector2(-20f, 0f));
+        PanelStyle.GrowWithText(changer.wolofBtn, 140f, 0f, new Vector2(120f, 0f));
         changer.frenchBtn.Sprite = changer.languageUnselected;
         changer.englishBtn.Sprite = changer.languageUnselected;
         changer.wolofBtn.Sprite = changer.languageUnselected;
@@ -145,12 +169,18 @@ public static class PausePanelBuilder
         panel.RectTransform!.Stretch();
         PanelStyle.Veil(panel.Transform, "Veil");
         var card = PanelStyle.PopInCard(panel.Transform, "Card", new Vector2(1000f, 600f));
-        PanelStyle.Icon(card.Transform, "Warning", "warning", new Vector2(120f, 120f), new Vector2(0f, 190f));
+        // Grown, the question takes more lines and the card grows round it.
+        PanelStyle.GrowWithText(card.Transform, 300f, 360f);
+        var warning = PanelStyle.Icon(card.Transform, "Warning", "warning", new Vector2(120f, 120f), new Vector2(0f, 190f));
+        PanelStyle.GrowWithText(warning, 0f, 0f, new Vector2(0f, 220f));
         var question = PanelStyle.Label(card.Transform, "Question", "RESET CONFIRM", 46f, PanelStyle.Ink, localized: true, bold: true);
         question.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(860f, 200f));
+        PanelStyle.GrowWithText(question, 300f, 260f, new Vector2(0f, 90f));
         var size = new Vector2(440f, 124f);
-        PanelStyle.WideButton(card.Transform, "YesButton", PanelStyle.Accent, "restart", "YES", size, new Vector2(-240f, -190f), manager.ResetProgress);
-        PanelStyle.WideButton(card.Transform, "NoButton", PanelStyle.Green, "cross-mark", "NO", size, new Vector2(240f, -190f), manager.HideResetPanel);
+        var yes = PanelStyle.WideButton(card.Transform, "YesButton", PanelStyle.Accent, "restart", "YES", size, new Vector2(-240f, -190f), manager.ResetProgress);
+        PanelStyle.GrowWideButton(yes, 160f, new Vector2(-80f, -184f));
+        var no = PanelStyle.WideButton(card.Transform, "NoButton", PanelStyle.Green, "cross-mark", "NO", size, new Vector2(240f, -190f), manager.HideResetPanel);
+        PanelStyle.GrowWideButton(no, 160f, new Vector2(80f, -184f));
         panel.SetActive(false);
         return panel;
     }

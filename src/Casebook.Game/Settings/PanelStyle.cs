@@ -68,6 +68,16 @@ public static class PanelStyle
         return growth;
     }
 
+    /// <summary>
+    /// Makes a <see cref="WideButton"/> grow with the text size by <paramref name="width"/> of its width per unit of
+    /// text scale, moving by <paramref name="move"/>; its icon keeps to the grown left end, clear of the caption.
+    /// </summary>
+    public static void GrowWideButton(Button button, float width, Vector2 move = default)
+    {
+        GrowWithText(button, width, 0f, move);
+        if (button.Transform.Find("Icon") is { } icon) GrowWithText(icon, 0f, 0f, new Vector2(-width * 0.5f, 0f));
+    }
+
     /// <summary>A text element. A localized one carries its key and shows the key's text in the player's language.</summary>
     public static Text Label(Transform parent, string name, string value, float size, Color color, bool localized = false, bool bold = false)
     {

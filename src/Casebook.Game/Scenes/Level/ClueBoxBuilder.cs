@@ -44,7 +44,7 @@ internal static class ClueBoxBuilder
         PanelStyle.GrowWithText(name, 800f, 90f, new Vector2(0f, 56f));
         var button = LevelStyle.WideButton(card.Transform, "CloseButton", PanelStyle.Green, "check-mark-button", "CONTINUE", "Continue", "Continuer",
             new Vector2(500f, 124f), new Vector2(0f, -320f), close);
-        PanelStyle.GrowWithText(button, 200f, 0f, new Vector2(0f, 8f));
+        PanelStyle.GrowWideButton(button, 200f, new Vector2(0f, 8f));
 
         box.SetActive(false);
         parts.ClueBox = box;

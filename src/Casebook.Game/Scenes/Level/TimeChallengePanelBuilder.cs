@@ -54,10 +54,10 @@ internal static class TimeChallengePanelBuilder
         // Wide enough for "Play again" with its margin.
         var replay = LevelStyle.WideButton(c, "ReplayButton", PanelStyle.Accent, "restart", "REPLAY", "Play again", "Rejouer",
             new Vector2(450f, 120f), new Vector2(-245f, -340f), () => forward?.Replay());
-        PanelStyle.GrowWithText(replay, 220f, 0f, new Vector2(-120f, -146f));
+        PanelStyle.GrowWideButton(replay, 220f, new Vector2(-120f, -146f));
         var home = LevelStyle.WideButton(c, "HomeButton", PanelStyle.Green, "house", "HOME", "Home", "Accueil",
             new Vector2(450f, 120f), new Vector2(245f, -340f), () => forward?.GotoHome());
-        PanelStyle.GrowWithText(home, 220f, 0f, new Vector2(120f, -146f));
+        PanelStyle.GrowWideButton(home, 220f, new Vector2(120f, -146f));
         forward = card.AddComponent<ContinueButton>();
 
         var screen = root.AddComponent<TimeChallengeScreen>();

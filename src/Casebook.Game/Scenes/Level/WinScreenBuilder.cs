@@ -115,6 +115,7 @@ internal static class WinScreenBuilder
         layout.counterNumber = starsNumber.RectTransform;
         layout.counterIcon = counterIcon.RectTransform;
         layout.continueButton = continueButton.RectTransform;
+        layout.continueIcon = continueButton.Transform.Find("Icon")?.GameObject.RectTransform;
         LeaderboardTable(root, p, layout);
     }
 

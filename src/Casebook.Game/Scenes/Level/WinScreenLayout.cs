@@ -23,7 +23,7 @@ public sealed class WinScreenLayout : Behaviour
     private float m_appliedScale = float.NaN;
     private Vector2 m_appliedRoom;
 
-    public RectTransform? panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, counterIcon, counterNumber, continueButton;
+    public RectTransform? panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, counterIcon, counterNumber, continueButton, continueIcon;
     public RectTransform? boardTitle, boardView, boardContent, highlight;
     public RectTransform[] percents = [];
     public RectTransform[] lines = [], lineCaptions = [], lineValues = [];
@@ -59,7 +59,7 @@ public sealed class WinScreenLayout : Behaviour
 
     private IEnumerable<RectTransform> Managed()
     {
-        RectTransform?[] single = [panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, counterIcon, counterNumber, continueButton, boardTitle, boardView, boardContent, highlight];
+        RectTransform?[] single = [panel, effect, title, levelName, starRow, totalLine, totalCaption, totalValue, counter, counterIcon, counterNumber, continueButton, continueIcon, boardTitle, boardView, boardContent, highlight];
         foreach (var r in single.Concat(percents).Concat(lines).Concat(lineCaptions).Concat(lineValues).Concat(rows))
             if (r is not null) yield return r;
         foreach (var row in rows)
@@ -149,6 +149,9 @@ public sealed class WinScreenLayout : Behaviour
         {
             continueButton.AnchoredPosition = new Vector2(boardX + rowHalf - buttonWidth * 0.5f, buttonsCentre);
             continueButton.SizeDelta = new Vector2(buttonWidth, continueButton.SizeDelta.Y);
+            // The icon keeps to the button's left end, where the caption leaves it room.
+            if (continueIcon is not null)
+                continueIcon.AnchoredPosition = new Vector2(Designed(continueIcon).Position.X - (buttonWidth - Designed(continueButton).Size.X) * 0.5f, 0f);
         }
         y = Stack(boardTitle, columnsTop, s);
         float roomBottom = bottom + buttonHeight + Gap * 2f;

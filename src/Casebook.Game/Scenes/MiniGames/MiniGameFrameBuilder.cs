@@ -185,7 +185,7 @@ internal static class MiniGameFrameBuilder
 
         var play = LevelStyle.WideButton(c, "PlayButton", PanelStyle.Green, "play-button", "PLAY", "PLAY", "JOUER", new Vector2(460f, 120f), new Vector2(140f, -300f), ui.StartMiniGame);
         play.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("PlayPulse", 1.05f, 1.2f);
-        PanelStyle.GrowWithText(play, 240f, 0f, new Vector2(80f, -220f));
+        PanelStyle.GrowWideButton(play, 240f, new Vector2(80f, -220f));
         var close = PanelStyle.RoundIconButton(c, "CloseButton", PanelStyle.Accent, "cross-mark", 104f, ui.HideAllPanel);
         close.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-36f, -36f), new Vector2(104f, 104f));
         screen.SetActive(false);
