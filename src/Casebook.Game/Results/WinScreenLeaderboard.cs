@@ -86,11 +86,14 @@ public sealed class WinScreenLeaderboard : Singleton<WinScreenLeaderboard>
             var view = (viewport ?? scroll.RectTransform!).Rect;
             var rows = content.Rect;
             float spare = rows.Height - view.Height;
-            if (spare > 0.5f)
+            var table = m_playerRow.Parent;
+            if (spare > 0.5f && table is { ChildCount: > 1 })
             {
-                // How far down the table the row's middle lies, against how far it may scroll.
-                float fromTop = rows.YMax - content.InverseTransformPoint(m_playerRow.Position).Y;
-                float offset = Math.Clamp(fromTop - view.Height * 0.5f, 0f, spare);
+                // Whole rows show, the player's as near the middle as the table's ends allow.
+                float pitch = content.InverseTransformPoint(table.GetChild(0).Position).Y - content.InverseTransformPoint(table.GetChild(1).Position).Y;
+                int count = table.ChildCount, visible = Math.Clamp((int)MathF.Round(view.Height / pitch), 1, count);
+                int first = Math.Clamp(m_playerRow.GetSiblingIndex() - (visible - 1) / 2, 0, count - visible);
+                float offset = Math.Min(first * pitch, spare);
                 scroll.VerticalNormalizedPosition = 1f - offset / spare;
             }
         }

@@ -200,4 +200,28 @@ public class TextSizeTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>At 150 % the leaderboard shows fewer rows and scrolls; whatever the player's rank, their row shows whole under its highlight.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(25_000)]
+    [InlineData(5_000_000)]
+    public void AtTheLargestSizeThePlayersLeaderboardRowShowsWhatever(int score)
+    {
+        using var host = Open("1-2-Market", "fr", 1280, 720, textSize: 150);
+        ShowAsInPlay(host, "WinPanel");
+        Casebook.Game.Results.LeaderboardSystem.Instance!.UpdateLeaderboard("1-2-Market", score);
+        var table = Casebook.Game.Results.WinScreenLeaderboard.Instance!;
+        table.SetLeaderboard();
+        host.Step(3);
+        var view = GameObject.Find("LeaderboardView")!.RectTransform!.ScreenRect();
+        var rows = table.m_leaderboard!.Transform;
+        var row = Enumerable.Range(0, rows.ChildCount).Select(rows.GetChild)
+            .Single(r => r.GetChild(Casebook.Game.Results.WinScreenLeaderboard.NAME_INDEX).GameObject.GetComponent<Text>()!.Value == Casebook.Game.Results.WinScreenLeaderboard.PLAYER_NAME_FR);
+        var shown = row.GameObject.RectTransform!.ScreenRect();
+        var glow = table.m_leaderboardHighLight!.RectTransform!.ScreenRect();
+        Assert.True(view.YMin <= shown.YMin + 0.5f && shown.YMax <= view.YMax + 0.5f, $"row {shown} outside the view {view}");
+        Assert.InRange(glow.Center.Y - shown.Center.Y, -0.5f, 0.5f);
+        Assert.True(table.m_leaderboard.Transform.ChildCount > (int)(view.Height / shown.Height), "the table should scroll at this size");
+    }
 }

@@ -19,8 +19,9 @@ internal static class WinScreenBuilder
 
     private const float LeftX = -420f, RightX = 440f;
 
-    /// <summary>Room around the leaderboard's rows inside its scrolling view.</summary>
-    public const float BoardInset = 8f;
+    /// <summary>Room around the leaderboard's rows inside its scrolling view, for the highlight's edge; no more than the
+    /// gap between rows, so a scrolled-away row never peeks in.</summary>
+    public const float BoardInset = 6f;
 
     public static void Build(LevelSceneParts parts, Transform canvas)
     {
