@@ -94,8 +94,10 @@ public static class AccessibilityPageBuilder
         caption.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(CaptionLeft + captionWidth * 0.5f, 0f), new Vector2(captionWidth, RowHeight - 8f));
         // Grown, the caption starts where the icon leaves off and reaches to the grown control.
         float controlGrowth = sizes ? SizesWidthGrowth : SwitchWidthGrowth;
-        float captionGrowth = RowWidthGrowth - controlGrowth;
-        PanelStyle.GrowWithText(caption, captionGrowth, RowHeightGrowth, new Vector2(-RowWidthGrowth * 0.5f + captionGrowth * 0.5f, 0f));
+        // It starts a little further right, clear of the grown letters of the text size.
+        const float iconRoom = 40f;
+        float captionGrowth = RowWidthGrowth - controlGrowth - iconRoom;
+        PanelStyle.GrowWithText(caption, captionGrowth, RowHeightGrowth, new Vector2(-RowWidthGrowth * 0.5f + iconRoom + captionGrowth * 0.5f, 0f));
         return row.Transform;
     }
 

@@ -13,6 +13,9 @@ public sealed class TPBoardFraming : Behaviour
     /// <summary>Largest share of the screen's height the board may take.</summary>
     public float m_heightShare = 0.66f;
 
+    /// <summary>Share of the screen's height the grown titles take per unit of text scale above 1.</summary>
+    private const float TitleRoomPerScale = 0.26f;
+
     /// <summary>Largest share of the screen's width the board may take.</summary>
     public float m_widthShare = 0.5f;
 
@@ -29,7 +32,9 @@ public sealed class TPBoardFraming : Behaviour
         int x = puzzle.blocksPerLineX, y = puzzle.blocksPerLineY;
         float board = MathF.Max(x, y) + 2f * m_frameMargin;
         float aspect = MathF.Max(cam.Aspect, 0.1f);
-        float size = MathF.Max(x * 0.55f, MathF.Max(board * 0.5f / m_heightShare, board * 0.5f / m_widthShare / aspect));
+        // A larger text size grows the titles above: the board gives up the room they take.
+        float heightShare = m_heightShare - TitleRoomPerScale * (Host.Canvases.TextScale - 1f);
+        float size = MathF.Max(x * 0.55f, MathF.Max(board * 0.5f / heightShare, board * 0.5f / m_widthShare / aspect));
         if (MathF.Abs(cam.OrthographicSize - size) > 1e-4f) cam.OrthographicSize = size;
         if (m_frame is not null) m_frame.Size = new Vector2(x + 2f * m_frameMargin, y + 2f * m_frameMargin);
         if (m_backdrop is not null) m_backdrop.Size = new Vector2(size * 2f * aspect, size * 2f);

@@ -23,7 +23,7 @@ internal static class BeginPanelBuilder
         // The magnifier sits on the card's corner like a sticker, clear of the level's name however long.
         var magnifier = LevelStyle.Icon(card.Transform, "Magnifier", "magnifying-glass", 170f, new Vector2(-470f, 240f));
         magnifier.Transform.LocalRotation = 14f;
-        PanelStyle.GrowWithText(magnifier, 0f, 0f, new Vector2(-800f, 320f));
+        PanelStyle.GrowWithText(magnifier, 0f, 0f, new Vector2(-400f, 160f));
 
         var name = LevelStyle.Label(card.Transform, "LevelName", parts.Record.levelName?.EN ?? string.Empty, 76f, PanelStyle.Ink, new Vector2(0f, 175f), new Vector2(860f, 120f));
         name.AutoSize = true;

@@ -17,9 +17,10 @@ internal static class PuzzleTitles
         title.RectTransform!.Place(Top, new Vector2(0f, -78f), new Vector2(1400f, 88f));
         var help = LevelStyle.Caption(parent, "Instruction", helpKey, helpEnglish, helpFrench, 40f, LevelStyle.Gold, Vector2.Zero, new Vector2(1200f, 56f));
         help.RectTransform!.Place(Top, new Vector2(0f, -142f), new Vector2(1200f, 56f));
-        // A larger text size grows both lines down from the top edge.
-        PanelStyle.GrowWithText(title, 0f, 88f, new Vector2(0f, -88f));
-        PanelStyle.GrowWithText(help, 600f, 56f, new Vector2(0f, -232f));
+        // A larger text size grows both lines down from the top edge, as little as their lines need, since the board
+        // gives up only a little room for them.
+        PanelStyle.GrowWithText(title, 0f, 80f, new Vector2(0f, -80f));
+        PanelStyle.GrowWithText(help, 600f, 40f, new Vector2(0f, -124f));
         title.GameObject.AddComponent<ToastKeepClear>();
         help.GameObject.AddComponent<ToastKeepClear>();
     }

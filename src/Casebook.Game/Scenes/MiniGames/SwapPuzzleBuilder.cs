@@ -44,6 +44,8 @@ public static class SwapPuzzleBuilder
 
         var board = GameObject.CreateUI("Board", r);
         board.RectTransform!.Place(LevelStyle.Centre, new Vector2(0f, -30f), BoardRoom);
+        // Lower with a larger text size, under the grown titles and still clear of the back button.
+        PanelStyle.GrowWithText(board.Transform, 0f, 0f, new Vector2(0f, -40f));
         var frame = PanelStyle.Card(board.Transform, "Frame", BoardRoom);
         var frameImage = frame.GetComponent<Image>()!;
         frameImage.Color = PanelStyle.Ink;
