@@ -33,7 +33,12 @@ internal static class TimeChallengePanelBuilder
         {
             var (holder, fill) = LevelStyle.FillStar(c, $"Star{i + 1}", 170f, new Vector2(-220f + i * 220f, 170f));
             PanelStyle.GrowWithText(holder.Transform, 0f, 0f, new Vector2((i - 1) * 120f, 102f));
-            var fresh = LevelStyle.Caption(holder.Transform, "New", "NEW", "New", "Nouveau", 36f, PanelStyle.Accent, new Vector2(0f, -112f), new Vector2(190f, 50f));
+            // Written by the screen in the player's language as the star is won: a localized caption would read the
+            // written word as its key and show the French fallback in Wolof.
+            var fresh = LevelStyle.Label(holder.Transform, "New", string.Empty, 36f, PanelStyle.Accent, new Vector2(0f, -112f), new Vector2(190f, 50f));
+            fresh.WordWrap = false;
+            fresh.AutoSize = true;
+            fresh.MaxFontSize = 36f;
             PanelStyle.GrowWithText(fresh, 160f, 50f, new Vector2(0f, -30f));
             fresh.GameObject.SetActive(false);
             stars[i] = fill;
