@@ -17,9 +17,9 @@ internal static class BeginPanelBuilder
         var group = panel.AddComponent<CanvasGroup>();
         LevelStyle.Veil(panel.Transform, 0.45f);
         var card = PanelStyle.Card(panel.Transform, "Card", new Vector2(1040f, 580f));
-        // A larger text size widens the card and stacks its rows, each grown, from its top; the card rises by the
-        // room the grown label tray takes.
-        PanelStyle.GrowWithText(card.Transform, 800f, 320f, new Vector2(0f, BottomLayerBuilder.SlotHeight));
+        // A larger text size widens the card and stacks its rows, each grown, from its top; the card rises a little
+        // more than the grown label tray, to keep a gap above it.
+        PanelStyle.GrowWithText(card.Transform, 800f, 320f, new Vector2(0f, BottomLayerBuilder.SlotHeight * 1.5f));
         // The magnifier sits on the card's corner like a sticker, clear of the level's name however long.
         var magnifier = LevelStyle.Icon(card.Transform, "Magnifier", "magnifying-glass", 170f, new Vector2(-470f, 240f));
         magnifier.Transform.LocalRotation = 14f;
