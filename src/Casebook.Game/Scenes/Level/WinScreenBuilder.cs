@@ -153,11 +153,12 @@ internal static class WinScreenBuilder
         var title = LevelStyle.Caption(panel, "LeaderboardTitle", "LEADERBOARD", "Leaderboard", "Classement", 46f, PanelStyle.Ink, new Vector2(RightX, 262f), new Vector2(700f, 64f));
         // All ten rows show at the designed text size; larger text shows fewer and the table scrolls for the rest.
         var view = GameObject.CreateUI("LeaderboardView", panel);
-        view.RectTransform!.Place(LevelStyle.Centre, new Vector2(RightX, -100f), new Vector2(736f, 620f + 2f * BoardInset));
+        // Wider than the highlight, so the mask never clips its outline.
+        view.RectTransform!.Place(LevelStyle.Centre, new Vector2(RightX, -100f), new Vector2(752f, 620f + 2f * BoardInset));
         view.AddComponent<RectMask2D>();
         view.AddComponent<Image>().Color = Color.Clear;
         var content = GameObject.CreateUI("LeaderboardContent", view.Transform);
-        content.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(736f, 620f + 2f * BoardInset), new Vector2(0.5f, 1f));
+        content.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(752f, 620f + 2f * BoardInset), new Vector2(0.5f, 1f));
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = content.RectTransform;
         scroll.Horizontal = false;

@@ -133,7 +133,8 @@ public sealed class WinScreenLayout : Behaviour
             number.SizeDelta = new Vector2(number.SizeDelta.X, buttonHeight - 14f);
         float buttonsCentre = bottom + buttonHeight * 0.5f;
         // The button takes the row but for the counter, so its caption has the room to grow.
-        float rowHalf = (boardView?.SizeDelta.X ?? 736f) * 0.5f, buttonWidth = rowHalf * 2f - CounterWidth - 16f;
+        // Level with the highlight's edges, which reach past the rows by a few units.
+        float rowHalf = (rows.Length > 0 ? rows[0].SizeDelta.X : 720f) * 0.5f + 8f, buttonWidth = rowHalf * 2f - CounterWidth - 16f;
         if (counter is not null)
         {
             counter.AnchoredPosition = new Vector2(boardX - rowHalf + CounterWidth * 0.5f, buttonsCentre);
