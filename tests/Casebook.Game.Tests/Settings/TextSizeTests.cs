@@ -115,6 +115,7 @@ public class TextSizeTests
                          ("1-2-Market", "WinPanel"), ("1-2-Market", "ClueBox"), ("1-2-Market", "BeginPanel"),
                          ("1-2-Market", "TimeChallengePanel"), ("MenuLevel_v2", "AnticipationScreen"), ("SwapPuzzle", "Instruction"),
                          ("1-2-Market", "PausePanel"), ("1-2-Market", "ResetPanel"), ("MenuLevel_v2", "SettingsPanel"),
+                         ("MenuLevel_v2", "TopBar"),
                      })
                 data.Add(scene, box, lang);
         return data;

@@ -108,6 +108,9 @@ internal static class MiniGameFrameBuilder
         ui.m_energySlider = slider;
         var energy = LevelStyle.Label(gauge.Transform, "Energy", "20", 44f, LevelStyle.Gold, new Vector2(130f, 0f), new Vector2(80f, 70f));
         energy.WordWrap = false;
+        // A larger text size widens the gauge on the number's side, for the grown number.
+        PanelStyle.GrowWithText(gauge.Transform, 120f, 0f);
+        PanelStyle.GrowWithText(energy, 60f, 40f, new Vector2(60f, 0f));
         ui.m_energyTMP = energy;
 
         // Between the gauge and the close control, with room for both on a 4:3 screen.
