@@ -49,14 +49,14 @@ public static class SplashBackdrop
     public static Sprite Create() => Sprite.FromSvg("splash-backdrop", Svg, Size);
 
     /// <summary>
-    /// The painting behind everything on <paramref name="canvas"/>, covering it at any screen shape: it keeps its
-    /// proportions (the sun stays round) and the edges that overflow are cut.
+    /// The painting behind everything on <paramref name="canvas"/>, or another 16:9 <paramref name="painting"/>,
+    /// covering it at any screen shape: it keeps its proportions (the sun stays round) and the edges that overflow are cut.
     /// </summary>
-    public static GameObject Place(Transform canvas)
+    public static GameObject Place(Transform canvas, Sprite? painting = null)
     {
         var backdrop = GameObject.CreateUI("Backdrop", canvas);
         var image = backdrop.AddComponent<Image>();
-        image.Sprite = Create();
+        image.Sprite = painting ?? Create();
         image.RaycastTarget = false;
         backdrop.RectTransform!.Stretch();
         var fitter = backdrop.AddComponent<AspectRatioFitter>();

@@ -3,14 +3,16 @@ using Casebook.Engine;
 using Casebook.Game.Audio;
 using Casebook.Game.Content;
 using Casebook.Game.Frontend;
+using Casebook.Game.Scenes.Level;
 using Casebook.Game.Settings;
 using Casebook.Game.Story;
 
 namespace Casebook.Game.Scenes;
 
 /// <summary>
-/// The game intro: the painted Dakar evening with a few city props, the narrator's portrait card at the lower left,
-/// a cream box with the name plate and the line being typed, and the whole screen as the next-sentence control. A
+/// The game intro: Dakar at dawn painted from the Corniche (the sea, the Mosque of the Divinity, a car rapide), the
+/// narrator's portrait card at the lower left, a cream box with the name plate and the line being typed, and the whole
+/// screen as the next-sentence control. A
 /// title veil lies over it at first; a tap fades it away. The intro music plays from the intro record, and once the
 /// lines are through the scene that follows "Intro" in the scene list loads.
 /// </summary>
@@ -38,13 +40,11 @@ public static class IntroSceneBuilder
         db.TryGet<AvatarContainer>(CAST_RECORD, out var cast);
 
         var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camGo.AddComponent<Camera>().BackgroundColor = Color.Hex("#B8432E");
+        camGo.AddComponent<Camera>().BackgroundColor = Color.Hex("#7E6C9E");
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
 
-        SplashBackdrop.Place(canvas.Transform);
-        PanelStyle.Icon(canvas.Transform, "Mosque", "mosque", new Vector2(300f, 300f), new Vector2(640f, 30f));
-        PanelStyle.Icon(canvas.Transform, "Palm", "palm-tree", new Vector2(280f, 280f), new Vector2(880f, 10f));
+        SplashBackdrop.Place(canvas.Transform, SpriteLibrary.Load(DakarDawnPainting.Asset));
 
         var (holder, portrait) = Portrait(canvas.Transform);
         var (name, line) = Box(canvas.Transform);

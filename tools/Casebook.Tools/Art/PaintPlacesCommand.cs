@@ -9,7 +9,7 @@ namespace Casebook.Tools.Art;
 /// <summary>
 /// paint-places [--root DIR]: paints every level's backdrop into the places' pictures under assets/art/places/ (the
 /// map cards' covers and the epilogue pages, cropped around each place's landmark) and prints the surfaces each
-/// painter drew, in the form the levels' backdrop records hold them.
+/// painter drew, in the form the levels' backdrop records hold them; and the intro's painting of Dakar at dawn.
 /// </summary>
 public static class PaintPlacesCommand
 {
@@ -73,7 +73,8 @@ public static class PaintPlacesCommand
             float w = size.X * pw, h = w * PageSize.Y / PageSize.X;
             File.WriteAllText(Path.Combine(folder, name + ".svg"), BackdropPainter.Vignette(scene, new RectF(size.X * px, size.Y * py, w, h), PageSize));
         }
-        output.WriteLine($"paint-places: {scenes.Count} cards and {Pages.Length} pages written to {folder}.");
+        File.WriteAllText(Path.Combine(root, "assets", DakarDawnPainting.Asset), DakarDawnPainting.Paint());
+        output.WriteLine($"paint-places: {scenes.Count} cards, {Pages.Length} pages and the intro's painting written to {folder}.");
         return 0;
     }
 
