@@ -193,6 +193,7 @@ public static class DakarDawnPainting
         // The sun's light down the road's wet sheen.
         svg.Ellipse(W * 0.32f, road + 60f, 520f, 26f, Color.Hex("#FFD9A8").WithAlpha(0.25f));
         CarRapideSide.Paint(svg, W * 0.36f, road + 72f, 480f, p[5], p[6], p[9], "ALHAMDOULILAH");
+        Taxi(svg, W * 0.6f, road + 164f, 420f);
 
         // The pavement on the near side, its curb and palms.
         float curb = road + 194f;
@@ -207,6 +208,26 @@ public static class DakarDawnPainting
         {
             svg.Ellipse(W * x, curb + 80f, 90f, 16f, Color.Black.WithAlpha(0.2f));
             PlaceKit.Palm(svg, W * x, curb + 80f, height, lean, Color.Hex("#3E6B4A"));
+        }
+    }
+
+    /// <summary>A yellow and black Dakar taxi on the near lane, <paramref name="length"/> long, its wheels on <paramref name="baseY"/>, heading right.</summary>
+    private static void Taxi(SvgWriter s, float x, float baseY, float length)
+    {
+        float u = length / 100f, top = baseY - 30f * u;
+        s.Ellipse(x + 50f * u, baseY + 1f * u, 52f * u, 3f * u, Color.Black.WithAlpha(0.28f));
+        var cabin = new SvgPath().Polygon(x + 22f * u, top + 12f * u, x + 32f * u, top, x + 66f * u, top, x + 80f * u, top + 12f * u);
+        s.Path(cabin, Color.Hex("#F2C230"));
+        s.Path(new SvgPath().Polygon(x + 27f * u, top + 11f * u, x + 34f * u, top + 3f * u, x + 48f * u, top + 3f * u, x + 48f * u, top + 11f * u)
+            .Polygon(x + 51f * u, top + 11f * u, x + 51f * u, top + 3f * u, x + 64f * u, top + 3f * u, x + 74f * u, top + 11f * u), Color.Hex("#2C3A4C"));
+        s.Rect(x, top + 11f * u, 100f * u, 14f * u, Color.Hex("#F2C230"), 4f * u);
+        s.Rect(x + 2f * u, top + 17f * u, 96f * u, 4f * u, Color.Hex("#1E1E1E"));
+        s.Rect(x + 40f * u, top - 4f * u, 14f * u, 4f * u, Color.Hex("#1E1E1E"));
+        s.Ellipse(x + 98f * u, top + 14f * u, 2f * u, 2f * u, Color.Hex("#FFF3C4"));
+        foreach (float wx in new[] { x + 20f * u, x + 80f * u })
+        {
+            s.Ellipse(wx, baseY - 5.5f * u, 6.5f * u, 6.5f * u, Color.Hex("#1A1A1A"));
+            s.Ellipse(wx, baseY - 5.5f * u, 3f * u, 3f * u, Color.Hex("#BDBDBD"));
         }
     }
 }
