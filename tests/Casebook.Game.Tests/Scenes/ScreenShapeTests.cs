@@ -119,6 +119,40 @@ public class ScreenShapeTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
+    public void EveryEpiloguePageStandsItsTwoCharactersOnThePicturesLowerEdgeInItsLight(int width, int height)
+    {
+        using var host = Open("MenuLevel_v2", width, height, 1);
+        var epilogue = host.Scenes.FindObjectOfType<Casebook.Game.Map.EpilogueManager>()!;
+        epilogue.StartEpilogue();
+        for (int page = 1; ; page++)
+        {
+            host.Step();
+            var stage = OnScreen(epilogue.page!.Transform.FindDeep("Stage")!);
+            foreach (var side in new[] { "Left", "Right" })
+            {
+                var character = epilogue.page.Transform.FindDeep(side + "Character")!;
+                var figure = OnScreen(character);
+                var robe = epilogue.page.Transform.FindDeep(side + "Robe")!;
+                string what = $"page {page}, {side.ToLowerInvariant()} character";
+                Assert.True(figure.XMin >= stage.XMin && figure.XMax <= stage.XMax && figure.YMax <= stage.YMax, $"{what} at {figure} leaves the picture {stage}");
+                if (robe.GameObject.ActiveSelf)
+                {
+                    // A head alone rests on its boubou, and the boubou stands on the edge.
+                    Assert.InRange(OnScreen(robe).YMin, stage.YMin - 1f, stage.YMin + 1f);
+                    Assert.True(figure.YMin < OnScreen(robe).YMax, $"{what}: the head at {figure} floats over its boubou {OnScreen(robe)}");
+                }
+                else Assert.True(figure.YMin <= stage.YMin + 0.5f, $"{what} at {figure} floats over the picture's lower edge {stage}");
+                var light = Casebook.Game.Map.EpiloguePlaces.LightOn(epilogue.background!.Sprite);
+                Assert.NotEqual(Color.White, light);
+                Assert.Equal(light, character.GetComponent<Image>()!.Color);
+            }
+            if (epilogue.sentences.Count == 0) break;
+            epilogue.DisplayNextSequence();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
     public void ScrolledToEitherEndTheMapStripsEndCardKeepsClearOfItsArrow(int width, int height)
     {
         using var host = Open("MenuLevel_v2", width, height, 1);

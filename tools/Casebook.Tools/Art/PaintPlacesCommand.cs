@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Content;
+using Casebook.Game.Map;
 using Casebook.Game.Scenes.Level;
 
 namespace Casebook.Tools.Art;
@@ -23,17 +24,6 @@ public static class PaintPlacesCommand
     {
         ["yoff"] = 0.3f, ["sandaga"] = 0.5f, ["soumbedioune"] = 0.55f, ["medina"] = 0.5f, ["courtyard"] = 0.45f, ["goree"] = 0.5f,
         ["station"] = 0.5f, ["tailor"] = 0.45f, ["library"] = 0.5f, ["lighthouse"] = 0.72f, ["depot"] = 0.6f, ["monument"] = 0.52f,
-    };
-
-    /// <summary>The epilogue pages: the picture's name, the level whose place it shows, and the crop (left, top, width as shares).</summary>
-    private static readonly (string Name, string Level, float X, float Y, float W)[] Pages =
-    {
-        ("epilogue-sunset", "2-6-Monument", 0.05f, 0.1f, 0.6f),
-        ("epilogue-dance", "2-6-Monument", 0.3f, 0.2f, 0.6f),
-        ("epilogue-sea", "1-3-Port", 0.0f, 0.05f, 0.62f),
-        ("epilogue-goree", "1-6-Island", 0.05f, 0.0f, 0.62f),
-        ("epilogue-necklace", "1-6-Island", 0.3f, 0.15f, 0.45f),
-        ("epilogue-notebook", "1-4-Street", 0.2f, 0.1f, 0.6f),
     };
 
     public static int Run(string[] args, TextWriter output)
@@ -61,7 +51,7 @@ public static class PaintPlacesCommand
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"  {{\"name\": \"{s.name}\", \"kind\": \"{s.kind}\", \"y\": {s.y}, \"x0\": {s.x0}, \"x1\": {s.x1}, \"depth\": {s.depth}, \"layer\": {s.layer}}}"));
         }
-        foreach (var (name, level, px, py, pw) in Pages)
+        foreach (var (name, level, px, py, pw) in EpiloguePlaces.Pages)
         {
             var scene = scenes.FirstOrDefault(s => s.name == level);
             if (scene is null)
@@ -74,7 +64,7 @@ public static class PaintPlacesCommand
             File.WriteAllText(Path.Combine(folder, name + ".svg"), BackdropPainter.Vignette(scene, new RectF(size.X * px, size.Y * py, w, h), PageSize));
         }
         File.WriteAllText(Path.Combine(root, "assets", DakarDawnPainting.Asset), DakarDawnPainting.Paint());
-        output.WriteLine($"paint-places: {scenes.Count} cards, {Pages.Length} pages and the intro's painting written to {folder}.");
+        output.WriteLine($"paint-places: {scenes.Count} cards, {EpiloguePlaces.Pages.Count} pages and the intro's painting written to {folder}.");
         return 0;
     }
 

@@ -9,8 +9,8 @@ using Casebook.Game.Settings;
 namespace Casebook.Game.Map;
 
 /// <summary>
-/// Builds the map's epilogue panel and its player: a page with its picture framed on a warm backdrop, a character on
-/// each side, the sentence on a cream card and a tap anywhere to turn the page; once the last page has been read it
+/// Builds the map's epilogue panel and its player: a page with its picture framed on a warm backdrop, a character
+/// standing in each side of its foreground, the sentence on a cream card and a tap anywhere to turn the page; once the last page has been read it
 /// fades, and the credits rise from below the screen over the bare backdrop.
 /// </summary>
 public static class EpiloguePanelBuilder
@@ -29,6 +29,9 @@ public static class EpiloguePanelBuilder
 
     private const float CreditsWidth = 1100f;
 
+    // How far from the picture's middle the two characters stand.
+    private const float StandX = 255f;
+
     /// <summary>
     /// Adds the hidden epilogue panel under <paramref name="canvas"/> (above everything else of the map) and the
     /// <see cref="EpilogueManager"/> that plays <paramref name="epilogue"/> on it; give its panel to the map's
@@ -43,11 +46,17 @@ public static class EpiloguePanelBuilder
         var page = LevelStyle.Layer(panel.Transform, "Page").AddComponent<CanvasGroup>();
         var frame = PanelStyle.Card(page.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 150f));
         frame.GetComponent<Image>()!.RaycastTarget = false;
-        // The page is a moment in a place of the story: the place fills the frame and the two characters stand in it,
-        // at its lower corners.
+        // The page is a moment in a place of the story: the place fills the frame and the two characters stand in its
+        // foreground, rising from its lower edge on their shadows, in its light (see EpilogueStaging).
         var background = Picture(frame.Transform, "Background", new Vector2(860f, 520f), Vector2.Zero);
-        var left = Picture(page.Transform, "LeftCharacter", new Vector2(300f, 300f), new Vector2(-330f, 20f));
-        var right = Picture(page.Transform, "RightCharacter", new Vector2(300f, 300f), new Vector2(330f, 20f));
+        var stage = GameObject.CreateUI("Stage", frame.Transform);
+        stage.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 520f));
+        stage.AddComponent<RectMask2D>();
+        var staging = panel.AddComponent<EpilogueStaging>();
+        staging.background = background;
+        (staging.left, staging.leftRobe) = Figure(stage.Transform, "Left", -StandX);
+        (staging.right, staging.rightRobe) = Figure(stage.Transform, "Right", StandX);
+        var (left, right) = (staging.left, staging.right);
 
         var card = PanelStyle.Card(page.Transform, "SentenceCard", new Vector2(1500f, 240f));
         card.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(1500f, 240f), new Vector2(0.5f, 0f));
@@ -74,6 +83,31 @@ public static class EpiloguePanelBuilder
         manager.epilogueScrob = epilogue;
         panel.SetActive(false);
         return manager;
+    }
+
+    /// <summary>
+    /// A character's place in the picture's foreground, <paramref name="x"/> from its middle: a soft shadow on the
+    /// lower edge, the boubou a head alone stands in, and the character; the staging sizes them for the page's people.
+    /// </summary>
+    private static (Image Character, Image Robe) Figure(Transform stage, string side, float x)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        var shadow = GameObject.CreateUI(side + "Shadow", stage);
+        shadow.RectTransform!.Place(bottom, new Vector2(x, 8f), new Vector2(EpilogueStaging.BUST_SIZE * 1.25f, 70f), bottom);
+        var shade = shadow.AddComponent<Image>();
+        shade.Sprite = ContactShadow.Sprite();
+        shade.RaycastTarget = false;
+        var robe = GameObject.CreateUI(side + "Robe", stage);
+        robe.RectTransform!.Place(bottom, new Vector2(x, 0f), new Vector2(EpilogueStaging.ROBE_WIDTH, EpilogueStaging.ROBE_HEIGHT), bottom);
+        var cloth = robe.AddComponent<Image>();
+        cloth.Sprite = Boubou.Sprite();
+        cloth.RaycastTarget = false;
+        var character = GameObject.CreateUI(side + "Character", stage);
+        character.RectTransform!.Place(bottom, new Vector2(x, EpilogueStaging.BUST_SIZE * 0.5f), new Vector2(EpilogueStaging.BUST_SIZE, EpilogueStaging.BUST_SIZE));
+        var img = character.AddComponent<Image>();
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        return (img, cloth);
     }
 
     private static Image Picture(Transform parent, string name, Vector2 size, Vector2 offset)
