@@ -44,7 +44,9 @@ public static class EpiloguePanelBuilder
         panel.AddComponent<Image>().Color = Color.Hex("#3A2414");
         // The page, faded as one once the last page has been read; the credits rise over the backdrop after it.
         var page = LevelStyle.Layer(panel.Transform, "Page").AddComponent<CanvasGroup>();
-        var frame = PanelStyle.Card(page.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 150f));
+        var frame = PanelStyle.Card(page.Transform, "PageFrame", new Vector2(900f, 560f), new Vector2(0f, 145f));
+        // As large as the shortest screen (21:9) leaves between its top and the sentence card.
+        frame.Transform.LocalScale = new Vector3(1.12f, 1.12f, 1f);
         frame.GetComponent<Image>()!.RaycastTarget = false;
         // The page is a moment in a place of the story: the place fills the frame and the two characters stand in its
         // foreground, rising from its lower edge on their shadows, in its light (see EpilogueStaging).
