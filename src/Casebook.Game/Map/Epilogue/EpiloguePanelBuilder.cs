@@ -52,7 +52,8 @@ public static class EpiloguePanelBuilder
         // foreground, rising from its lower edge on their shadows, in its light (see EpilogueStaging).
         var background = Picture(frame.Transform, "Background", new Vector2(860f, 520f), Vector2.Zero);
         var stage = GameObject.CreateUI("Stage", frame.Transform);
-        stage.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 520f));
+        // The stage is the picture as drawn (its 840 × 520 keeps its shape in the wider box), so nothing spills past it.
+        stage.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(840f, 520f));
         stage.AddComponent<RectMask2D>();
         var staging = panel.AddComponent<EpilogueStaging>();
         staging.background = background;
