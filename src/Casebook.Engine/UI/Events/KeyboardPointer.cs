@@ -42,6 +42,7 @@ public sealed class KeyboardPointer
     private KeyboardCursorView? m_view;
     private Vector2 m_lastMouse, m_lastPosition;
     private bool m_tapPending;
+    private Scene? m_scene;
 
     internal KeyboardPointer(GameHost host, PointerRaycaster raycaster, PointerRouter router)
     {
@@ -109,6 +110,12 @@ public sealed class KeyboardPointer
             m_lastMouse = input.MousePosition;
             if (!m_data.IsPressed) Visible = false;
         }
+        // A new scene has other buttons: the next key shows the pointer on its first one, never presses blind.
+        if (m_host.Scenes.ActiveScene != m_scene)
+        {
+            m_scene = m_host.Scenes.ActiveScene;
+            if (!m_data.IsPressed) Visible = false;
+        }
         if (!Claimed) ReadKeys(input);
         m_data.Delta = m_data.Position - m_lastPosition;
         m_lastPosition = m_data.Position;
@@ -154,11 +161,12 @@ public sealed class KeyboardPointer
         bool held = input.GetKey(KeyCode.Space) || input.GetKey(KeyCode.Return);
         if (pressKey && !m_data.IsPressed)
         {
-            // The first key on a screen only shows where the pointer is, so it never taps something unseen.
-            if (!Visible && !tab) FocusNext();
+            Hit();
+            // The first key on a screen only shows where the pointer is, so it never taps something unseen; a key
+            // on nothing that answers (a panel that just opened under it) goes to that panel's first button.
+            if ((!Visible && !tab) || !Answers(m_data.Target)) FocusNext();
             else
             {
-                Hit();
                 m_router.UpdateHover(m_data, m_data.Target);
                 m_router.Press(m_data, m_host.Time.UnscaledTime, 0f);
             }
@@ -186,6 +194,10 @@ public sealed class KeyboardPointer
             return ra != rb ? ra.CompareTo(rb) : a.Centre.X.CompareTo(b.Centre.X);
         });
     }
+
+    private static bool Answers(GameObject? target) =>
+        EventDispatch.FindHandler<IPointerClickHandler>(target) is not null || EventDispatch.FindHandler<IPointerDownHandler>(target) is not null
+        || EventDispatch.FindHandler<IDragHandler>(target) is not null;
 
     private static bool IsUnder(GameObject? hit, GameObject control)
     {

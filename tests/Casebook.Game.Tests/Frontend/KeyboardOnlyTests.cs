@@ -1,0 +1,82 @@
+using Casebook.Engine;
+using Casebook.Game.Level;
+
+namespace Casebook.Game.Tests.Frontend;
+
+/// <summary>A player who never touches the mouse: from the map into a level, an item found with the ring, the pause
+/// card and back to play, by keys alone.</summary>
+public class KeyboardOnlyTests
+{
+    [Fact]
+    public void TheMapALevelAnItemAndThePauseCardAreReachedByKeysAlone()
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        host.Prefs.SetString("persistentLang", "en");
+        host.Prefs.SetInt("TUTO", 1);
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "MenuLevel_v2" });
+        var pointer = host.Pointer.Keyboard;
+        host.Step(30);
+        // Enter walks the chapter's opening lines until the first card's play button can be reached.
+        for (int i = 0; i < 60 && !Reachable(host, "PlayButton"); i++)
+        {
+            host.TapKey(KeyCode.Return);
+            host.Step(20);
+        }
+        TabTo(host, "PlayButton");
+        host.TapKey(KeyCode.Return);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "1-1-Beach", 600, "level loaded");
+
+        // Enter walks the opening dialogue's lines, then presses Begin: the keys then belong to the picture.
+        for (int i = 0; i < 80 && !pointer.Claimed; i++)
+        {
+            host.TapKey(KeyCode.Return);
+            host.Step(20);
+        }
+        Assert.True(pointer.Claimed, "play never took the keys");
+        // The Enter that pressed Begin did not also ask a hint.
+        Assert.False(Ho_UIManager.Instance!.HintBox!.ActiveSelf);
+
+        // The first Space shows the ring at the picture's centre; put on an item, the next one finds it.
+        host.TapKey(KeyCode.Space);
+        Assert.True(pointer.Visible);
+        var manager = HiddenObjectsManager.Instance!;
+        var listed = manager.wordSlots.Select(w => LabelSlots.TextOf(w)?.Name).ToHashSet();
+        var item = manager.SeekableGameObjects.First(go => go.ActiveInHierarchy && listed.Contains(go.Name)
+            && host.Pointer.TopmostAt(host.ScreenPointOf(go)) == go);
+        pointer.MoveTo(host.ScreenPointOf(item));
+        host.TapKey(KeyCode.Space);
+        host.Step();
+        Assert.True(item.GetComponent<EvidenceItemCtrlr>()!.canMove, "the item did not fly to its label");
+
+        // Escape pauses: the keys go to the pause card's buttons; Escape again gives them back to the picture.
+        host.TapKey(KeyCode.Escape);
+        host.Step(2);
+        Assert.False(pointer.Claimed);
+        host.TapKey(KeyCode.Tab);
+        Assert.True(IsUnder(pointer.Target, "PausePanel"), pointer.Target?.Name);
+        host.TapKey(KeyCode.Escape);
+        host.Step(2);
+        Assert.True(pointer.Claimed);
+    }
+
+    private static bool Reachable(HeadlessHost host, string name)
+    {
+        for (int i = 0; i < 8; i++)
+            if (host.Pointer.Keyboard.FocusNext()?.Name == name) return true;
+        return false;
+    }
+
+    private static void TabTo(HeadlessHost host, string name)
+    {
+        for (int i = 0; i < 20 && host.Pointer.Keyboard.Target?.Name != name; i++) host.TapKey(KeyCode.Tab);
+        Assert.Equal(name, host.Pointer.Keyboard.Target?.Name);
+    }
+
+    private static bool IsUnder(GameObject? go, string ancestor)
+    {
+        for (var t = go?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.Name == ancestor) return true;
+        return false;
+    }
+}
