@@ -37,7 +37,8 @@ public sealed class KeyboardPointer
     private readonly PointerRaycaster m_raycaster;
     private readonly PointerRouter m_router;
     private readonly PointerEventData m_data = new(PointerId) { IsPrimary = true };
-    private readonly List<(Selectable Control, Vector2 Centre)> m_reachable = new();
+    private readonly List<(Behaviour Control, Vector2 Centre)> m_reachable = new();
+    private readonly List<Behaviour> m_candidates = new();
     private readonly float[] m_held = new float[4];
     private KeyboardCursorView? m_view;
     private Vector2 m_lastMouse, m_lastPosition;
@@ -85,9 +86,9 @@ public sealed class KeyboardPointer
         m_tapPending = true;
     }
 
-    /// <summary>Puts the pointer on the next (or previous) control a tap would reach, wrapping; returns it, or null
-    /// when the screen has none.</summary>
-    public Selectable? FocusNext(bool backwards = false)
+    /// <summary>Puts the pointer on the next (or previous) control or <see cref="IKeyboardTarget"/> a tap would reach,
+    /// wrapping; returns it, or null when the screen has none.</summary>
+    public Behaviour? FocusNext(bool backwards = false)
     {
         m_host.Canvases.Layout();
         CollectReachable();
@@ -174,14 +175,18 @@ public sealed class KeyboardPointer
         else if (m_data.IsPressed && !held) m_router.Release(m_data, allowClick: true, m_host.Time.UnscaledTime);
     }
 
-    /// <summary>Every active, interactable control whose centre a tap would reach, in reading order.</summary>
+    /// <summary>Every active, interactable control (and keyboard target) whose centre a tap would reach, in reading order.</summary>
     private void CollectReachable()
     {
         m_reachable.Clear();
+        m_candidates.Clear();
+        m_candidates.AddRange(m_host.Scenes.FindObjectsOfType<Selectable>());
+        foreach (var target in m_host.Scenes.FindObjectsOfType<IKeyboardTarget>())
+            if (target is Behaviour b) m_candidates.Add(b);
         float w = m_host.Screen.Width, h = m_host.Screen.Height;
-        foreach (var control in m_host.Scenes.FindObjectsOfType<Selectable>())
+        foreach (var control in m_candidates)
         {
-            if (!control.IsActiveAndEnabled || !control.IsInteractable() || control.RectTransform is not { } rt) continue;
+            if (!control.IsActiveAndEnabled || control is Selectable { } s && !s.IsInteractable() || control.RectTransform is not { } rt) continue;
             var centre = rt.ScreenRect().Center;
             if (centre.X < 0 || centre.Y < 0 || centre.X >= w || centre.Y >= h) continue;
             if (!IsUnder(m_raycaster.Raycast(centre).Target, control.GameObject)) continue;
