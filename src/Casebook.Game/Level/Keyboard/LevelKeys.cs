@@ -174,7 +174,7 @@ public sealed class LevelKeys : Behaviour
     private void Zoom(float factor)
     {
         if (Host.Scenes.FindObjectOfType<UIZoomImage>() is not { Enabled: true } zoom) return;
-        zoom.ZoomTo(zoom._currentZoom * factor);
+        zoom.StepZoom(factor);
     }
 
     private void Pan(Vector2 by)
