@@ -41,6 +41,7 @@ public sealed class KeyboardPointer
     private readonly List<Behaviour> m_candidates = new();
     private readonly float[] m_held = new float[4];
     private KeyboardCursorView? m_view;
+    private Behaviour? m_focused;
     private Vector2 m_lastMouse, m_lastPosition;
     private bool m_tapPending;
     private Scene? m_scene;
@@ -74,6 +75,7 @@ public sealed class KeyboardPointer
         var size = new Vector2(m_host.Screen.Width, m_host.Screen.Height);
         m_data.Position = Vector2.Clamp(screen, Vector2.Zero, Vector2.Max(Vector2.Zero, size - Vector2.One));
         Visible = true;
+        m_focused = null;
     }
 
     /// <summary>Moves the pointer by screen pixels, kept on the screen.</summary>
@@ -100,6 +102,7 @@ public sealed class KeyboardPointer
             : (current + (backwards ? m_reachable.Count - 1 : 1)) % m_reachable.Count;
         var (control, centre) = m_reachable[next];
         MoveTo(centre);
+        m_focused = control;
         Hit();
         return control;
     }
@@ -223,6 +226,8 @@ public sealed class KeyboardPointer
     {
         if (!Visible && m_view is null) return;
         m_view ??= new KeyboardCursorView();
-        m_view.Show(Visible, m_data.Position);
+        // A control Tab reached is outlined whole; a pointer the arrows moved is a ring.
+        RectF? outline = m_focused.Exists() && m_focused.IsActiveAndEnabled && m_focused.RectTransform is { } rt ? rt.ScreenRect() : null;
+        m_view.Show(Visible, m_data.Position, outline);
     }
 }
