@@ -41,6 +41,7 @@ public sealed class LevelKeys : Behaviour
     private int m_focus = -1;
     private bool m_dialogueLastFrame = true;
     private float m_spaceHeld = -1f;
+    private UIZoomImage? m_picture;
 
     /// <summary>The label slot Tab has reached, or null before the first Tab.</summary>
     public GameObject? Focused { get; private set; }
@@ -124,17 +125,20 @@ public sealed class LevelKeys : Behaviour
         pointer.MoveTo(Vector2.Clamp(target, view.Min, view.Max));
     }
 
+    /// <summary>The level's zoomable picture, looked up once (the claim is worked out every frame).</summary>
+    private UIZoomImage? Picture() => m_picture.Exists() ? m_picture : m_picture = Host.Scenes.FindObjectOfType<UIZoomImage>();
+
     /// <summary>The screen rectangle of the picture's view (the scroll view's viewport), or null without a picture.</summary>
     private RectF? View()
     {
-        if (Host.Scenes.FindObjectOfType<UIZoomImage>() is not { m_scroller: { } scroller }) return null;
+        if (Picture() is not { m_scroller: { } scroller }) return null;
         var rect = (scroller.Viewport ?? scroller.RectTransform)?.ScreenRect();
         return rect is { Width: > 0, Height: > 0 } ? rect : null;
     }
 
     private bool MoreBeyond(RectF view, Vector2 direction)
     {
-        if (Host.Scenes.FindObjectOfType<UIZoomImage>() is not { content: { } content, m_scroller: { Enabled: true } }) return false;
+        if (Picture() is not { content: { } content, m_scroller: { Enabled: true } }) return false;
         var picture = content.ScreenRect();
         const float SLACK = 1f;
         return direction.X > 0 ? picture.XMax > view.XMax + SLACK
@@ -146,7 +150,7 @@ public sealed class LevelKeys : Behaviour
     /// <summary>Whether a tap at the view's centre reaches the picture: no panel, clue box or win screen covers it.</summary>
     private bool PictureInPlay()
     {
-        if (View() is not { } view || Host.Scenes.FindObjectOfType<UIZoomImage>()?.m_scroller is not { } scroller) return false;
+        if (View() is not { } view || Picture()?.m_scroller is not { } scroller) return false;
         for (var t = Host.Pointer.TopmostAt(view.Center)?.Transform; t is not null; t = t.Parent)
             if (t.GameObject == scroller.GameObject) return true;
         return false;
@@ -173,13 +177,13 @@ public sealed class LevelKeys : Behaviour
 
     private void Zoom(float factor)
     {
-        if (Host.Scenes.FindObjectOfType<UIZoomImage>() is not { Enabled: true } zoom) return;
+        if (Picture() is not { Enabled: true } zoom) return;
         zoom.StepZoom(factor);
     }
 
     private void Pan(Vector2 by)
     {
-        if (Host.Scenes.FindObjectOfType<UIZoomImage>()?.m_scroller is not { Enabled: true } scroller) return;
+        if (Picture()?.m_scroller is not { Enabled: true } scroller) return;
         var p = scroller.NormalizedPosition + by;
         scroller.NormalizedPosition = new Vector2(Mathf.Clamp01(p.X), Mathf.Clamp01(p.Y));
     }
