@@ -19,6 +19,8 @@ public class KeyboardPointerTests
         Add("B", new Vector2(-300, 200));
         Add("A", new Vector2(300, 210));
         Add("C", new Vector2(0, -100));
+        // A control that is a keyboard target as well is still one stop.
+        GameObject.Find("C")!.AddComponent<Piece>();
         Add("D", new Vector2(0, -300));
         Ui.Box("Panel", canvas.Transform, new Vector2(0, -300), new Vector2(400, 150));
         host.Step();
@@ -95,5 +97,9 @@ public class KeyboardPointerTests
         pointer.Tap();
         host.Step();
         Assert.Equal(["C"], clicks);
+    }
+
+    private sealed class Piece : Behaviour, IKeyboardTarget
+    {
     }
 }

@@ -192,7 +192,7 @@ public sealed class KeyboardPointer
             if (!control.IsActiveAndEnabled || control is Selectable { } s && !s.IsInteractable() || control.RectTransform is not { } rt) continue;
             var centre = rt.ScreenRect().Center;
             if (centre.X < 0 || centre.Y < 0 || centre.X >= w || centre.Y >= h) continue;
-            if (!IsUnder(m_raycaster.Raycast(centre).Target, control.GameObject)) continue;
+            if (!IsUnder(m_raycaster.Raycast(centre).Target, control.GameObject) || Listed(control.GameObject)) continue;
             m_reachable.Add((control, centre));
         }
         float row = MathF.Max(1f, h * ROW_SHARE);
@@ -201,6 +201,14 @@ public sealed class KeyboardPointer
             int ra = (int)MathF.Round(-a.Centre.Y / row), rb = (int)MathF.Round(-b.Centre.Y / row);
             return ra != rb ? ra.CompareTo(rb) : a.Centre.X.CompareTo(b.Centre.X);
         });
+    }
+
+    /// <summary>Whether an object is already listed: a piece that is a keyboard target and a control is one stop of Tab.</summary>
+    private bool Listed(GameObject go)
+    {
+        for (int i = 0; i < m_reachable.Count; i++)
+            if (m_reachable[i].Control.GameObject == go) return true;
+        return false;
     }
 
     private static bool Answers(GameObject? target) =>
