@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Level;
 
@@ -58,6 +59,64 @@ public class KeyboardOnlyTests
         host.TapKey(KeyCode.Escape);
         host.Step(2);
         Assert.True(pointer.Claimed);
+    }
+
+    [Fact]
+    public void ALevelIsFinishedAndLeftForTheMapByKeysAlone()
+    {
+        using var host = new HeadlessHost();
+        host.MakeCurrent();
+        host.Prefs.SetString("persistentLang", "WOLOF");
+        host.Prefs.SetInt("TUTO", 1);
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-2-Market" });
+        var pointer = host.Pointer.Keyboard;
+        host.Step(5);
+        for (int i = 0; i < 80 && !pointer.Claimed; i++)
+        {
+            host.TapKey(KeyCode.Return);
+            host.Step(20);
+        }
+        var manager = HiddenObjectsManager.Instance!;
+        var ui = Ho_UIManager.Instance!;
+        // Every item by the ring; the clue box that opens on the way is closed with Enter.
+        for (int guard = 0; guard < 200 && manager.SeekableGameObjects.Count > 0; guard++)
+        {
+            if (ui.IsClueBoxOpen)
+            {
+                host.TapKey(KeyCode.Return);
+                host.Step(10);
+                continue;
+            }
+            var item = manager.SeekableGameObjects[0];
+            var zoom = host.Scenes.FindObjectOfType<UIZoomImage>()!;
+            Reveal(host, zoom, item);
+            pointer.MoveTo(host.ScreenPointOf(item));
+            host.TapKey(KeyCode.Space);
+            host.RunUntil(() => item.IsDestroyed || ui.IsClueBoxOpen, 240, "a find reaches its label");
+        }
+        Assert.Empty(manager.SeekableGameObjects);
+
+        // The closing dialogue, the tally and the win screen's button, all with Enter.
+        for (int i = 0; i < 200 && host.Scenes.ActiveScene.Name != "MenuLevel_v2"; i++)
+        {
+            host.TapKey(KeyCode.Return);
+            host.Step(20);
+        }
+        Assert.Equal("MenuLevel_v2", host.Scenes.ActiveScene.Name);
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
+    }
+
+    /// <summary>Pans the picture (as the arrows would) so that the item is as near the view's middle as it goes.</summary>
+    private static void Reveal(HeadlessHost host, UIZoomImage zoom, GameObject item)
+    {
+        var scroller = zoom.m_scroller!;
+        var picture = zoom.content!.Size;
+        var view = scroller.Viewport!.Size;
+        var spot = item.RectTransform!.AnchoredPosition + picture * 0.5f;
+        scroller.NormalizedPosition = new Vector2(
+            Math.Clamp((spot.X - view.X * 0.5f) / (picture.X - view.X), 0f, 1f),
+            Math.Clamp((spot.Y - view.Y * 0.5f) / (picture.Y - view.Y), 0f, 1f));
+        host.Step();
     }
 
     private static bool Reachable(HeadlessHost host, string name)
