@@ -24,7 +24,11 @@ public sealed class EventSystem
     {
         m_host = host;
         m_raycaster = new PointerRaycaster(host);
+        Keyboard = new KeyboardPointer(host, m_raycaster, m_router);
     }
+
+    /// <summary>The pointer the keyboard drives (Tab, arrows, Space and Enter).</summary>
+    public KeyboardPointer Keyboard { get; }
 
     /// <summary>How far a pointer must move before a drag starts, in pixels of a 1080-pixel-tall screen
     /// (scaled with the screen height, so a finger needs the same physical travel on any window).</summary>
@@ -77,6 +81,7 @@ public sealed class EventSystem
         if (input.MousePresent) ProcessMouse(input, now, threshold);
         else ForgetMouse(now);
         ProcessTouches(input, now, threshold);
+        Keyboard.Process(input, now, threshold);
     }
 
     private void ProcessMouse(InputState input, double now, float threshold)
@@ -193,6 +198,7 @@ public sealed class EventSystem
     private static bool HasPointerEdge(InputState input)
     {
         if (input.GetMouseButtonDown(0) || input.GetMouseButtonUp(0) || input.MouseScrollDelta != Vector2.Zero) return true;
+        if (input.GetKeyDown(KeyCode.Space) || input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Tab)) return true;
         for (int i = 0; i < input.TouchCount; i++)
             if (input.GetTouch(i).Phase is TouchPhase.Began or TouchPhase.Ended) return true;
         return false;

@@ -40,7 +40,7 @@ public sealed class Splashscreen : Behaviour
 
     protected override void Update()
     {
-        if (Input.TouchCount > 0 || Input.GetMouseButtonDown(0)) LoadNextScene();
+        if (Input.TouchCount > 0 || Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return)) LoadNextScene();
     }
 
     /// <summary>Loads <see cref="m_sceneName"/>.</summary>

@@ -93,6 +93,11 @@ internal static class DialogueLayerKit
         line.RectTransform!.Stretch(60f, 36f, 120f, 56f);
         line.Alignment = TextAlignment.TopLeft;
         line.LineSpacing = 1.1f;
+        // A long line in a box narrowed for a 4:3 screen (Wolof runs longest) shrinks a little rather than run
+        // over the box's bottom edge.
+        line.AutoSize = true;
+        line.MinFontSize = fontSize * 0.75f;
+        line.MaxFontSize = fontSize;
         var sign = PanelStyle.Icon(box, "NextSign", "play-button", new Vector2(70f, 70f));
         sign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
         sign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);

@@ -16,6 +16,17 @@ public class SplashscreenTests
         Assert.Equal(IntroSceneBuilder.SceneName, world.ActiveScene);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Return)]
+    public void SpaceOrEnterContinuesAsATapDoes(KeyCode key)
+    {
+        using var world = new FrontWorld();
+        world.Host.Load(SplashSceneBuilder.SceneName);
+        world.Host.PressKey(key);
+        Assert.Equal(IntroSceneBuilder.SceneName, world.ActiveScene);
+    }
+
     [Fact]
     public void WithoutATapTheNextSceneLoadsAfterThreeSecondsOfGameTime()
     {

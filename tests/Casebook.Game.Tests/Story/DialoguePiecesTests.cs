@@ -98,4 +98,54 @@ public class DialoguePiecesTests
             Assert.True(name.RectTransform!.Rect.Width - name.Margins.X - name.Margins.Z > 0f, $"{plate.GameObject.Name} hides its name");
         }
     }
+
+    /// <summary>Every story line, in each of its three languages, fits the level's dialogue box on a 4:3 screen, where
+    /// the box is narrowest (Wolof lines run longest).</summary>
+    [Fact]
+    public void EveryStoryLineFitsTheDialogueBoxOnANarrowScreen()
+    {
+        using var host = new HeadlessHost(new HostOptions { DataFolder = HeadlessHost.NewTempFolder(), Seed = 1, ScreenWidth = 1024, ScreenHeight = 768 });
+        host.MakeCurrent();
+        CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-2-Market", Language = "WOLOF" });
+        host.Step(30);
+        var lines = host.Scenes.FindObjectsOfType<Text>(includeInactive: true).Where(t => t.Name == "Line").ToList();
+        Assert.NotEmpty(lines);
+        var faults = new List<string>();
+        foreach (var line in lines)
+        foreach (var file in Directory.GetFiles(Path.Combine(ResourceStore.FindDefaultRoot(), "content"), "*.json", SearchOption.AllDirectories))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var text in StoryLines(json.RootElement))
+            {
+                line.FitText = null;
+                line.Value = text;
+                var layout = TextLayout.For(line);
+                var box = line.RectTransform!.Rect;
+                if (layout.Truncated || layout.Bounds.Height > box.Height + 0.5f)
+                    faults.Add($"{line.Transform.Parent!.Name} {Path.GetFileName(file)}: '{text}' needs {layout.Bounds.Height:0} of {box.Height:0}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The three texts of every spoken line (the localization of a record in a "dialogues" list).</summary>
+    private static IEnumerable<string> StoryLines(System.Text.Json.JsonElement e)
+    {
+        if (e.ValueKind == System.Text.Json.JsonValueKind.Array)
+        {
+            foreach (var child in e.EnumerateArray())
+                foreach (var s in StoryLines(child)) yield return s;
+            yield break;
+        }
+        if (e.ValueKind != System.Text.Json.JsonValueKind.Object) yield break;
+        foreach (var p in e.EnumerateObject())
+        {
+            if (p.Name == "dialogues" && p.Value.ValueKind == System.Text.Json.JsonValueKind.Array)
+                foreach (var d in p.Value.EnumerateArray())
+                    if (d.ValueKind == System.Text.Json.JsonValueKind.Object && d.TryGetProperty("localization", out var l) && l.ValueKind == System.Text.Json.JsonValueKind.Object)
+                        foreach (var lang in l.EnumerateObject())
+                            if (lang.Value.GetString() is { Length: > 0 } t) yield return t;
+            foreach (var s in StoryLines(p.Value)) yield return s;
+        }
+    }
 }

@@ -59,3 +59,9 @@ public interface IScrollHandler
 {
     void OnScroll(PointerEventData data);
 }
+
+/// <summary>Marks a piece that is played by pressing or dragging it but is no control (a puzzle piece), so that Tab on
+/// the <see cref="KeyboardPointer"/> walks to it as it walks to buttons.</summary>
+public interface IKeyboardTarget
+{
+}

@@ -100,7 +100,10 @@ public sealed class TimeChallengeScreen : Singleton<TimeChallengeScreen>
         if (parent is not null && parent.ChildCount > 1)
         {
             var label = parent.GetChild(1).GameObject;
-            if (label.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = WinScreenBaseScore.NewStarLabel(GameStateManager.CurrentLanguage);
+            // A label that carries its text-table key reads the player's table when first shown: writing the wording
+            // into it would have that looked up as a key (and Wolof fell back to French). A bare label gets it written.
+            if (label.GetComponentInChildren<Text>(includeInactive: true) is { } text && text.GetComponent<LocalizedText>() is null)
+                text.Value = WinScreenBaseScore.NewStarLabel(GameStateManager.CurrentLanguage);
             label.SetActive(true);
         }
         var target = fullStar.Exists() ? fullStar.Transform.Position : star.Transform.Position;

@@ -216,14 +216,27 @@ public sealed class UIZoomImage : Behaviour, IScrollHandler, IPointerClickHandle
             content.LocalScale = Vector3.Lerp(content.LocalScale, ClampDesiredScale(new Vector3(_currentZoom)), step);
             return;
         }
+        TutorialZoom(data.ScrollDelta.Y);
+    }
+
+    /// <summary>One zoom step from the keyboard: the same as a wheel notch, the tutorial's zoom lessons included.</summary>
+    public void StepZoom(float factor)
+    {
+        if (TutoPersistentManager.Instance?.HasTutoPlayed(TUTO_PLAYED) ?? false) ZoomTo(_currentZoom * factor);
+        else TutorialZoom(factor - 1f);
+    }
+
+    /// <summary>In the tutorial the wheel (or a key) plays the lesson's zoom animation, in or out as asked.</summary>
+    private void TutorialZoom(float direction)
+    {
         if (Host.Scenes.ActiveScene.Name != TUTO_SCENE || TutoManager.Instance is not { } tuto) return;
-        if (data.ScrollDelta.Y > 0f && !tuto.isZoomIn && !tuto.isZoomOut)
+        if (direction > 0f && !tuto.isZoomIn && !tuto.isZoomOut)
         {
             // As a pinch does, the lesson zooms on its small item wherever the wheel was turned.
             if (TutorialItem(2) is { } item) StartPinchAt(WorldPoints.ToScreen(item.Transform, item.Transform.Position));
             PlayTutoAnimation(ZOOM_IN_ANIM, tuto.zoomInSprite);
         }
-        else if (data.ScrollDelta.Y < 0f && tuto.isZoomIn && !tuto.isZoomOut)
+        else if (direction < 0f && tuto.isZoomIn && !tuto.isZoomOut)
             PlayTutoAnimation(ZOOM_OUT_ANIM, tuto.zoomOutSprite);
     }
 
@@ -238,7 +251,8 @@ public sealed class UIZoomImage : Behaviour, IScrollHandler, IPointerClickHandle
     /// <summary>A tap on the picture that hits no item: ripple and, against the clock, the time penalty.</summary>
     public void OnPointerClick(PointerEventData data)
     {
-        var screen = Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
+        // Where the tap landed, whichever pointer made it (a finger, the mouse or the keyboard's ring).
+        var screen = data.Position;
         if (Ho_UIManager.Instance?.RippleEffect is { } ripple && ripple.Exists())
         {
             ripple.SetActive(false);

@@ -8,7 +8,7 @@ namespace Casebook.Game.MiniGames;
 /// keeps its cell); dragged, it follows the pointer and lights the slot under it; released on its own slot it snaps in
 /// and stays, released elsewhere it flies back to its cell, and a wrong slot flashes.
 /// </summary>
-public sealed class Drag : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class Drag : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IKeyboardTarget
 {
     /// <summary>Scale of a lifted piece.</summary>
     public const float LIFT_SCALE = 1.08f;

@@ -7,7 +7,7 @@ namespace Casebook.Game.MiniGames;
 /// One object of the heap. A press tells the controller it is touched (and wins the board if it is the clue); a drag
 /// only aims: when it ends, the object glides to where the finger was lifted.
 /// </summary>
-public sealed class SwipeObject : Behaviour, IPointerDownHandler, IDragHandler, IEndDragHandler
+public sealed class SwipeObject : Behaviour, IPointerDownHandler, IDragHandler, IEndDragHandler, IKeyboardTarget
 {
     /// <summary>Seconds of each step of the glide (restarted every frame, so the object eases in on its mark).</summary>
     public const float TRAVEL_TIME = 0.2f;

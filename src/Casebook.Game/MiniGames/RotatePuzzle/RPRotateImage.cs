@@ -6,7 +6,7 @@ namespace Casebook.Game.MiniGames;
 /// The other tap handler a rotate-puzzle tile can carry: it turns the tile on a press anywhere on it rather than on a
 /// button's click, and leaves the hint and the idle time alone.
 /// </summary>
-public sealed class RPRotateImage : Behaviour, IPointerDownHandler
+public sealed class RPRotateImage : Behaviour, IPointerDownHandler, IKeyboardTarget
 {
     public void OnPointerDown(PointerEventData data)
     {

@@ -5,7 +5,7 @@ using Casebook.Engine;
 namespace Casebook.Game.MiniGames.SlidingPuzzle;
 
 /// <summary>One block of the sliding-tile board: its cell, the cell it belongs to, its press and its slide.</summary>
-public sealed class TPBlock : Behaviour, IPointerDownHandler
+public sealed class TPBlock : Behaviour, IPointerDownHandler, IKeyboardTarget
 {
     /// <summary>The cell the block is in now.</summary>
     public TPCoord coord;

@@ -28,6 +28,8 @@ internal static class LevelWiring
         managers.AddComponent<LeaderboardSystem>().m_scoreScrob = records.Score;
         managers.AddComponent<HiddenObjectLevelLoader>();
         Session(parts, managers.AddComponent<HiddenObjectsManager>());
+        // Not on the top layer: the tutorial hides that layer, and its lessons are played with the keys too.
+        managers.AddComponent<LevelKeys>();
 
         var ui = new GameObject("UIManager");
         Interface(parts, ui.AddComponent<Ho_UIManager>());

@@ -54,7 +54,6 @@ internal static class TopLayerBuilder
 
         parts.ComboBox = ComboBox(t);
         PausePanelBuilder.Build(t);
-        t.GameObject.AddComponent<LevelKeys>();
         leave.panel = LeaveQuestion(t, leave);
     }
 

@@ -48,6 +48,18 @@ public class LevelKeysTests
         host.TapKey(KeyCode.UpArrow);
         Assert.Equal(0.5f + LevelKeys.PAN_STEP, zoom.m_scroller.NormalizedPosition.X, 2);
         Assert.Equal(0.5f + LevelKeys.PAN_STEP, zoom.m_scroller.NormalizedPosition.Y, 2);
+        // At the picture's right edge the arrow moves the ring instead; the way back first brings the ring home.
+        var ring = host.Pointer.Keyboard;
+        var centre = ring.Position;
+        zoom.m_scroller.NormalizedPosition = new Vector2(1f, 0.5f);
+        host.Step(2);
+        host.TapKey(KeyCode.RightArrow);
+        Assert.True(ring.Position.X > centre.X + 1f);
+        host.TapKey(KeyCode.LeftArrow);
+        Assert.Equal(centre.X, ring.Position.X, 1);
+        Assert.Equal(1f, zoom.m_scroller.NormalizedPosition.X, 2);
+        host.TapKey(KeyCode.LeftArrow);
+        Assert.True(zoom.m_scroller.NormalizedPosition.X < 0.95f);
         host.TapKey(KeyCode.Minus);
         host.TapKey(KeyCode.Minus);
         host.TapKey(KeyCode.Minus);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casebook.Engine;
 using Casebook.Game.Level;
 using Casebook.Game.Settings;
@@ -105,6 +106,30 @@ public class LabelPeekTests
         level.Host.ReleaseKey(LabelPeek.PEEK_KEY);
         level.Host.Step();
         Assert.False(bubble.IsShown);
+    }
+
+    [Fact]
+    public void LettingGoOfAPeekTapsNothing_WhileAShortSpaceTapsAtTheRing()
+    {
+        using var level = new PeekLevel(peek: true);
+        level.Host.TapKey(KeyCode.Tab);
+        var ring = level.Host.Pointer.Keyboard;
+        // A bare stretch of the picture, away from every item: a tap there is a miss.
+        var items = level.Session.SeekableGameObjects.Select(level.Host.ScreenPointOf).ToList();
+        var bare = Enumerable.Range(0, 400).Select(i => new Vector2(200 + i * 37 % 1500, 300 + i * 53 % 600))
+            .First(p => items.All(q => Vector2.Distance(p, q) > 200f) && level.Host.Pointer.TopmostAt(p)?.GetComponent<EvidenceItemCtrlr>() is null);
+        ring.MoveTo(bare);
+        int accuracy = level.Session.m_accuracyBonus;
+
+        level.Host.PressKey(LabelPeek.PEEK_KEY);
+        level.Host.StepSeconds(LabelPeek.HOLD_SECONDS + 0.05f);
+        level.Host.ReleaseKey(LabelPeek.PEEK_KEY);
+        level.Host.Step(2);
+        Assert.Equal(accuracy, level.Session.m_accuracyBonus);
+
+        level.Host.TapKey(LabelPeek.PEEK_KEY);
+        level.Host.Step(2);
+        Assert.True(level.Session.m_accuracyBonus < accuracy);
     }
 
     [Fact]

@@ -312,4 +312,34 @@ public class DragAndDropTests
         world.Host.StepSeconds(DragAndDropController.PUZZLE_WRONG_ANSWER_FEEBACK_TIME + 0.05f);
         Assert.False(wrong.m_wrongShape.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void APieceIsCarriedToItsSlotByKeysAlone()
+    {
+        using var world = Open();
+        var host = world.Host;
+        var pointer = host.Pointer.Keyboard;
+        // Tab reaches the pieces, which are no buttons.
+        Drag? piece = null;
+        for (int i = 0; i < 30 && piece is null; i++)
+        {
+            host.TapKey(KeyCode.Tab);
+            piece = pointer.Target?.GetComponentInParent<Drag>();
+        }
+        Assert.NotNull(piece);
+        var slot = Slot(world, piece.Name);
+
+        // Space held carries it; each arrow press moves it a step, until the pointer is over its slot.
+        host.PressKey(KeyCode.Space);
+        var goal = host.ScreenPointOf(slot.GameObject);
+        for (int i = 0; i < 200 && Vector2.Distance(pointer.Position, goal) > KeyboardPointer.STEP; i++)
+        {
+            var d = goal - pointer.Position;
+            var key = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow) : (d.Y > 0 ? KeyCode.UpArrow : KeyCode.DownArrow);
+            host.TapKey(key);
+        }
+        host.ReleaseKey(KeyCode.Space);
+        host.StepSeconds(0.4f);
+        Assert.True(piece.IsPlaced);
+    }
 }

@@ -80,6 +80,26 @@ public class ObjectStackTests
     }
 
     [Fact]
+    public void TabReachesTheHeapsTopObjectAndSpaceWithTheArrowsFlicksItAway()
+    {
+        using var w = Open(Level());
+        var pointer = w.Host.Pointer.Keyboard;
+        SwipeObject? top = null;
+        for (int i = 0; i < 40 && top is null; i++)
+        {
+            w.Host.TapKey(KeyCode.Tab);
+            top = pointer.Target?.GetComponentInParent<SwipeObject>();
+        }
+        Assert.NotNull(top);
+        var start = w.Host.ScreenPointOf(top.GameObject);
+        w.Host.PressKey(KeyCode.Space);
+        for (int i = 0; i < 8; i++) w.Host.TapKey(KeyCode.RightArrow);
+        w.Host.ReleaseKey(KeyCode.Space);
+        w.Host.RunUntil(() => !top.m_moveObject, 600, "flick");
+        Assert.True(w.Host.ScreenPointOf(top.GameObject).X > start.X + 4 * KeyboardPointer.STEP);
+    }
+
+    [Fact]
     public void ATapStormOnTheClueAndDragsDuringTheSweepWinOnce()
     {
         using var w = Open(Level(DifficultyMode.HARD));
