@@ -76,6 +76,9 @@ public static class WindowRunner
         host.Captures.TakePending = TakeShots;
         // Pictures of states show every frame; a player's window skips presenting frames that change nothing.
         var still = shots is null && screenshotFrames < 0 ? new StillFrames() : null;
+        // A player's window shows a frame that changed in a few places by those places alone where the driver can:
+        // pictures taken from the window read its whole back buffer, so they swap whole.
+        if (still is not null) renderer.Parts = SubBufferPresent.ForCurrentWindow();
         double lastStep = 0;
         try
         {
@@ -168,7 +171,7 @@ public static class WindowRunner
         }
         Raylib.BeginDrawing();
         renderer.Paint();
-        Raylib.EndDrawing();
+        renderer.Present();
         return true;
     }
 

@@ -48,13 +48,23 @@ internal sealed class KeptFrame : IDisposable
         return true;
     }
 
-    /// <summary>Ends painting and copies the kept frame over the whole window's frame.</summary>
-    public void Present()
+    /// <summary>Ends painting and copies the kept frame over the window's frame: whole, or only <paramref name="regions"/>
+    /// (screen pixels, top-left origin) when the rest of the window is shown already.</summary>
+    public void Present(IReadOnlyList<RectF>? regions = null)
     {
         Raylib.EndTextureMode();
         Rlgl.BindFramebuffer(ReadFramebuffer, m_target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
+        if (regions is null) BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
+        else
+        {
+            foreach (var r in regions)
+            {
+                // Both framebuffers keep the screen's top at their last row.
+                int x0 = (int)r.XMin, x1 = (int)r.XMax, y0 = Height - (int)r.YMax, y1 = Height - (int)r.YMin;
+                BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColorBufferBit);
+            }
+        }
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
@@ -66,7 +76,7 @@ internal sealed class KeptFrame : IDisposable
         m_target = default;
     }
 
-    // The binding's own declaration of this call takes no arguments; the library's takes the two rectangles and the mask.
+    // The binding's own declaration of this call takes no arguments; the library's takes the two rectangles (as corners) and the mask.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 }

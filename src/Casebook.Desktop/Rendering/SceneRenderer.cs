@@ -45,6 +45,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The share of the screen the last frame painted again (1 for a whole frame, 0 for a copy of the one before).</summary>
     internal float LastPaintedShare { get; private set; }
 
+    /// <summary>
+    /// Where the window can show parts of its frame by themselves: a frame that repaints only some regions then
+    /// copies and shows only those (see <see cref="Present"/>). Null swaps every frame whole.
+    /// </summary>
+    internal SubBufferPresent? Parts { get; set; }
+
+    /// <summary>The regions the last <see cref="Paint"/> left to be shown by themselves; null when it is swapped whole.</summary>
+    internal IReadOnlyList<RectF>? PartsToShow { get; private set; }
+
     /// <summary>The commands of the last frame drawn.</summary>
     public DrawList LastFrame => m_list;
 
@@ -78,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
         // cost a copy more per frame: such frames go straight to the window, and the first still one is kept whole.
         bool moving = m_damage.Full && m_movedBefore;
         m_movedBefore = m_damage.Full;
+        PartsToShow = null;
         if (moving || !m_kept.Begin(m_width, m_height, out bool fresh))
         {
             m_keptStale = true;
@@ -98,9 +108,27 @@ public sealed class SceneRenderer : IDisposable
                 LastPaintedShare += region.Width * region.Height / (m_width * (float)m_height);
                 PaintCommands(region);
             }
+            if (m_damage.Regions.Count > 0 && Parts is { MayShowParts: true }) PartsToShow = m_damage.Regions;
         }
         m_keptStale = false;
-        m_kept.Present();
+        m_kept.Present(PartsToShow);
+    }
+
+    /// <summary>
+    /// Ends the frame <see cref="Paint"/> painted, in place of EndDrawing: shows only its changed parts when the
+    /// paint left them to show (and reads the window's events, as EndDrawing does), else swaps it whole.
+    /// </summary>
+    public void Present()
+    {
+        if (PartsToShow is { } regions && Parts is { } parts)
+        {
+            Rlgl.DrawRenderBatchActive();
+            parts.Show(regions, m_height);
+            Raylib.PollInputEvents();
+            return;
+        }
+        Raylib.EndDrawing();
+        Parts?.NoteWhole();
     }
 
     public void Dispose()
