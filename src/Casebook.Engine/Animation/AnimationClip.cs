@@ -14,6 +14,7 @@ public sealed class AnimationClip
     private readonly List<AnimationEvent> m_events = new();
     private float m_length;
     private float m_contentLength;
+    private float m_sampleRate;
 
     /// <summary>An empty clip; its length is <paramref name="length"/>, or when 0 the time of its last key or event.</summary>
     public AnimationClip(string name, WrapMode wrapMode = WrapMode.Once, float length = 0f)
@@ -28,6 +29,16 @@ public sealed class AnimationClip
 
     /// <summary>What happens when play reaches the end.</summary>
     public WrapMode WrapMode { get; set; }
+
+    /// <summary>
+    /// Poses a second a looping clip shows; 0 shows a new one every frame. A small slow idle motion (a pulse) reads
+    /// the same at a third of the screen's rate, and a still screen then has a new frame to show a third as often.
+    /// </summary>
+    public float SampleRate
+    {
+        get => m_sampleRate;
+        set => m_sampleRate = float.IsNaN(value) || value < 0f ? 0f : value;
+    }
 
     /// <summary>Length in seconds: the one set, or (when 0 is set) the time of the last key or event.</summary>
     public float Length

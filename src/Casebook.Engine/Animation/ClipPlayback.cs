@@ -73,7 +73,7 @@ internal sealed class ClipPlayback
             return false;
         }
         m_time = now;
-        clip.Sample(target, Wrap(now));
+        clip.Sample(target, Wrap(clip.SampleRate > 0f ? Math.Floor(now * clip.SampleRate) / clip.SampleRate : now));
         FireCycles(target, before, now, length, fresh, generation);
         return false;
     }

@@ -100,7 +100,11 @@ internal static class DialogueLayerKit
         line.MaxFontSize = fontSize;
         var sign = PanelStyle.Icon(box, "NextSign", "play-button", new Vector2(70f, 70f));
         sign.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-70f, 60f), new Vector2(70f, 70f));
-        sign.GameObject.AddComponent<Animation>().Clip = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        // The sign waits on screen for as long as the player reads: 20 poses a second keep its pulse smooth (under a
+        // pixel a step) and the still dialogue cheap to show.
+        var pulse = AnimationClip.Pulse("NextPulse", 1.15f, 1f);
+        pulse.SampleRate = 20f;
+        sign.GameObject.AddComponent<Animation>().Clip = pulse;
         return line;
     }
 

@@ -31,6 +31,27 @@ public class AnimationTests
     }
 
     [Fact]
+    public void ALoopWithASampleRateHoldsEachPoseForItsStep_ItsEventsStillOnTime()
+    {
+        using var host = new HeadlessHost();
+        var clip = Slide("slide", WrapMode.Loop);
+        clip.SampleRate = 4f;
+        int ends = 0;
+        clip.AddEvent(1f, () => ends++);
+        var (go, _) = Make(clip);
+        var poses = new HashSet<float>();
+        // A second at 60 frames: four poses, each a quarter of the slide, not sixty.
+        for (int i = 0; i < 59; i++)
+        {
+            host.Step(1);
+            poses.Add(go.Transform.LocalPosition.X);
+        }
+        Assert.Equal(new HashSet<float> { 0f, 2.5f, 5f, 7.5f }, poses);
+        host.Step(2);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void AOnceClipEndsOnceOnTheFrameItsLengthIsReached_KeepingItsLastFrame()
     {
         using var host = new HeadlessHost();
