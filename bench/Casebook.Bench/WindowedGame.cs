@@ -63,16 +63,17 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>A sprite texture store whose raster disk cache lives under <paramref name="dataFolder"/>.</summary>
     public TextureStore NewTextures(string dataFolder) => new(AssetsFolder, dataFolder);
 
-    /// <summary>A renderer over <paramref name="textures"/> and the window's fonts.</summary>
-    public SceneRenderer NewRenderer(TextureStore textures) => new(textures, m_font, m_bold);
+    /// <summary>A renderer over <paramref name="textures"/> and the window's fonts, showing frames as a player's window does.</summary>
+    public SceneRenderer NewRenderer(TextureStore textures) => new(textures, m_font, m_bold) { Parts = SubBufferPresent.ForCurrentWindow() };
 
-    /// <summary>Draws the host's scene and presents it, as the desktop window does each frame.</summary>
+    /// <summary>Draws the host's scene and presents it, as the desktop window does each frame (a frame that changed in a
+    /// few places shows only those where the driver can).</summary>
     public void DrawFrame(SceneRenderer renderer)
     {
         renderer.ShakeOffset = Host.Haptics.ShakeOffset;
         Raylib.BeginDrawing();
         renderer.Draw(Host);
-        Raylib.EndDrawing();
+        renderer.Present();
     }
 
     public void Dispose()
