@@ -13,7 +13,8 @@ namespace Casebook.Desktop.Rendering;
 /// so consecutive pictures and panels batch into few draw calls. The frame is kept between calls: only the regions
 /// whose commands changed are painted again, and the kept frame is copied to the window. Call <see cref="Draw"/>
 /// between BeginDrawing and EndDrawing, or <see cref="Collect"/> before and <see cref="Paint"/> between them to
-/// learn first whether the frame changed at all. Main thread only.
+/// learn first whether the frame changed at all; <see cref="Present"/> in place of EndDrawing shows a frame that
+/// changed in a few places by those places alone (see <see cref="Parts"/>). Main thread only.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -80,7 +81,7 @@ public sealed class SceneRenderer : IDisposable
         return m_damage.Full || m_damage.Regions.Count > 0 || m_keptStale;
     }
 
-    /// <summary>Paints the frame <see cref="Collect"/> collected; between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Paints the frame <see cref="Collect"/> collected; between BeginDrawing and EndDrawing (or <see cref="Present"/>).</summary>
     public void Paint()
     {
         // While the whole screen moves (a pan, a zoom, a fade), painting into the kept frame and copying it would
