@@ -74,6 +74,19 @@ internal static class SandagaBackdrop
             svg.Rect(x + 20f, shelfY, sw - 40f, 18f, p[3]);
             for (int k = 0; k < 7; k++) svg.Rect(x + 40f + k * (sw - 80f) / 7f, shelfY - 110f, (sw - 80f) / 7f - 6f, 110f, p.Accent(i + k), 6f);
             c.Surface("shelf" + (i + 1), "shelf", shelfY, x + 30f, x + sw - 30f, 0f, 0);
+            // Inside the stall: a bench of folded cloth in stacks, and lengths of wax print hung from the awning's bar.
+            float benchY = hy + 190f;
+            svg.Rect(x + 60f, benchY, sw - 120f, 22f, BackdropPalette.Shade(p[3], 0.9f));
+            svg.Path(new SvgPath().Rect(x + 80f, benchY + 22f, 16f, 90f).Rect(x + sw - 96f, benchY + 22f, 16f, 90f), BackdropPalette.Shade(p[3], 0.6f));
+            for (int k = 0; k < 3; k++)
+            {
+                float bx = x + 80f + k * (sw - 160f) * 0.38f;
+                for (int layer = 0; layer < 4; layer++)
+                    svg.Rect(bx + layer * 3f, benchY - 26f * (layer + 1), 90f, 24f, p.Accent(i + k + layer * 2), 5f);
+            }
+            c.Surface("bench" + (i + 1), "shelf", benchY, x + 70f, x + sw - 70f, 0f, 0);
+            foreach (float side in new[] { x + 40f, x + sw - 110f })
+                WaxLength(svg, side, hy - 300f, 70f, 520f + c.Dice.Range(-40f, 40f), p.Accent(i + (side > x + 100f ? 3 : 1)), p.Accent(i + 2));
             PlaceKit.Awning(svg, x - 20f, hy - 420f, sw + 40f, 120f, p.Accent(i), Color.Hex("#F4EBDD"));
             // The counter: boards on trestles, with a heap of goods at one end.
             svg.Rect(x, counterY, sw, 30f, BackdropPalette.Light(p[3], 0.2f));
@@ -125,5 +138,20 @@ internal static class SandagaBackdrop
         PlaceKit.Basket(f, w * 0.92f, h + 10f, 170f, Color.Hex("#C9964F"));
         c.Surface("front_counter", "counter", fy, 20f, w * 0.37f, 0f, 3);
         c.GroundY = hy;
+    }
+
+    /// <summary>A length of wax print hung from a bar: a cloth with a scalloped hem, bands and a repeated motif.</summary>
+    private static void WaxLength(SvgWriter svg, float x, float top, float width, float length, Color ground, Color motif)
+    {
+        var cloth = new SvgPath().MoveTo(x, top).LineTo(x + width, top).LineTo(x + width + 6f, top + length).QuadTo(x + width * 0.5f, top + length + 18f, x - 6f, top + length).Close();
+        svg.Path(cloth, ground);
+        var marks = new SvgPath();
+        for (float y = top + 40f; y < top + length - 30f; y += 70f)
+        {
+            marks.Circle(x + width * 0.5f, y, width * 0.22f);
+            marks.Polygon(x + 8f, y + 35f, x + width * 0.5f, y + 22f, x + width - 8f, y + 35f, x + width * 0.5f, y + 48f);
+        }
+        svg.Path(marks, motif);
+        svg.Path(new SvgPath().Rect(x + width * 0.7f, top, width * 0.12f, length), Color.Black.WithAlpha(0.12f));
     }
 }
