@@ -43,9 +43,7 @@ internal static class GoreeBackdrop
             svg.Stroke(rail, p[3], 7f);
             c.Surface("balcony" + (i + 1), "sill", by, x + 10f, x + bw - 10f, 0f, 0);
             PlaceKit.Window(svg, x + bw * 0.36f, by + 80f, bw * 0.28f, 190f, Color.Hex("#F4EBDD"), Color.Hex("#2E7D5A"), Color.Hex("#3D5566"));
-            var flowers = new SvgPath();
-            for (int k = 0; k < 16; k++) flowers.Circle(x + c.Dice.Range(0f, bw), by - 80f + c.Dice.Range(-50f, 40f), c.Dice.Range(14f, 30f));
-            svg.Path(flowers, Color.Hex("#D6337F"));
+            Bougainvillea(c, svg, x, by - 130f, bw, 90f, 14, 1f);
         }
 
         // The House of Slaves: a wide ochre-red façade, the upper floor's windows, the double staircase and the door.
@@ -81,7 +79,8 @@ internal static class GoreeBackdrop
         // The door of no return, the sea bright through it.
         svg.Path(new SvgPath().Arch(cx - 90f, landY + 90f, 180f, hy - landY - 90f), Color.Hex("#2A1A12"));
         svg.Rect(cx - 50f, landY + 170f, 100f, hy - landY - 200f, svg.Vertical((0f, Color.Hex("#CFEFFA")), (1f, Color.Hex("#2A8FB8"))));
-        PlaceKit.Sign(svg, cx, top2 + 4f, 520f, 50f, Color.Hex("#F4EBDD"), Color.Hex("#6B2A1A"), "MAISON DES ESCLAVES");
+        // The name over the door, under the landing, where the visitors coming up the lane read it.
+        PlaceKit.Sign(svg, cx, landY + 42f, 440f, 40f, Color.Hex("#F4EBDD"), Color.Hex("#6B2A1A"), "MAISON DES ESCLAVES");
 
         // The square: sand and paving stones, a baobab, visitors.
         svg.Rect(0f, hy, w, h - hy, svg.Vertical((0f, BackdropPalette.Shade(p[2], 0.85f)), (1f, p[2])));
@@ -126,9 +125,7 @@ internal static class GoreeBackdrop
         f.Ellipse(cx0 + 200f, wy - 20f, 46f, 46f, Color.Hex("#5A3A22"));
         f.Ellipse(cx0 + 200f, wy - 20f, 16f, 16f, Color.Hex("#3A2414"));
         c.Surface("wall_top", "sill", wy - 20f, w * 0.26f, w * 0.4f, 0f, 3);
-        var bloom = new SvgPath();
-        for (int i = 0; i < 40; i++) bloom.Circle(w * 0.82f + c.Dice.Range(0f, w * 0.2f), h - c.Dice.Range(0f, 320f), c.Dice.Range(20f, 40f));
-        f.Path(bloom, Color.Hex("#D6337F"));
+        Bougainvillea(c, f, w * 0.82f, h - 320f, w * 0.2f, 320f, 34, 1.4f);
         c.GroundY = hy;
     }
 
@@ -156,5 +153,32 @@ internal static class GoreeBackdrop
         svg.Text(fx + fl * 0.5f, fy - 40f, 24f, Color.Hex("#2F6DB5"), "COUMBA CASTEL", bold: true);
         // The jetty's stone edge along the front.
         svg.Rect(x0 - 10f, hy - 24f, width + 20f, 28f, Color.Hex("#CBB892"));
+    }
+
+    /// <summary>
+    /// Bougainvillea over a band: leafy clumps, then bracts in clusters of three shades of magenta, lit on top, so it
+    /// reads as a flowering creeper and not as dots, even zoomed in.
+    /// </summary>
+    private static void Bougainvillea(BackdropCanvas c, SvgWriter into, float x, float y, float width, float height, int clusters, float scale)
+    {
+        var leaves = new SvgPath();
+        var dark = new SvgPath();
+        var mid = new SvgPath();
+        var light = new SvgPath();
+        for (int i = 0; i < clusters; i++)
+        {
+            float cx = x + c.Dice.Range(0f, width), cy = y + c.Dice.Range(0f, height), r = c.Dice.Range(16f, 26f) * scale;
+            leaves.Ellipse(cx - r * 0.9f, cy + r * 0.6f, r * 0.9f, r * 0.45f).Ellipse(cx + r * 1.0f, cy + r * 0.3f, r * 0.8f, r * 0.4f);
+            for (int k = 0; k < 6; k++)
+            {
+                float a = k * MathF.PI / 3f + c.Dice.Range(-0.3f, 0.3f), d = r * c.Dice.Range(0.3f, 0.9f);
+                float bx = cx + MathF.Cos(a) * d, by = cy + MathF.Sin(a) * d * 0.8f, br = r * c.Dice.Range(0.35f, 0.55f);
+                (k % 3 == 0 ? dark : k % 3 == 1 ? mid : light).Ellipse(bx, by, br, br * 0.8f);
+            }
+        }
+        into.Path(leaves, Color.Hex("#3F7A3A"));
+        into.Path(dark, Color.Hex("#A3195B"));
+        into.Path(mid, Color.Hex("#D6337F"));
+        into.Path(light, Color.Hex("#F06BA8"));
     }
 }

@@ -122,6 +122,8 @@ internal static class SandagaBackdrop
         svg.Ellipse(w * 0.52f + 40f, counterY + 200f, 34f, 34f, Color.Hex("#2A2A2A"));
         svg.Stroke(new SvgPath().MoveTo(w * 0.52f + 260f, counterY + 160f).LineTo(w * 0.52f + 380f, counterY + 100f), BackdropPalette.Shade(p[3], 0.8f), 12f);
         c.Surface("barrow", "counter", counterY + 150f, w * 0.52f + 10f, w * 0.52f + 250f, 0f, 1);
+        // The aisle into the gate, between the middle stalls, where porters set their loads down.
+        c.Surface("aisle", "ground", hy + 330f, w * 0.445f, w * 0.565f, 220f, 0);
         // The trodden ground from the stalls' foot to the long counter in front, where baskets and sacks are set down.
         c.Surface("ground", "ground", h - 180f, w * 0.02f, w * 0.98f, h - 180f - counterY - 200f, 1);
 
