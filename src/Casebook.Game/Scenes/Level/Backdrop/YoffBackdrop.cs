@@ -51,6 +51,18 @@ internal static class YoffBackdrop
             svg.Path(crest, Color.White.WithAlpha(0.35f + 0.4f * t));
         }
         c.Speckles(0f, hy + 10f, w, shore - hy - 20f, 120, 4f, 12f, Color.White.WithAlpha(0.4f));
+        // Pirogues coming in from the fishing grounds, small out at sea, and gulls following them: with dice of their
+        // own, so the boats on the sand and the surfaces keep their places.
+        var sea = new ArtDice("yoff-sea");
+        PlaceKit.Pirogue(svg, w * 0.36f, hy + 30f, 200f, p.Accent(0), p.Accent(2), true, sea);
+        PlaceKit.Pirogue(svg, w * 0.86f, hy + 50f, 240f, p.Accent(2), p.Accent(4), false, sea);
+        var gulls = new SvgPath();
+        for (int i = 0; i < 9; i++)
+        {
+            float gx = w * sea.Range(0.3f, 0.95f), gy = hy * sea.Range(0.35f, 0.85f), span = sea.Range(18f, 34f);
+            gulls.MoveTo(gx - span, gy - span * 0.3f).QuadTo(gx - span * 0.5f, gy - span * 0.6f, gx, gy).QuadTo(gx + span * 0.5f, gy - span * 0.6f, gx + span, gy - span * 0.3f);
+        }
+        svg.Stroke(gulls, Color.Hex("#F7F7F2"), 5f);
         PlaceKit.Pirogue(svg, w * 0.58f, hy + (shore - hy) * 0.45f, 420f, p.Accent(3), p.Accent(1), false, c.Dice);
         PlaceKit.Figure(svg, w * 0.58f, hy + (shore - hy) * 0.45f - 60f, 80f, Color.Hex("#C0392B"), Color.Hex("#5A3A28"), false);
 
