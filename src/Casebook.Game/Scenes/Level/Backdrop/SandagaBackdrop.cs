@@ -52,7 +52,8 @@ internal static class SandagaBackdrop
         float gx = w * 0.5f;
         svg.Path(new SvgPath().Arch(gx - 260f, roof + 130f, 520f, hy - roof - 130f), BackdropPalette.Shade(p[2], 0.7f));
         svg.Path(new SvgPath().Arch(gx - 210f, roof + 180f, 420f, hy - roof - 180f), Color.Hex("#3A2418"));
-        PlaceKit.Sign(svg, gx, roof + 60f, 760f, 70f, Color.Hex("#F4EBDD"), p[2], "MARCHÉ SANDAGA");
+        // The market's name hangs across the gate, low enough for the opening view to show it under the top bar.
+        PlaceKit.Sign(svg, gx, hy - 320f, 600f, 64f, Color.Hex("#F4EBDD"), p[2], "MARCHÉ SANDAGA");
         c.Speckles(0f, roof, w, hy - roof, 220, 3f, 8f, BackdropPalette.Shade(p[1], 0.8f).WithAlpha(0.35f));
         // Shoppers in the gate.
         for (int i = 0; i < 5; i++) PlaceKit.Figure(svg, gx - 150f + i * 75f, hy, 150f + c.Dice.Range(-20f, 20f), p.Accent(i), Color.Hex("#5A3A28"), i % 2 == 0);
