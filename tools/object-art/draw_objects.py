@@ -277,6 +277,64 @@ def cfa_banknote(svg):
     svg.close()
 
 
+def seagull(svg):
+    """A seagull standing on the sand in three-quarter view: white head and breast, grey back, black wing tips, a
+    yellow hooked bill with its red spot, pink legs."""
+    svg.add(ellipse(C + 10, 930, 250, 34, "#000000", ' opacity="0.15"'))
+    for x in (C - 40, C + 60):
+        svg.add(line(x, 700, x - 10, 910, "#e58a8a", 22))
+        svg.add(path(f"M{x - 70} 920 L{x - 10} 900 L{x + 50} 925 Z", fill="#d97474"))
+    # Body and breast.
+    svg.add(path(f"M{C - 300} 470 C{C - 200} 330 {C + 120} 330 {C + 250} 460 C{C + 330} 540 {C + 260} 720 {C + 40} 740 "
+                 f"C{C - 160} 750 {C - 250} 640 {C - 300} 470 Z", fill=svg.radial([(0, "#ffffff"), (0.7, "#eef1f4"), (1, "#c9d0d8")], 0.4, 0.35, 0.7)))
+    # The folded wing, grey with its black, white-spotted tips running out past the tail.
+    svg.add(path(f"M{C - 180} 430 C{C - 20} 380 {C + 180} 420 {C + 250} 500 C{C + 330} 560 {C + 420} 600 {C + 460} 640 "
+                 f"C{C + 300} 650 {C + 80} 620 {C - 60} 560 C{C - 160} 520 {C - 200} 470 {C - 180} 430 Z",
+                 fill=svg.linear([(0, "#a9b4bf"), (1, "#6e7a86")], 0, 0, 1, 1)))
+    svg.add(path(f"M{C + 230} 560 C{C + 320} 590 {C + 410} 615 {C + 470} 645 C{C + 380} 650 {C + 290} 630 {C + 210} 600 Z", fill="#1e2228"))
+    svg.add(circle(C + 400, 628, 10, "#ffffff"))
+    svg.add(path(f"M{C - 120} 470 C{C} 440 {C + 120} 460 {C + 200} 500", stroke="#ffffff", width=10, extra=' opacity="0.5"'))
+    # Head and bill.
+    hx, hy = C - 250, 330
+    svg.add(circle(hx, hy, 120, svg.radial([(0, "#ffffff"), (0.8, "#f1f3f5"), (1, "#cfd5dc")], 0.4, 0.35, 0.7)))
+    svg.add(path(f"M{hx - 90} {hy + 10} L{hx - 240} {hy + 30} Q{hx - 260} {hy + 50} {hx - 235} {hy + 62} L{hx - 90} {hy + 55} Z", fill="#f2c230"))
+    svg.add(circle(hx - 205, hy + 48, 12, "#d7263d"))
+    svg.add(circle(hx - 30, hy - 20, 18, "#1e1e1e"))
+    svg.add(circle(hx - 36, hy - 26, 6, "#ffffff"))
+
+
+def headscarf(svg):
+    """A musóor, the wax-print head tie, as a stall shows it: tied on a wooden display head, the wrapped crown of
+    cloth with its pleats and the knot on top with its two ends standing up, in orange, green and indigo print."""
+    svg.add(ellipse(C, 960, 220, 30, "#000000", ' opacity="0.15"'))
+    # The display head: a stand, a neck and a smooth wooden face.
+    svg.add(rect(C - 170, 900, 340, 50, "#6b4422", 20))
+    svg.add(rect(C - 70, 760, 140, 150, svg.linear([(0, "#8a5a32"), (1, "#5a3a1e")], 0, 0, 1, 0)))
+    svg.add(ellipse(C, 640, 190, 220, svg.radial([(0, "#b07a48"), (0.7, "#8a5a32"), (1, "#5e3b1f")], 0.4, 0.4, 0.65)))
+    svg.add(ellipse(C - 60, 600, 40, 70, "#ffffff", ' opacity="0.12"'))
+    # The wrap over the head, then its print, its pleats and the knot with its two ends.
+    crown = (f"M{C - 250} 600 C{C - 310} 420 {C - 220} 250 {C} 240 C{C + 220} 250 {C + 310} 420 {C + 250} 600 "
+             f"C{C + 120} 560 {C - 120} 560 {C - 250} 600 Z")
+    svg.add(path(crown, fill=svg.linear([(0, "#f39a2b"), (0.55, "#e0641c"), (1, "#9c3a0e")], 0, 0, 0.4, 1)))
+    for row, (y, half) in enumerate(((330, 170), (420, 235), (510, 250))):
+        for k in range(-3, 4):
+            x = C + k * 90 + (row % 2) * 45
+            if abs(x - C) > half - 30:
+                continue
+            svg.add(circle(x, y, 30, "#27407a"))
+            svg.add(circle(x, y, 14, "#3f9a4a"))
+    for a, b in ((300, 400), (380, 480), (460, 560)):
+        svg.add(path(f"M{C - 270} {b} C{C - 120} {a} {C + 120} {a} {C + 270} {b}", stroke="#7a2a08", width=12, extra=' opacity="0.45"'))
+    svg.add(path(f"M{C - 30} 260 C{C - 190} 170 {C - 310} 80 {C - 280} 20 C{C - 180} 40 {C - 70} 150 {C + 10} 240 Z",
+                 fill=svg.linear([(0, "#3f9a4a"), (1, "#1f5a2a")], 0, 0, 1, 1)))
+    svg.add(path(f"M{C + 20} 250 C{C + 150} 130 {C + 270} 50 {C + 320} 90 C{C + 260} 170 {C + 140} 220 {C + 60} 270 Z",
+                 fill=svg.linear([(0, "#f2c230"), (1, "#c98a10")], 0, 0, 1, 1)))
+    svg.add(ellipse(C, 255, 75, 55, svg.radial([(0, "#f7a94b"), (1, "#b24a12")], 0.4, 0.35, 0.7)))
+    for x, y in ((C - 230, 60), (C + 260, 105)):
+        svg.add(circle(x, y, 16, "#27407a"))
+    svg.add(path(f"M{C - 220} 560 C{C - 250} 440 {C - 190} 330 {C - 80} 280", stroke="#ffffff", width=22, extra=' opacity="0.25"'))
+
+
 PICTURES = {
     "phone": phone,
     "silver-necklace": silver_necklace,
@@ -289,6 +347,8 @@ PICTURES = {
     "invitation-card": invitation_card,
     "car-key": car_key,
     "cfa-banknote": cfa_banknote,
+    "seagull": seagull,
+    "headscarf": headscarf,
 }
 
 

@@ -21,6 +21,15 @@ public class OutOfViewMarkTests
 
         zoom.ZoomTo(zoom._minZoom);
         level.Host.StepSeconds(1f);
+        // A picture wider than the screen shows part of itself even zoomed out: the view turns to the item.
+        foreach (var corner in new[] { Vector2.One, new Vector2(0f, 1f), new Vector2(1f, 0f), new Vector2(0.5f) })
+        {
+            if (level.InView()) break;
+            level.Scroller.NormalizedPosition = corner;
+            level.Host.Step();
+        }
+        level.Host.Step();
+        Assert.True(level.InView());
         Assert.False(mark.IsShown);
         // Every mark stands exactly where the label is greyed.
         Assert.All(manager.wordSlots, s =>

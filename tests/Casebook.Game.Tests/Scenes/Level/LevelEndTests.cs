@@ -33,12 +33,25 @@ public class LevelEndTests
         var last = session.SeekableGameObjects.ToList();
         Assert.Contains(last, IsClue);
 
-        // The clue and the last item tapped a few frames apart: both fly at once.
+        // The clue and the last item tapped a few frames apart: both fly at once. A find setting off takes the taps
+        // over it, so the second tap waits until the first has left the spot where the view shows the second.
+        GameObject? flying = null;
+        var under = new List<GameObject>();
         foreach (var go in last.OrderBy(IsClue))
         {
             world.Show(go);
-            world.Host.Tap(go);
+            var point = world.Host.ScreenPointOf(go);
+            if (flying is { } first)
+                world.Host.RunUntil(() =>
+                {
+                    under.Clear();
+                    world.Host.Pointer.RaycastAll(point, under);
+                    return !under.Contains(first);
+                }, 30, "the first find leaves the second's spot");
+            world.Host.Tap(point);
+            flying = go;
         }
+        Assert.DoesNotContain(last, go => go.IsDestroyed);
         world.Host.RunUntil(() => last.All(go => go.IsDestroyed), 120, "both finds reach their labels");
         var clueBox = world.Interface.m_clueBox!;
         Assert.True(clueBox.ActiveSelf);

@@ -52,7 +52,8 @@ internal static class SandagaBackdrop
         float gx = w * 0.5f;
         svg.Path(new SvgPath().Arch(gx - 260f, roof + 130f, 520f, hy - roof - 130f), BackdropPalette.Shade(p[2], 0.7f));
         svg.Path(new SvgPath().Arch(gx - 210f, roof + 180f, 420f, hy - roof - 180f), Color.Hex("#3A2418"));
-        PlaceKit.Sign(svg, gx, roof + 60f, 760f, 70f, Color.Hex("#F4EBDD"), p[2], "MARCHÉ SANDAGA");
+        // The market's name hangs across the gate, low enough for the opening view to show it under the top bar.
+        PlaceKit.Sign(svg, gx, hy - 320f, 600f, 64f, Color.Hex("#F4EBDD"), p[2], "MARCHÉ SANDAGA");
         c.Speckles(0f, roof, w, hy - roof, 220, 3f, 8f, BackdropPalette.Shade(p[1], 0.8f).WithAlpha(0.35f));
         // Shoppers in the gate.
         for (int i = 0; i < 5; i++) PlaceKit.Figure(svg, gx - 150f + i * 75f, hy, 150f + c.Dice.Range(-20f, 20f), p.Accent(i), Color.Hex("#5A3A28"), i % 2 == 0);
@@ -74,6 +75,19 @@ internal static class SandagaBackdrop
             svg.Rect(x + 20f, shelfY, sw - 40f, 18f, p[3]);
             for (int k = 0; k < 7; k++) svg.Rect(x + 40f + k * (sw - 80f) / 7f, shelfY - 110f, (sw - 80f) / 7f - 6f, 110f, p.Accent(i + k), 6f);
             c.Surface("shelf" + (i + 1), "shelf", shelfY, x + 30f, x + sw - 30f, 0f, 0);
+            // Inside the stall: a bench of folded cloth in stacks, and lengths of wax print hung from the awning's bar.
+            float benchY = hy + 190f;
+            svg.Rect(x + 60f, benchY, sw - 120f, 22f, BackdropPalette.Shade(p[3], 0.9f));
+            svg.Path(new SvgPath().Rect(x + 80f, benchY + 22f, 16f, 90f).Rect(x + sw - 96f, benchY + 22f, 16f, 90f), BackdropPalette.Shade(p[3], 0.6f));
+            for (int k = 0; k < 3; k++)
+            {
+                float bx = x + 80f + k * (sw - 160f) * 0.38f;
+                for (int layer = 0; layer < 4; layer++)
+                    svg.Rect(bx + layer * 3f, benchY - 26f * (layer + 1), 90f, 24f, p.Accent(i + k + layer * 2), 5f);
+            }
+            c.Surface("bench" + (i + 1), "shelf", benchY, x + 70f, x + sw - 70f, 0f, 0);
+            foreach (float side in new[] { x + 40f, x + sw - 110f })
+                WaxLength(svg, side, hy - 300f, 70f, 520f + c.Dice.Range(-40f, 40f), p.Accent(i + (side > x + 100f ? 3 : 1)), p.Accent(i + 2));
             PlaceKit.Awning(svg, x - 20f, hy - 420f, sw + 40f, 120f, p.Accent(i), Color.Hex("#F4EBDD"));
             // The counter: boards on trestles, with a heap of goods at one end.
             svg.Rect(x, counterY, sw, 30f, BackdropPalette.Light(p[3], 0.2f));
@@ -109,6 +123,8 @@ internal static class SandagaBackdrop
         svg.Ellipse(w * 0.52f + 40f, counterY + 200f, 34f, 34f, Color.Hex("#2A2A2A"));
         svg.Stroke(new SvgPath().MoveTo(w * 0.52f + 260f, counterY + 160f).LineTo(w * 0.52f + 380f, counterY + 100f), BackdropPalette.Shade(p[3], 0.8f), 12f);
         c.Surface("barrow", "counter", counterY + 150f, w * 0.52f + 10f, w * 0.52f + 250f, 0f, 1);
+        // The aisle into the gate, between the middle stalls, where porters set their loads down.
+        c.Surface("aisle", "ground", hy + 330f, w * 0.445f, w * 0.565f, 220f, 0);
         // The trodden ground from the stalls' foot to the long counter in front, where baskets and sacks are set down.
         c.Surface("ground", "ground", h - 180f, w * 0.02f, w * 0.98f, h - 180f - counterY - 200f, 1);
 
@@ -125,5 +141,20 @@ internal static class SandagaBackdrop
         PlaceKit.Basket(f, w * 0.92f, h + 10f, 170f, Color.Hex("#C9964F"));
         c.Surface("front_counter", "counter", fy, 20f, w * 0.37f, 0f, 3);
         c.GroundY = hy;
+    }
+
+    /// <summary>A length of wax print hung from a bar: a cloth with a scalloped hem, bands and a repeated motif.</summary>
+    private static void WaxLength(SvgWriter svg, float x, float top, float width, float length, Color ground, Color motif)
+    {
+        var cloth = new SvgPath().MoveTo(x, top).LineTo(x + width, top).LineTo(x + width + 6f, top + length).QuadTo(x + width * 0.5f, top + length + 18f, x - 6f, top + length).Close();
+        svg.Path(cloth, ground);
+        var marks = new SvgPath();
+        for (float y = top + 40f; y < top + length - 30f; y += 70f)
+        {
+            marks.Circle(x + width * 0.5f, y, width * 0.22f);
+            marks.Polygon(x + 8f, y + 35f, x + width * 0.5f, y + 22f, x + width - 8f, y + 35f, x + width * 0.5f, y + 48f);
+        }
+        svg.Path(marks, motif);
+        svg.Path(new SvgPath().Rect(x + width * 0.7f, top, width * 0.12f, length), Color.Black.WithAlpha(0.12f));
     }
 }

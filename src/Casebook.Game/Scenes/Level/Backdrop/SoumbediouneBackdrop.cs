@@ -58,6 +58,19 @@ internal static class SoumbediouneBackdrop
             svg.Ellipse(x, back + 6f, 240f, 16f, Color.Black.WithAlpha(0.16f));
             PlaceKit.Pirogue(svg, x, back, 560f, p.Accent(i + 2), p.Accent(i), i % 2 == 0, c.Dice);
         }
+        // Between the rows: oil drums of fuel, stacks of fish crates, and the fish sellers with their basins on their heads.
+        for (int i = 0; i < 4; i++) OilDrum(svg, w * (0.12f + 0.25f * i) + c.Dice.Range(-40f, 40f), back + 90f, 46f, i % 2 == 0 ? Color.Hex("#2F6DB5") : Color.Hex("#C0392B"));
+        foreach (float cx in new[] { w * 0.25f, w * 0.55f, w * 0.86f })
+        {
+            PlaceKit.Crate(svg, cx, back + 100f, 120f, 70f, Color.Hex("#A9794A"));
+            PlaceKit.Crate(svg, cx + 14f, back + 30f, 100f, 62f, Color.Hex("#8F6A45"));
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            float x = w * (0.05f + 0.2f * i) + c.Dice.Range(-30f, 30f), fh = c.Dice.Range(190f, 230f);
+            PlaceKit.Figure(svg, x, back + 110f, fh, p.Accent(i + 1), Color.Hex("#4E3224"), true);
+            svg.Ellipse(x, back + 110f - fh * 1.02f, fh * 0.2f, fh * 0.05f, Color.Hex("#D9DDE0"));
+        }
         PlaceKit.Net(svg, w * 0.3f, back + 30f, 420f, 110f, Color.Hex("#3E8E6A"));
         PlaceKit.Net(svg, w * 0.66f, back + 40f, 360f, 100f, Color.Hex("#C0392B").WithAlpha(0.7f));
         for (int i = 0; i < 3; i++)
@@ -93,5 +106,14 @@ internal static class SoumbediouneBackdrop
         for (int i = 0; i < 5; i++) coil.Ellipse(w * 0.08f, h - 40f - i * 14f, 190f - i * 22f, 50f - i * 5f);
         f.Stroke(coil, Color.Hex("#C9A15C"), 14f);
         c.GroundY = shore + 20f;
+    }
+
+    /// <summary>An oil drum standing on <paramref name="baseY"/>: a painted barrel with its rims and a lit side.</summary>
+    private static void OilDrum(SvgWriter svg, float x, float baseY, float r, Color paint)
+    {
+        float hgt = r * 2.6f;
+        svg.Rect(x - r, baseY - hgt, r * 2f, hgt, svg.Linear(0f, 0f, 1f, 0f, (0f, BackdropPalette.Shade(paint, 0.7f)), (0.35f, BackdropPalette.Light(paint, 0.2f)), (1f, BackdropPalette.Shade(paint, 0.6f))));
+        svg.Path(new SvgPath().Rect(x - r, baseY - hgt * 0.68f, r * 2f, 6f).Rect(x - r, baseY - hgt * 0.34f, r * 2f, 6f), BackdropPalette.Shade(paint, 0.5f));
+        svg.Ellipse(x, baseY - hgt, r, r * 0.25f, BackdropPalette.Shade(paint, 0.8f));
     }
 }

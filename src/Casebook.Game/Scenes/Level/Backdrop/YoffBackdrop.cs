@@ -51,6 +51,18 @@ internal static class YoffBackdrop
             svg.Path(crest, Color.White.WithAlpha(0.35f + 0.4f * t));
         }
         c.Speckles(0f, hy + 10f, w, shore - hy - 20f, 120, 4f, 12f, Color.White.WithAlpha(0.4f));
+        // Pirogues coming in from the fishing grounds, small out at sea, and gulls following them: with dice of their
+        // own, so the boats on the sand and the surfaces keep their places.
+        var sea = new ArtDice("yoff-sea");
+        PlaceKit.Pirogue(svg, w * 0.36f, hy + 30f, 200f, p.Accent(0), p.Accent(2), true, sea);
+        PlaceKit.Pirogue(svg, w * 0.86f, hy + 50f, 240f, p.Accent(2), p.Accent(4), false, sea);
+        var gulls = new SvgPath();
+        for (int i = 0; i < 9; i++)
+        {
+            float gx = w * sea.Range(0.3f, 0.95f), gy = hy * sea.Range(0.35f, 0.85f), span = sea.Range(18f, 34f);
+            gulls.MoveTo(gx - span, gy - span * 0.3f).QuadTo(gx - span * 0.5f, gy - span * 0.6f, gx, gy).QuadTo(gx + span * 0.5f, gy - span * 0.6f, gx + span, gy - span * 0.3f);
+        }
+        svg.Stroke(gulls, Color.Hex("#F7F7F2"), 5f);
         PlaceKit.Pirogue(svg, w * 0.58f, hy + (shore - hy) * 0.45f, 420f, p.Accent(3), p.Accent(1), false, c.Dice);
         PlaceKit.Figure(svg, w * 0.58f, hy + (shore - hy) * 0.45f - 60f, 80f, Color.Hex("#C0392B"), Color.Hex("#5A3A28"), false);
 
@@ -69,6 +81,16 @@ internal static class YoffBackdrop
         svg.Path(steps, p[4].WithAlpha(0.6f));
         c.Speckles(0f, shore + 40f, w, h - shore, 300, 2f, 5f, p[4].WithAlpha(0.5f));
 
+        // At the water's edge, fishermen haul a seine net in on its long rope.
+        float edge = shore + 70f;
+        var haul = new SvgPath().MoveTo(w * 0.04f, edge - 60f).QuadTo(w * 0.2f, edge - 40f, w * 0.42f, shore - 40f);
+        svg.Stroke(haul, Color.Hex("#C9A15C"), 6f);
+        var floats = new SvgPath();
+        for (int i = 0; i < 9; i++) floats.Ellipse(w * (0.3f + 0.03f * i), shore - 30f - i * 4f, 10f, 7f);
+        svg.Path(floats, Color.Hex("#F2A33A"));
+        for (int i = 0; i < 6; i++)
+            PlaceKit.Figure(svg, w * (0.05f + 0.045f * i), edge + c.Dice.Range(-6f, 6f), c.Dice.Range(170f, 200f), p.Accent(i), Color.Hex("#4E3224"), false);
+
         // The row of pirogues drawn up on the sand, each on its log rollers.
         float rowY = shore + (h - shore) * 0.34f;
         float[] xs = { 0.12f, 0.36f, 0.62f, 0.88f };
@@ -81,6 +103,21 @@ internal static class YoffBackdrop
         }
         PlaceKit.Crate(svg, w * 0.48f, rowY + 150f, 180f, 120f, Color.Hex("#A9794A"));
         PlaceKit.Crate(svg, w * 0.74f, rowY + 140f, 160f, 110f, Color.Hex("#8F6A45"));
+        // Women waiting for the catch with their basins, and stacked fish crates by the boats.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = w * (0.27f + 0.22f * i) + c.Dice.Range(-30f, 30f), fh = c.Dice.Range(200f, 230f);
+            PlaceKit.Figure(svg, x, rowY + 90f, fh, p.Accent(i + 3), Color.Hex("#4E3224"), true);
+            svg.Ellipse(x, rowY + 90f - fh * 1.02f, fh * 0.22f, fh * 0.05f, Color.Hex("#D9DDE0"));
+        }
+        foreach (float cx in new[] { w * 0.05f, w * 0.93f })
+        {
+            PlaceKit.Crate(svg, cx, rowY + 120f, 150f, 90f, Color.Hex("#A9794A"));
+            PlaceKit.Crate(svg, cx + 16f, rowY + 30f, 130f, 80f, Color.Hex("#8F6A45"));
+            var catchOf = new SvgPath();
+            for (int k = 0; k < 5; k++) catchOf.Ellipse(cx + 36f + k * 20f, rowY - 54f, 24f, 8f);
+            svg.Path(catchOf, Color.Hex("#9FB4C0"));
+        }
         c.Surface("crate_left", "counter", rowY + 30f, w * 0.48f, w * 0.48f + 180f, 0f, 1);
         c.Surface("crate_right", "counter", rowY + 30f, w * 0.74f, w * 0.74f + 160f, 0f, 1);
         c.Surface("wet_sand", "ground", shore + 60f, w * 0.02f, w * 0.98f, 30f, 0);
