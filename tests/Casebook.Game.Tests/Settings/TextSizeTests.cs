@@ -139,12 +139,12 @@ public class TextSizeTests
         host.StepSeconds(2f);
     }
 
-    private static Dictionary<string, (float Size, string Fault)> Measure(HeadlessHost host, string box, int width, int height)
+    private static Dictionary<string, (float Size, string Fault, bool Wider)> Measure(HeadlessHost host, string box, int width, int height)
     {
         host.Screen.SetSize(width, height);
         host.Step(5);
         var root = host.Scenes.AllObjects().First(o => o.Name == box);
-        var found = new Dictionary<string, (float, string)>();
+        var found = new Dictionary<string, (float, string, bool)>();
         foreach (var text in root.GetComponentsInChildren<Text>())
         {
             if (!text.GameObject.ActiveInHierarchy || text.Value.Length == 0 || text.RectTransform is not { } rect) continue;
@@ -157,7 +157,8 @@ public class TextSizeTests
             if (ClippedAway(text.Transform, onScreen)) continue;
             bool offScreen = onScreen.XMin < -1f || onScreen.YMin < -1f || onScreen.XMax > width + 1f || onScreen.YMax > height + 1f;
             string fault = outside ? $"needs {b} in {r}{(layout.Truncated ? ", cut" : "")}" : offScreen ? $"off the screen at {onScreen}" : string.Empty;
-            found[GameHost.PathOf(text.GameObject)] = (layout.FontSize, fault);
+            bool wider = b.XMin < r.XMin - 0.5f || b.XMax > r.XMax + 0.5f;
+            found[GameHost.PathOf(text.GameObject)] = (layout.FontSize, fault, wider);
         }
         return found;
     }
@@ -192,7 +193,10 @@ public class TextSizeTests
             var before = Measure(designed, box, width, height);
             var after = Measure(large, box, width, height);
             Assert.NotEmpty(after);
-            foreach (var (path, (size, fault)) in after)
+            // At the designed size no text runs out sideways either: a long Wolof caption has no grown room to hide in.
+            foreach (var (path, (_, fault, wider)) in before)
+                if (wider) faults.Add($"{width}×{height} at 100 % {path}: {fault}");
+            foreach (var (path, (size, fault, _)) in after)
             {
                 if (fault.Length > 0) faults.Add($"{width}×{height} {path}: {fault}");
                 if (before.TryGetValue(path, out var was) && size < was.Size * 1.35f)

@@ -44,8 +44,8 @@ internal static class TimeChallengePanelBuilder
             stars[i] = fill;
         }
 
-        var found = Stat(c, "Found", "magnifying-glass", "TC OBJECTS", "Objects found", "Objets trouvés", new Vector2(-240f, -60f));
-        var time = Stat(c, "Time", "hourglass", "TC TIME", "Time used", "Temps utilisé", new Vector2(240f, -60f));
+        var found = Stat(c, "Found", "magnifying-glass", "TC OBJECTS", "Objects found", "Objets trouvés", new Vector2(-265f, -60f));
+        var time = Stat(c, "Time", "hourglass", "TC TIME", "Time used", "Temps utilisé", new Vector2(265f, -60f));
 
         var held = LevelStyle.PillBox(c, "StarsHeld", LevelStyle.Centre, new Vector2(0f, -205f), new Vector2(260f, 100f));
         PanelStyle.GrowWithText(held.Transform, 0f, 60f, new Vector2(0f, -126f));
@@ -87,15 +87,15 @@ internal static class TimeChallengePanelBuilder
         img.CornerRadius = 30f;
         img.OutlineWidth = 3f;
         img.OutlineColor = PanelStyle.Outline.WithAlpha(0.5f);
-        tile.RectTransform!.Place(LevelStyle.Centre, position, new Vector2(420f, 150f));
-        PanelStyle.GrowWithText(tile.Transform, 480f, 140f, new Vector2(MathF.Sign(position.X) * 200f, -26f));
-        var icon = LevelStyle.Icon(tile.Transform, "Icon", emoji, 80f, new Vector2(-150f, 14f));
+        tile.RectTransform!.Place(LevelStyle.Centre, position, new Vector2(500f, 150f));
+        PanelStyle.GrowWithText(tile.Transform, 400f, 140f, new Vector2(MathF.Sign(position.X) * 180f, -26f));
+        var icon = LevelStyle.Icon(tile.Transform, "Icon", emoji, 80f, new Vector2(-175f, 22f));
         PanelStyle.GrowWithText(icon, 0f, 0f, new Vector2(-130f, 30f));
         var value = LevelStyle.Label(tile.Transform, name, "0", 60f, PanelStyle.Ink, new Vector2(40f, 22f), new Vector2(300f, 80f));
         PanelStyle.GrowWithText(value, 240f, 80f, new Vector2(40f, 36f));
-        var caption = LevelStyle.Caption(tile.Transform, "Caption", key, english, french, 36f, PanelStyle.Outline, new Vector2(40f, -42f), new Vector2(320f, 48f));
-        // Grown, the caption takes the tile's whole width under the icon and the value.
-        PanelStyle.GrowWithText(caption, 600f, 48f, new Vector2(-80f, -28f));
+        // The caption takes the tile's whole width under the icon and the value: the Wolof ones are long.
+        var caption = LevelStyle.Caption(tile.Transform, "Caption", key, english, french, 36f, PanelStyle.Outline, new Vector2(0f, -44f), new Vector2(470f, 48f));
+        PanelStyle.GrowWithText(caption, 400f, 48f, new Vector2(0f, -28f));
         return value;
     }
 }
