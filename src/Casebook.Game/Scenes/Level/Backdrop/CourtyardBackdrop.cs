@@ -98,12 +98,8 @@ internal static class CourtyardBackdrop
         }
         // The mango tree: trunk, crown of leaves in clusters, mangoes.
         svg.Path(new SvgPath().Polygon(treeX - 40f, hy + 220f, treeX + 40f, hy + 220f, treeX + 30f, hy - 320f, treeX - 30f, hy - 320f), Color.Hex("#6B4A2A"));
-        var crown = new SvgPath();
-        for (int i = 0; i < 14; i++) crown.Ellipse(treeX + c.Dice.Range(-420f, 420f), hy - 420f + c.Dice.Range(-200f, 140f), c.Dice.Range(130f, 220f), c.Dice.Range(90f, 150f));
-        svg.Path(crown, Color.Hex("#3E7D3A"));
-        var light = new SvgPath();
-        for (int i = 0; i < 10; i++) light.Ellipse(treeX + c.Dice.Range(-380f, 380f), hy - 500f + c.Dice.Range(-120f, 80f), c.Dice.Range(60f, 120f), c.Dice.Range(40f, 80f));
-        svg.Path(light, Color.Hex("#5FA04A"));
+        PlaceKit.Foliage(svg, c.Dice, 14, treeX, hy - 420f, 420f, -200f, 140f, (130f, 220f), (90f, 150f), Color.Hex("#3E7D3A"));
+        PlaceKit.Foliage(svg, c.Dice, 10, treeX, hy - 500f, 380f, -120f, 80f, (60f, 120f), (40f, 80f), Color.Hex("#5FA04A"));
         var mangoes = new SvgPath();
         for (int i = 0; i < 12; i++) mangoes.Ellipse(treeX + c.Dice.Range(-360f, 360f), hy - 380f + c.Dice.Range(-120f, 120f), 16f, 22f);
         svg.Path(mangoes, Color.Hex("#E9A23B"));

@@ -89,9 +89,7 @@ internal static class GoreeBackdrop
         svg.Path(stones, BackdropPalette.Shade(p[2], 0.8f).WithAlpha(0.6f));
         float bx = w * 0.97f;
         svg.Path(new SvgPath().Polygon(bx - 110f, hy + 200f, bx + 110f, hy + 200f, bx + 70f, hy - 300f, bx - 70f, hy - 300f), Color.Hex("#8C7A6A"));
-        var crown = new SvgPath();
-        for (int i = 0; i < 8; i++) crown.Ellipse(bx + c.Dice.Range(-300f, 300f), hy - 400f + c.Dice.Range(-100f, 60f), c.Dice.Range(100f, 160f), c.Dice.Range(60f, 100f));
-        svg.Path(crown, Color.Hex("#6E9A4A"));
+        PlaceKit.Foliage(svg, c.Dice, 8, bx, hy - 400f, 300f, -100f, 60f, (100f, 160f), (60f, 100f), Color.Hex("#6E9A4A"));
         for (int i = 0; i < 3; i++) PlaceKit.Figure(svg, w * (0.25f + 0.2f * i), hy + 60f, 200f, p.Accent(i + 3), Color.Hex("#5A3A28"), i == 1);
         c.Surface("square", "ground", h - 60f, w * 0.02f, w * 0.98f, h - hy - 200f, 2);
         c.Surface("doorstep", "ground", hy + 30f, cx - 260f, cx + 260f, 20f, 1);

@@ -90,12 +90,8 @@ internal static class MedinaBackdrop
         float tx = bw * 2f;
         svg.Path(new SvgPath().Polygon(tx - 34f, hy + 130f, tx + 34f, hy + 130f, tx + 22f, hy - 420f, tx - 22f, hy - 420f), Color.Hex("#6B4A2A"));
         svg.Ellipse(tx, hy + 128f, 70f, 16f, BackdropPalette.Shade(p[2], 0.7f));
-        var crown = new SvgPath();
-        for (int i = 0; i < 11; i++) crown.Ellipse(tx + c.Dice.Range(-320f, 320f), hy - 600f + c.Dice.Range(-130f, 90f), c.Dice.Range(110f, 180f), c.Dice.Range(70f, 110f));
-        svg.Path(crown, Color.Hex("#3E7D3A"));
-        var leaves = new SvgPath();
-        for (int i = 0; i < 8; i++) leaves.Ellipse(tx + c.Dice.Range(-280f, 280f), hy - 650f + c.Dice.Range(-90f, 60f), c.Dice.Range(50f, 90f), c.Dice.Range(30f, 60f));
-        svg.Path(leaves, Color.Hex("#5FA04A"));
+        PlaceKit.Foliage(svg, c.Dice, 11, tx, hy - 600f, 320f, -130f, 90f, (110f, 180f), (70f, 110f), Color.Hex("#3E7D3A"));
+        PlaceKit.Foliage(svg, c.Dice, 8, tx, hy - 650f, 280f, -90f, 60f, (50f, 90f), (30f, 60f), Color.Hex("#5FA04A"));
         // The street seller under her parasol, her tray of beads, papers and pens on a folding table.
         float sx = w * 0.6f, sy = hy + 120f;
         PlaceKit.Figure(svg, sx + 190f, sy - 10f, 300f, Color.Hex("#8E44AD"), Color.Hex("#4E3224"), true);

@@ -4,7 +4,7 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// The pieces the places of Dakar share, drawn on either of a canvas's documents: painted pirogues, passers-by,
-/// shuttered windows, shop signs, palms, striped awnings, crates and baskets. Coordinates are SVG units, y down.
+/// shuttered windows, shop signs, palms, foliage, striped awnings, crates and baskets. Coordinates are SVG units, y down.
 /// </summary>
 internal static class PlaceKit
 {
@@ -103,6 +103,20 @@ internal static class PlaceKit
         }
         s.Path(fronds, frond);
         s.Ellipse(topX, topY + height * 0.02f, height * 0.04f, height * 0.03f, Color.Hex("#6B4A26"));
+    }
+
+    /// <summary>
+    /// A clump of foliage in one colour: <paramref name="count"/> leaf ellipses strewn about (x, y), within
+    /// ±<paramref name="spreadX"/> across and from <paramref name="rise"/> to <paramref name="drop"/> down, their radii drawn
+    /// from <paramref name="rx"/> and <paramref name="ry"/>.
+    /// </summary>
+    public static void Foliage(SvgWriter s, ArtDice dice, int count, float x, float y, float spreadX, float rise, float drop,
+        (float Min, float Max) rx, (float Min, float Max) ry, Color colour)
+    {
+        var leaves = new SvgPath();
+        for (int i = 0; i < count; i++)
+            leaves.Ellipse(x + dice.Range(-spreadX, spreadX), y + dice.Range(rise, drop), dice.Range(rx.Min, rx.Max), dice.Range(ry.Min, ry.Max));
+        s.Path(leaves, colour);
     }
 
     /// <summary>A striped awning with a scalloped edge, its top at <paramref name="y"/>.</summary>
