@@ -25,6 +25,12 @@ public sealed class ClutterStruct
     /// </summary>
     public string lookAlikeOf = string.Empty;
 
+    /// <summary>
+    /// Whether the copies stay behind every item they overlap, for thick clutter that would otherwise bury the items
+    /// (by default some copies stand in front of them).
+    /// </summary>
+    public bool behind;
+
     /// <summary>Optional hex tint ("#RRGGBB[AA]"), applied before the scene's light.</summary>
     public string tint = string.Empty;
 }

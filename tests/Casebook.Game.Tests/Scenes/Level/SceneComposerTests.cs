@@ -116,6 +116,34 @@ public class SceneComposerTests
     }
 
     [Fact]
+    public void ClutterKeptBehindNeverCoversAnItem_ThoughTheSameClutterByDefaultDoes()
+    {
+        // Crates on a floor in front of the shelf, tall enough to reach over the items standing on it.
+        string Crowded(bool behind) => "{ \"backdrop\": { \"kind\": \"market\", \"surfaces\": [" +
+            "{ \"name\": \"shelf\", \"kind\": \"shelf\", \"y\": 100, \"x0\": -600, \"x1\": 600, \"layer\": 0 }," +
+            "{ \"name\": \"floor\", \"kind\": \"ground\", \"y\": 40, \"x0\": -600, \"x1\": 600, \"depth\": 60, \"layer\": 1 } ] }, " +
+            "\"items\": [" + string.Join(", ", Item("key", "key", "shelf"), Item("crab", "crab", "shelf"), Item("mango", "mango", "shelf")) + "], " +
+            $"\"clutter\": [ {{ \"sprite\": \"art/emoji/package.svg\", \"surface\": \"floor\", \"count\": 80, \"sizeMin\": 150, \"sizeMax\": 170, \"behind\": {(behind ? "true" : "false")} }} ] }}";
+        var composed = new List<ComposedScene>();
+        foreach (bool behind in new[] { false, true })
+        {
+            using var world = LevelSceneWorld.WithFiles(("content/LevelScrob/Shelves.json", Record), (File, Crowded(behind)));
+            world.Load("Shelves");
+            composed.Add(SceneComposer.Compose(LevelRecords.Current.Database.Get<LevelSceneScrob>("Shelves")!, File));
+        }
+        // The most of one item that crates in front of it hide.
+        static float Covered(ComposedScene c)
+        {
+            var items = c.Items.ConvertAll(i => (Box: SceneComposer.Box(i.position, SceneComposer.Size(i.sprite, i.size)), i.layer));
+            var fronts = c.Props.Skip(c.Shadows).Select(p => (Box: SceneComposer.Box(p.position, SceneComposer.Size(p.sprite, p.size)), p.layer))
+                .Where(p => DecorOrder.InFront(p.Box, p.layer, items)).Select(p => p.Box).ToList();
+            return items.Max(i => CoverShare.Of(i.Box, fronts));
+        }
+        Assert.True(Covered(composed[0]) > 0.1f, "by default some crates stand in front of the items");
+        Assert.Equal(0f, Covered(composed[1]));
+    }
+
+    [Fact]
     public void EveryShippedLevelKeepsItsItemsInTheOpen_MeetsTheDensityGoals_AndItsTableIsPrinted()
     {
         using var world = LevelSceneWorld.Shipped();

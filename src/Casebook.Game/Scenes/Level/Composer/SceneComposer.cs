@@ -241,7 +241,8 @@ public static class SceneComposer
         for (int k = 0; k < count; k++)
         {
             float longer = like is not null ? like.size * dice.Range(0.9f, 1.1f) : dice.Range(min, max);
-            bool front = dice.Next() < FrontShare;
+            // The throw is made for every entry, so that one kept behind leaves the others' places as they were.
+            bool front = dice.Next() < FrontShare && !entry.behind;
             float depth = front ? dice.Range(0.5f, 1f) : dice.Range(0f, 0.5f);
             float? x = null;
             if (like is not null)
@@ -261,6 +262,8 @@ public static class SceneComposer
             }
             var size = PictureArt.SizeOf(entry.sprite!, longer);
             var at = OnSurface(dice, surface, size, depth, x);
+            int layer = surface.layer + (front ? 1 : 0);
+            if (entry.behind) layer = Math.Min(layer, LowestUnder(Box(at, size), boxes));
             decor.Add(new PropStruct
             {
                 sprite = entry.sprite,
@@ -269,7 +272,7 @@ public static class SceneComposer
                 rotation = dice.Range(-6f, 6f),
                 flipX = dice.Next() < 0.5f,
                 tint = SceneLight.Tint(entry.tint, light, file),
-                layer = surface.layer + (front ? 1 : 0),
+                layer = layer,
             });
             if (!Hangs(surface)) grounds.Add((Box(at, size), at.Y - size.Y * 0.5f));
         }
@@ -302,13 +305,18 @@ public static class SceneComposer
                 var worst = fronts[0];
                 foreach (var f in fronts)
                     if (Overlap(f.Box, item.Box) > Overlap(worst.Box, item.Box)) worst = f;
-                // Behind: no item it overlaps has a lower layer than it.
-                int lowest = int.MaxValue;
-                foreach (var other in items)
-                    if (other.Box.Overlaps(worst.Box)) lowest = Math.Min(lowest, other.Layer);
-                worst.Prop.layer = Math.Min(worst.Prop.layer, lowest);
+                worst.Prop.layer = Math.Min(worst.Prop.layer, LowestUnder(worst.Box, items));
             }
         }
+    }
+
+    /// <summary>The lowest layer of the items the box overlaps: decor at most at it is drawn behind all of them.</summary>
+    private static int LowestUnder(RectF box, List<(RectF Box, int Layer)> items)
+    {
+        int lowest = int.MaxValue;
+        foreach (var item in items)
+            if (item.Box.Overlaps(box)) lowest = Math.Min(lowest, item.Layer);
+        return lowest;
     }
 
     private static float Overlap(RectF a, RectF b)
