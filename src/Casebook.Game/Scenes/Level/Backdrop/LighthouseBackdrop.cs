@@ -35,6 +35,8 @@ internal static class LighthouseBackdrop
         var stars = new SvgPath();
         for (int i = 0; i < 30; i++) stars.Circle(c.Dice.Range(0.3f, 1f) * w, c.Dice.Range(0f, 0.3f) * sea, c.Dice.Range(2f, 4f));
         svg.Path(stars, Color.White.WithAlpha(0.7f));
+        // Gulls going home over the sea and the hill, on dice of their own so the rest of the picture keeps its places.
+        PlaceKit.Gulls(svg, w * 0.04f, w * 0.96f, 420f, sea - 140f, 10, lx, 220f, Color.Hex("#2F2A3A").WithAlpha(0.7f), new ArtDice("lighthouse:gulls"));
 
         // The ocean with the sun's path on it, and a pirogue going home.
         svg.Rect(0f, sea, w, h - sea, svg.Vertical((0f, p[2]), (1f, BackdropPalette.Shade(p[2], 0.6f))));

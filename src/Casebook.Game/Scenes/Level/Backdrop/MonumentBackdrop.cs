@@ -32,6 +32,8 @@ internal static class MonumentBackdrop
         var streaks = new SvgPath();
         for (int i = 0; i < 6; i++) streaks.Ellipse(c.Dice.Range(0.05f, 0.95f) * w, c.Dice.Range(0.25f, 0.85f) * sea, c.Dice.Range(220f, 420f), c.Dice.Range(10f, 20f));
         svg.Path(streaks, Color.Hex("#E07A5F").WithAlpha(0.5f));
+        // Gulls over the esplanade, on dice of their own so the rest of the picture keeps its places.
+        PlaceKit.Gulls(svg, w * 0.04f, w * 0.96f, 420f, sea - 120f, 11, cx, 380f, Color.Hex("#2F2A3A").WithAlpha(0.7f), new ArtDice("monument:gulls"));
         // The ocean on the left with the sun's path; the city on the right, its first lights.
         svg.Rect(0f, sea, w * 0.5f, 300f, svg.Vertical((0f, Color.Hex("#3C6E94")), (1f, Color.Hex("#24496A"))));
         var glitter = new SvgPath();

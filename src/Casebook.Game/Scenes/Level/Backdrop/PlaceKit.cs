@@ -169,4 +169,21 @@ internal static class PlaceKit
         for (float t = 12f; t < h; t += 24f) mesh.MoveTo(x, y + t).QuadTo(x + w * 0.5f, y + t + 14f, x + w, y + t);
         s.Stroke(mesh, twine, 2.5f);
     }
+
+    /// <summary>
+    /// Far gulls gliding in a band of sky: each a pair of bent wings, the nearer ones (lower) a little larger, none
+    /// within <paramref name="clearHalf"/> of <paramref name="clearX"/> so the landmark there keeps a clean outline.
+    /// </summary>
+    public static void Gulls(SvgWriter s, float x0, float x1, float y0, float y1, int count, float clearX, float clearHalf, Color ink, ArtDice dice)
+    {
+        var wings = new SvgPath();
+        for (int i = 0; i < count; i++)
+        {
+            float x = dice.Range(x0, x1), y = dice.Range(y0, y1), span = 14f + 16f * (y - y0) / MathF.Max(1f, y1 - y0) + dice.Range(0f, 6f);
+            if (MathF.Abs(x - clearX) < clearHalf + span) continue;
+            float lift = span * dice.Range(0.3f, 0.6f);
+            wings.MoveTo(x - span, y - lift * 0.4f).QuadTo(x - span * 0.45f, y - lift, x, y).QuadTo(x + span * 0.45f, y - lift, x + span, y - lift * 0.4f);
+        }
+        s.Stroke(wings, ink, 4f);
+    }
 }

@@ -29,6 +29,8 @@ internal static class StationBackdrop
 
         c.Sky(hy, p[0], BackdropPalette.Light(p[0], 0.55f));
         for (int i = 0; i < 4; i++) c.Cloud(c.Dice.Range(0.05f, 0.95f) * w, c.Dice.Range(0.15f, 0.45f) * hy, c.Dice.Range(80f, 130f), Color.White.WithAlpha(0.9f));
+        // Gulls over the roofs, on dice of their own so the rest of the picture keeps its places.
+        PlaceKit.Gulls(svg, w * 0.06f, w * 0.94f, 380f, PedimentTop - 30f, 10, cx, 330f, Color.Hex("#3A4A5A").WithAlpha(0.6f), new ArtDice("station:gulls"));
         PlaceKit.Palm(svg, w * 0.02f, hy, 620f, 0.12f, Color.Hex("#3F7A3A"));
         PlaceKit.Palm(svg, w * 0.985f, hy, 580f, -0.15f, Color.Hex("#3F7A3A"));
         // The wings and their tiled roof.
