@@ -7,9 +7,9 @@ namespace Casebook.Game.Scenes.Level;
 /// <summary>
 /// Sets a level's items and clutter on its backdrop's surfaces: each object's base on the surface line (or within
 /// its depth band), a soft contact shadow under it, the scene's light on its colours, and a drawing layer among the
-/// decor so that some clutter stands in front of the items. Look-alikes of a sought item are set beside it. Every
-/// item keeps most of its tappable part in view: clutter that would hide more than <see cref="MostCovered"/> of an
-/// item is moved behind it. The places follow from the level id alone, so a level looks the same on every run.
+/// decor so that some clutter stands in front of the items (none of an entry marked to stay behind). Look-alikes of a
+/// sought item are set beside it. Every item keeps most of its tappable part in view: clutter that would hide more
+/// than <see cref="MostCovered"/> of an item is moved behind it. The places follow from the level id alone, so a level looks the same on every run.
 /// </summary>
 public static class SceneComposer
 {
