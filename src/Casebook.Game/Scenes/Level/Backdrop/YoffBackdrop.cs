@@ -4,8 +4,8 @@ namespace Casebook.Game.Scenes.Level;
 
 /// <summary>
 /// Yoff beach at noon: the white mausoleum with its green domes on the point, the Atlantic rolling in white lines of
-/// surf, a pirogue riding the waves, painted pirogues drawn up on the sand in a row, fish crates and nets, and in
-/// front the bow of a beached pirogue and a heap of net.
+/// surf, a pirogue riding the waves, painted pirogues drawn up on the sand in a row, fish crates, heaps of net,
+/// paddles and an outboard motor on the sand, and in front the bow of a beached pirogue and a heap of net.
 /// Palette: 0 sky, 1 haze, 2 sea, 3 sand, 4 the sand's shade; 5 on, accents (the pirogues' paint).
 /// </summary>
 internal static class YoffBackdrop
@@ -118,6 +118,7 @@ internal static class YoffBackdrop
             for (int k = 0; k < 5; k++) catchOf.Ellipse(cx + 36f + k * 20f, rowY - 54f, 24f, 8f);
             svg.Path(catchOf, Color.Hex("#9FB4C0"));
         }
+        Gear(svg, w, rowY, h);
         c.Surface("crate_left", "counter", rowY + 30f, w * 0.48f, w * 0.48f + 180f, 0f, 1);
         c.Surface("crate_right", "counter", rowY + 30f, w * 0.74f, w * 0.74f + 160f, 0f, 1);
         c.Surface("wet_sand", "ground", shore + 60f, w * 0.02f, w * 0.98f, 30f, 0);
@@ -132,5 +133,60 @@ internal static class YoffBackdrop
         f.Ellipse(w * 0.86f, h - 120f, 26f, 20f, Color.Hex("#F2A33A"));
         f.Ellipse(w * 0.93f, h - 140f, 24f, 18f, Color.Hex("#F2A33A"));
         c.GroundY = shore + 40f;
+    }
+
+    /// <summary>
+    /// The fishermen's gear left on the dry sand between the boats and the front: heaps of net with their floats,
+    /// paddles against the hulls and crossed on the sand, an outboard motor off its boat with its fuel cans, and
+    /// basins of fish set down by the sellers. Painted behind every object, so it fills the sand and hides nothing.
+    /// </summary>
+    private static void Gear(SvgWriter svg, float w, float rowY, float h)
+    {
+        var dice = new ArtDice("yoff-gear");
+        foreach (var (x, baseY, width) in new[] { (w * 0.26f, h - 270f, 420f), (w * 0.6f, h - 110f, 380f), (w * 0.41f, rowY + 200f, 260f) })
+        {
+            float high = width * 0.36f;
+            var mound = new SvgPath().MoveTo(x - width * 0.5f, baseY).QuadTo(x - width * 0.3f, baseY - high * 1.1f, x, baseY - high)
+                .QuadTo(x + width * 0.35f, baseY - high * 0.9f, x + width * 0.5f, baseY).Close();
+            svg.Ellipse(x, baseY + 4f, width * 0.55f, 14f, Color.Black.WithAlpha(0.15f));
+            svg.Path(mound, Color.Hex("#2F7D5A"));
+            PlaceKit.Net(svg, x - width * 0.45f, baseY - high * 0.95f, width * 0.9f, high * 0.9f, Color.Hex("#9ED9B5").WithAlpha(0.7f));
+            for (int k = 0; k < 4; k++)
+                svg.Ellipse(x + dice.Range(-0.4f, 0.4f) * width, baseY - dice.Range(0.1f, 0.6f) * high, 16f, 12f, Color.Hex(k % 2 == 0 ? "#F2A33A" : "#F7F5EE"));
+        }
+
+        // Paddles: a pair against the third boat, another pair crossed on the sand.
+        var shafts = new SvgPath().MoveTo(w * 0.7f, rowY + 100f).LineTo(w * 0.725f, rowY - 170f).MoveTo(w * 0.715f, rowY + 104f).LineTo(w * 0.7f, rowY - 160f)
+            .MoveTo(w * 0.36f, h - 330f).LineTo(w * 0.47f, h - 390f).MoveTo(w * 0.37f, h - 400f).LineTo(w * 0.46f, h - 320f);
+        svg.Stroke(shafts, Color.Hex("#8A5A32"), 10f);
+        var blades = new SvgPath().Ellipse(w * 0.7f, rowY + 84f, 16f, 38f).Ellipse(w * 0.715f, rowY + 88f, 16f, 38f)
+            .Ellipse(w * 0.466f, h - 388f, 36f, 15f).Ellipse(w * 0.458f, h - 322f, 36f, 15f);
+        svg.Path(blades, Color.Hex("#C9894E"));
+
+        // An outboard motor set down by the crates, its fuel cans beside it.
+        float mx = w * 0.555f, mBase = rowY + 190f;
+        svg.BeginGroup(mx * -0.4f, mBase * -0.4f, 1.4f);
+        svg.Ellipse(mx + 40f, mBase + 4f, 110f, 12f, Color.Black.WithAlpha(0.15f));
+        svg.Rect(mx - 8f, mBase - 90f, 18f, 86f, Color.Hex("#4A4F55"));
+        svg.Ellipse(mx + 1f, mBase - 6f, 26f, 9f, Color.Hex("#2C3035"));
+        svg.Rect(mx - 50f, mBase - 170f, 100f, 84f, Color.Hex("#3A3F45"), 26f);
+        svg.Rect(mx - 50f, mBase - 140f, 100f, 12f, Color.Hex("#F7F5EE"));
+        for (int k = 0; k < 2; k++)
+        {
+            float jx = mx + 60f + k * 74f;
+            svg.Rect(jx, mBase - 92f, 62f, 92f, Color.Hex(k == 0 ? "#C0392B" : "#E8C13A"), 8f);
+            svg.Rect(jx + 36f, mBase - 108f, 16f, 20f, Color.Hex("#2A2A2A"), 4f);
+        }
+        svg.EndGroup();
+
+        // Sellers' basins of fish, set down on the sand.
+        foreach (var (bx, by) in new[] { (w * 0.8f, rowY + 230f), (w * 0.12f, h - 180f) })
+        {
+            svg.Ellipse(bx, by, 110f, 30f, Color.Hex("#AEB6BC"));
+            var fish = new SvgPath();
+            for (int k = 0; k < 6; k++) fish.Ellipse(bx - 75f + k * 30f, by - 12f - dice.Range(0f, 14f), 30f, 11f);
+            svg.Path(fish, Color.Hex("#9FB4C0"));
+            svg.Ellipse(bx, by - 2f, 110f, 14f, Color.Hex("#D9DDE0").WithAlpha(0.5f));
+        }
     }
 }
