@@ -155,13 +155,13 @@ internal static class YoffBackdrop
                 svg.Ellipse(x + dice.Range(-0.4f, 0.4f) * width, baseY - dice.Range(0.1f, 0.6f) * high, 16f, 12f, Color.Hex(k % 2 == 0 ? "#F2A33A" : "#F7F5EE"));
         }
 
-        // Paddles: a pair against the third boat, another pair crossed on the sand.
-        var shafts = new SvgPath().MoveTo(w * 0.7f, rowY + 100f).LineTo(w * 0.725f, rowY - 170f).MoveTo(w * 0.715f, rowY + 104f).LineTo(w * 0.7f, rowY - 160f)
+        // Paddles: a pair against the first boat, another pair crossed on the sand.
+        var shafts = new SvgPath().MoveTo(w * 0.2f, rowY + 100f).LineTo(w * 0.185f, rowY - 170f).MoveTo(w * 0.212f, rowY + 104f).LineTo(w * 0.2f, rowY - 160f)
             .MoveTo(w * 0.36f, h - 330f).LineTo(w * 0.47f, h - 390f).MoveTo(w * 0.37f, h - 400f).LineTo(w * 0.46f, h - 320f);
         svg.Stroke(shafts, Color.Hex("#8A5A32"), 10f);
-        var blades = new SvgPath().Ellipse(w * 0.7f, rowY + 84f, 16f, 38f).Ellipse(w * 0.715f, rowY + 88f, 16f, 38f)
-            .Ellipse(w * 0.466f, h - 388f, 36f, 15f).Ellipse(w * 0.458f, h - 322f, 36f, 15f);
-        svg.Path(blades, Color.Hex("#C9894E"));
+        var blades = new SvgPath().Ellipse(w * 0.2f, rowY + 60f, 13f, 56f).Ellipse(w * 0.212f, rowY + 64f, 13f, 56f)
+            .Ellipse(w * 0.455f, h - 382f, 56f, 13f).Ellipse(w * 0.448f, h - 328f, 56f, 13f);
+        svg.Path(blades, Color.Hex("#A86E3C"));
 
         // An outboard motor set down by the crates, its fuel cans beside it.
         float mx = w * 0.555f, mBase = rowY + 190f;
@@ -175,6 +175,8 @@ internal static class YoffBackdrop
         {
             float jx = mx + 60f + k * 74f;
             svg.Rect(jx, mBase - 92f, 62f, 92f, Color.Hex(k == 0 ? "#C0392B" : "#E8C13A"), 8f);
+            var press = new SvgPath().MoveTo(jx + 10f, mBase - 74f).LineTo(jx + 52f, mBase - 12f).MoveTo(jx + 52f, mBase - 74f).LineTo(jx + 10f, mBase - 12f);
+            svg.Stroke(press, Color.Black.WithAlpha(0.2f), 5f);
             svg.Rect(jx + 36f, mBase - 108f, 16f, 20f, Color.Hex("#2A2A2A"), 4f);
         }
         svg.EndGroup();
