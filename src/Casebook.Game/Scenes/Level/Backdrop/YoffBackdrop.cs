@@ -168,7 +168,9 @@ internal static class YoffBackdrop
         svg.BeginGroup(mx * -0.4f, mBase * -0.4f, 1.4f);
         svg.Ellipse(mx + 40f, mBase + 4f, 110f, 12f, Color.Black.WithAlpha(0.15f));
         svg.Rect(mx - 8f, mBase - 90f, 18f, 86f, Color.Hex("#4A4F55"));
-        svg.Ellipse(mx + 1f, mBase - 6f, 26f, 9f, Color.Hex("#2C3035"));
+        svg.Path(new SvgPath().Ellipse(mx - 14f, mBase - 14f, 14f, 6f).Ellipse(mx + 16f, mBase - 14f, 14f, 6f), Color.Hex("#8C949C"));
+        svg.Ellipse(mx + 1f, mBase - 14f, 8f, 8f, Color.Hex("#2C3035"));
+        svg.Stroke(new SvgPath().MoveTo(mx - 46f, mBase - 120f).LineTo(mx - 110f, mBase - 104f), Color.Hex("#2C3035"), 9f);
         svg.Rect(mx - 50f, mBase - 170f, 100f, 84f, Color.Hex("#3A3F45"), 26f);
         svg.Rect(mx - 50f, mBase - 140f, 100f, 12f, Color.Hex("#F7F5EE"));
         for (int k = 0; k < 2; k++)
