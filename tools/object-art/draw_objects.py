@@ -337,24 +337,25 @@ def headscarf(svg):
 
 def thread_cone(svg):
     """A tall cone of sewing thread as a tailor buys it, standing in 3/4 view: the thread wound in fine rows up a
-    tapering cone, the paper core showing at the narrow top, the cone's flared rim at the foot."""
+    tapering cone, the paper core showing at the narrow top, the cone's flared rim at the foot. The thread is white,
+    so a scene's tint dyes it any colour."""
     top, foot = 120, 880
     svg.add(ellipse(C + 20, foot + 40, 250, 40, "#000000", ' opacity="0.16"'))
     # The flared rim of the paper core at the foot.
     svg.add(ellipse(C, foot + 10, 230, 56, svg.linear([(0, "#e8d6b0"), (1, "#a8895a")])))
     # The wound thread: a cone, lit from the left.
     body = f"M{C - 200} {foot} L{C - 62} {top + 80} Q{C} {top + 64} {C + 62} {top + 80} L{C + 200} {foot} Q{C} {foot + 60} {C - 200} {foot} Z"
-    svg.add(path(body, fill=svg.linear([(0, "#f06a5a"), (0.45, "#d3262e"), (1, "#7a0e16")], 0, 0, 1, 0)))
+    svg.add(path(body, fill=svg.linear([(0, "#ffffff"), (0.45, "#e4e4e4"), (1, "#8c8c8c")], 0, 0, 1, 0)))
     for k in range(1, 24):
         t = k / 24
         y = top + 80 + (foot - top - 80) * t
         half = 62 + (200 - 62) * t
-        svg.add(path(f"M{C - half} {y} Q{C} {y + 14 + 30 * t} {C + half} {y}", stroke="#5a0a10", width=3, extra=' opacity="0.35"'))
+        svg.add(path(f"M{C - half} {y} Q{C} {y + 14 + 30 * t} {C + half} {y}", stroke="#505050", width=3, extra=' opacity="0.35"'))
     svg.add(path(f"M{C - 120} {foot - 60} L{C - 40} {top + 130}", stroke="#ffffff", width=26, extra=' opacity="0.3"'))
     # The core's tip above the thread, and the loose end of thread running down.
     svg.add(path(f"M{C - 40} {top + 84} L{C - 26} {top} Q{C} {top - 12} {C + 26} {top} L{C + 40} {top + 84} Z", fill=svg.linear([(0, "#f4e6c8"), (1, "#b99a66")], 0, 0, 1, 0)))
     svg.add(ellipse(C, top, 26, 8, "#6b4a22"))
-    svg.add(path(f"M{C + 10} {top + 4} C{C + 160} {top + 120} {C + 260} {top + 320} {C + 230} {foot - 160}", stroke="#c21d26", width=6))
+    svg.add(path(f"M{C + 10} {top + 4} C{C + 160} {top + 120} {C + 260} {top + 320} {C + 230} {foot - 160}", stroke="#d8d8d8", width=6))
 
 
 def pin_cushion(svg):
