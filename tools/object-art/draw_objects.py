@@ -335,6 +335,204 @@ def headscarf(svg):
     svg.add(path(f"M{C - 220} 560 C{C - 250} 440 {C - 190} 330 {C - 80} 280", stroke="#ffffff", width=22, extra=' opacity="0.25"'))
 
 
+def thread_cone(svg):
+    """A tall cone of sewing thread as a tailor buys it, standing in 3/4 view: the thread wound in fine rows up a
+    tapering cone, the paper core showing at the narrow top, the cone's flared rim at the foot. The thread is white,
+    so a scene's tint dyes it any colour."""
+    top, foot = 120, 880
+    svg.add(ellipse(C + 20, foot + 40, 250, 40, "#000000", ' opacity="0.16"'))
+    # The flared rim of the paper core at the foot.
+    svg.add(ellipse(C, foot + 10, 230, 56, svg.linear([(0, "#e8d6b0"), (1, "#a8895a")])))
+    # The wound thread: a cone, lit from the left.
+    body = f"M{C - 200} {foot} L{C - 62} {top + 80} Q{C} {top + 64} {C + 62} {top + 80} L{C + 200} {foot} Q{C} {foot + 60} {C - 200} {foot} Z"
+    svg.add(path(body, fill=svg.linear([(0, "#ffffff"), (0.45, "#e4e4e4"), (1, "#8c8c8c")], 0, 0, 1, 0)))
+    for k in range(1, 24):
+        t = k / 24
+        y = top + 80 + (foot - top - 80) * t
+        half = 62 + (200 - 62) * t
+        svg.add(path(f"M{C - half} {y} Q{C} {y + 14 + 30 * t} {C + half} {y}", stroke="#505050", width=3, extra=' opacity="0.35"'))
+    svg.add(path(f"M{C - 120} {foot - 60} L{C - 40} {top + 130}", stroke="#ffffff", width=26, extra=' opacity="0.3"'))
+    # The core's tip above the thread, and the loose end of thread running down.
+    svg.add(path(f"M{C - 40} {top + 84} L{C - 26} {top} Q{C} {top - 12} {C + 26} {top} L{C + 40} {top + 84} Z", fill=svg.linear([(0, "#f4e6c8"), (1, "#b99a66")], 0, 0, 1, 0)))
+    svg.add(ellipse(C, top, 26, 8, "#6b4a22"))
+    svg.add(path(f"M{C + 10} {top + 4} C{C + 160} {top + 120} {C + 260} {top + 320} {C + 230} {foot - 160}", stroke="#d8d8d8", width=6))
+
+
+def pin_cushion(svg):
+    """A round tomato pin cushion in 3/4 view: a plump red cushion in segments, a green felt top, and pins with
+    coloured glass heads stuck in at every angle."""
+    cy = 560
+    svg.add(ellipse(C + 10, cy + 300, 330, 50, "#000000", ' opacity="0.16"'))
+    # Pins behind the cushion's top first, so the cushion covers their shafts.
+    heads = [(-170, -230, "#2f6db5"), (-40, -300, "#f2c230"), (120, -270, "#2e8b57"), (230, -180, "#8e44ad"), (-250, -110, "#ffffff")]
+    for dx, dy, colour in heads:
+        svg.add(line(C + dx * 0.45, cy - 60, C + dx, cy + dy, "#c9d0d8", 8))
+        svg.add(circle(C + dx, cy + dy, 30, svg.radial([(0, "#ffffff"), (0.35, colour), (1, "#1e1e1e")], 0.35, 0.3, 0.75)))
+    svg.add(ellipse(C, cy + 40, 330, 250, svg.radial([(0, "#ff7a6a"), (0.6, "#d3262e"), (1, "#6a0a10")], 0.38, 0.32, 0.75)))
+    for dx in (-220, -110, 0, 110, 220):
+        svg.add(path(f"M{C + dx * 0.3} {cy - 160} Q{C + dx * 1.3} {cy + 40} {C + dx * 0.5} {cy + 280}", stroke="#7a0a14", width=8, extra=' opacity="0.4"'))
+    # The green felt top, its points spreading over the cushion.
+    pts = []
+    for k in range(12):
+        a = k * math.pi / 6
+        r = 150 if k % 2 == 0 else 70
+        pts.append((C + math.cos(a) * r, cy - 150 + math.sin(a) * r * 0.45))
+    svg.add(path(poly(pts), fill=svg.linear([(0, "#6fbf4a"), (1, "#2f7a2a")])))
+    svg.add(rect(C - 16, cy - 230, 32, 80, "#3f8a2a", 12))
+    svg.add(ellipse(C - 150, cy - 40, 70, 40, "#ffffff", ' opacity="0.25"'))
+    # Pins in front, going in at the cushion's face.
+    for dx, dy, colour in ((-120, 60, "#f2c230"), (60, 120, "#2f6db5"), (200, 20, "#e8553b")):
+        x, y = C + dx, cy + dy
+        svg.add(line(x, y, x - 70, y + 90, "#c9d0d8", 8))
+        svg.add(circle(x - 70, y + 90, 28, svg.radial([(0, "#ffffff"), (0.35, colour), (1, "#1e1e1e")], 0.35, 0.3, 0.75)))
+
+
+def tape_measure(svg):
+    """A tailor's tape measure lying coiled in 3/4 view: the yellow tape wound round on itself, its loose end running
+    out across the table with the centimetre marks and numbers, and the metal tip."""
+    cx, cy = C - 110, 480
+    svg.add(ellipse(C, 820, 420, 70, "#000000", ' opacity="0.15"'))
+    # The loose end first, so the coil sits on it.
+    end = f"M{cx + 160} {cy + 170} C{cx + 320} {cy + 260} {cx + 460} {cy + 300} {cx + 560} {cy + 270} L{cx + 575} {cy + 330} C{cx + 470} {cy + 370} {cx + 300} {cy + 330} {cx + 140} {cy + 240} Z"
+    svg.add(path(end, fill=svg.linear([(0, "#ffe07a"), (1, "#e0a81a")])))
+    for k in range(14):
+        t = k / 14
+        x = cx + 180 + t * 380
+        y = cy + 195 + math.sin(t * math.pi) * 70 + t * 60
+        svg.add(line(x, y, x + 4, y + (26 if k % 5 == 0 else 14), "#3a2a10", 4))
+    svg.add(text(cx + 400, cy + 318, "150", 30, "#3a2a10", "bold", "middle", ' transform="rotate(-6 612 798)"'))
+    svg.add(rect(cx + 556, cy + 262, 34, 74, "#aab3bd", 6, f' transform="rotate(-14 {cx + 573} {cy + 299})"'))
+    # The coil: the tape's outer side band, then its top face with the wound rings.
+    svg.add(ellipse(cx, cy + 60, 300, 190, svg.linear([(0, "#e0a81a"), (1, "#9a6a08")])))
+    svg.add(ellipse(cx, cy, 300, 190, svg.radial([(0, "#fff2b0"), (0.7, "#f2c230"), (1, "#d99a10")], 0.4, 0.35, 0.7)))
+    for r in range(60, 300, 30):
+        svg.add(ellipse(cx, cy, r, r * 0.63, "none", ' stroke="#a87410" stroke-width="4" opacity="0.55"'))
+    for k in range(24):
+        a = k * math.pi / 12
+        svg.add(line(cx + math.cos(a) * 276, cy + math.sin(a) * 174, cx + math.cos(a) * 298, cy + math.sin(a) * 188, "#3a2a10", 4))
+    svg.add(ellipse(cx, cy, 46, 29, "#c98a10"))
+    svg.add(path(f"M{cx - 230} {cy - 60} Q{cx - 120} {cy - 160} {cx + 60} {cy - 170}", stroke="#ffffff", width=18, extra=' opacity="0.4"'))
+
+
+BUTTONS = ("#d3262e", "#2f6db5", "#f2c230", "#2e8b57", "#f4ebdd", "#8e44ad", "#1e1e1e", "#e8853b")
+
+
+def button(svg, x, y, r, colour, squash=0.62):
+    """One sewing button seen from above at a slant: a rim, a dished face and four holes."""
+    svg.add(ellipse(x, y, r, r * squash, svg.radial([(0, "#ffffff"), (0.3, colour), (1, "#1e1e1e")], 0.35, 0.3, 0.85)))
+    svg.add(ellipse(x, y, r * 0.72, r * 0.72 * squash, colour))
+    for hx, hy in ((-1, -1), (1, -1), (-1, 1), (1, 1)):
+        svg.add(ellipse(x + hx * r * 0.22, y + hy * r * 0.22 * squash, r * 0.1, r * 0.1 * squash, "#1e1e1e", ' opacity="0.7"'))
+
+
+def button_tin(svg):
+    """An open round tin of buttons in 3/4 view, heaped with buttons of every colour, its lid leaning behind and a
+    few loose buttons spilled in front."""
+    cx, cy = C, 520
+    svg.add(ellipse(cx + 20, cy + 330, 400, 60, "#000000", ' opacity="0.16"'))
+    # The lid standing behind, on its edge.
+    svg.add(ellipse(cx + 150, cy - 150, 260, 210, svg.linear([(0, "#5aa9e6"), (1, "#1f4f8a")], 0, 0, 1, 1)))
+    svg.add(ellipse(cx + 150, cy - 150, 200, 160, "none", ' stroke="#f2c230" stroke-width="14"'))
+    # The tin's wall, then its open top heaped with buttons.
+    svg.add(path(f"M{cx - 300} {cy} L{cx - 300} {cy + 200} Q{cx} {cy + 330} {cx + 300} {cy + 200} L{cx + 300} {cy} Z",
+                 fill=svg.linear([(0, "#6fb5ee"), (0.5, "#2f6db5"), (1, "#173f70")], 0, 0, 1, 0)))
+    svg.add(path(f"M{cx - 300} {cy + 150} Q{cx} {cy + 280} {cx + 300} {cy + 150}", stroke="#f2c230", width=14))
+    svg.add(ellipse(cx, cy, 300, 110, "#c9d0d8"))
+    svg.add(ellipse(cx, cy, 280, 96, "#3a2a1a"))
+    for k in range(26):
+        a, r = k * 2.399, 30 + (k * 53 % 240)
+        x, y = cx + math.cos(a) * r, cy - 10 + math.sin(a) * r * 0.33
+        button(svg, x, y, 34 + k % 3 * 6, BUTTONS[k % len(BUTTONS)], 0.5)
+    svg.add(path(f"M{cx - 260} {cy + 60} L{cx - 250} {cy + 190}", stroke="#ffffff", width=22, extra=' opacity="0.35"'))
+    # Loose buttons on the table in front.
+    for x, y, r, colour in ((cx - 280, cy + 330, 40, BUTTONS[0]), (cx + 230, cy + 320, 46, BUTTONS[2]), (cx + 340, cy + 260, 34, BUTTONS[4])):
+        button(svg, x, y, r, colour)
+
+
+def cloth_bolt(svg):
+    """A bolt of wax-print cloth lying on its side in 3/4 view: the rolled cloth in orange, indigo and green print,
+    its end showing the turns of the roll round a card core, a loose flap at the front."""
+    svg.add(ellipse(C + 30, 820, 440, 60, "#000000", ' opacity="0.16"'))
+    x0, x1, cy, r = 170, 760, 560, 210
+    # The roll's body, lit from above.
+    svg.add(rect(x0, cy - r, x1 - x0, 2 * r, svg.linear([(0, "#f7a94b"), (0.5, "#e0641c"), (1, "#8a3008")])))
+    svg.open(None, None, svg.clip(rect(x0, cy - r, x1 - x0, 2 * r, "#000")))
+    for row in range(5):
+        for k in range(8):
+            x = x0 + 30 + k * 80 + (row % 2) * 40
+            y = cy - r + 40 + row * 86
+            svg.add(circle(x, y, 28, "#27407a"))
+            svg.add(circle(x, y, 12, "#3f9a4a"))
+    svg.close()
+    svg.add(rect(x0, cy - r + 20, x1 - x0, 40, "#ffffff", 0, ' opacity="0.18"'))
+    # The loose flap of cloth hanging from the roll's front.
+    svg.add(path(f"M{x0 + 60} {cy + r - 10} L{x1 - 80} {cy + r - 10} L{x1 - 40} {cy + r + 110} L{x0 + 110} {cy + r + 90} Z",
+                 fill=svg.linear([(0, "#e0641c"), (1, "#9c3a0e")])))
+    for k in range(6):
+        svg.add(circle(x0 + 150 + k * 90, cy + r + 50, 22, "#27407a"))
+    # The end of the roll: turns of cloth round the card core.
+    svg.add(ellipse(x1, cy, 90, r, svg.linear([(0, "#f39a2b"), (1, "#b24a12")], 0, 0, 1, 0)))
+    for rr in range(190, 40, -30):
+        svg.add(ellipse(x1, cy, rr * 90 / r, rr, "none", ' stroke="#7a2a08" stroke-width="5" opacity="0.6"'))
+    svg.add(ellipse(x1, cy, 20, 46, "#e8d6b0"))
+    svg.add(ellipse(x1, cy, 10, 30, "#5a4020"))
+
+
+def boubou(svg):
+    """A grand boubou hanging on its wooden hanger, as a tailor's rail holds the finished work: the wide robe falling
+    in folds, an embroidered neck, in a pale indigo bazin with a sheen."""
+    svg.add(path(f"M{C} 40 Q{C + 40} 40 {C + 36} 80 Q{C + 30} 110 {C} 120", stroke="#8a939e", width=14))
+    svg.add(path(f"M{C - 300} 190 Q{C} 80 {C + 300} 190", stroke="#8a5a2e", width=30))
+    robe = (f"M{C - 90} 140 L{C + 90} 140 C{C + 260} 170 {C + 420} 230 {C + 450} 330 C{C + 420} 560 {C + 330} 800 {C + 300} 960 "
+            f"L{C - 300} 960 C{C - 330} 800 {C - 420} 560 {C - 450} 330 C{C - 420} 230 {C - 260} 170 {C - 90} 140 Z")
+    svg.add(path(robe, fill=svg.linear([(0, "#a9c8ee"), (0.5, "#5a88c8"), (1, "#2a4f88")], 0, 0, 1, 1)))
+    for dx in (-230, -110, 40, 170):
+        svg.add(path(f"M{C + dx} 300 Q{C + dx * 1.2} 640 {C + dx * 1.1} 950", stroke="#1f3a6a", width=14, extra=' opacity="0.3"'))
+    svg.add(path(f"M{C - 300} 330 Q{C - 260} 640 {C - 220} 930", stroke="#ffffff", width=26, extra=' opacity="0.25"'))
+    # The embroidered neck and the front panel.
+    svg.add(path(f"M{C - 90} 140 Q{C} 250 {C + 90} 140", stroke="#f2c230", width=18))
+    svg.add(path(f"M{C - 60} 190 L{C + 60} 190 L{C + 40} 520 Q{C} 560 {C - 40} 520 Z", fill="none", extra=' stroke="#f2c230" stroke-width="10"'))
+    for k in range(6):
+        svg.add(circle(C, 240 + k * 52, 12, "#f2c230"))
+
+
+def enamel_basin(svg):
+    """An enamel basin as the fish sellers carry on their heads, in 3/4 view: a wide flared bowl painted with
+    flowers, its white rim, a heap of ice and seaweed in it."""
+    cx, cy = C, 430
+    svg.add(ellipse(cx + 20, 820, 330, 50, "#000000", ' opacity="0.16"'))
+    bowl = f"M{cx - 440} {cy} C{cx - 400} {cy + 260} {cx - 250} {cy + 400} {cx - 190} {cy + 400} L{cx + 190} {cy + 400} C{cx + 250} {cy + 400} {cx + 400} {cy + 260} {cx + 440} {cy} Z"
+    svg.add(path(bowl, fill=svg.linear([(0, "#5fd0b8"), (0.5, "#1f9a86"), (1, "#0e5a4e")], 0, 0, 1, 0)))
+    for x, y, colour in ((cx - 220, cy + 170, "#e8553b"), (cx + 10, cy + 230, "#f2c230"), (cx + 230, cy + 160, "#e8553b")):
+        for k in range(5):
+            a = k * 2 * math.pi / 5
+            svg.add(ellipse(x + math.cos(a) * 34, y + math.sin(a) * 24, 30, 20, colour))
+        svg.add(circle(x, y, 18, "#ffffff"))
+    svg.add(path(f"M{cx - 360} {cy + 60} Q{cx - 300} {cy + 240} {cx - 200} {cy + 330}", stroke="#ffffff", width=24, extra=' opacity="0.3"'))
+    svg.add(ellipse(cx, cy, 450, 120, "#f4f6f8"))
+    svg.add(ellipse(cx, cy + 4, 420, 100, svg.linear([(0, "#0e5a4e"), (1, "#1f9a86")])))
+    # Ice and a wisp of seaweed in the bowl.
+    for k in range(9):
+        x = cx - 300 + k * 75
+        svg.add(rect(x - 34, cy - 30 + (k % 3) * 16, 68, 54, "#e8f6fb", 14, f' opacity="0.9" transform="rotate({k * 23 % 40 - 20} {x} {cy})"'))
+    svg.add(path(f"M{cx - 200} {cy - 10} C{cx - 100} {cy - 80} {cx + 40} {cy + 30} {cx + 160} {cy - 40}", stroke="#3f7a2a", width=14))
+
+
+def paddle(svg):
+    """A pirogue's wooden paddle lying on a slant: a long shaft and a wide leaf-shaped blade with a painted band."""
+    svg.add(ellipse(C, 880, 420, 40, "#000000", ' opacity="0.14"'))
+    svg.open(f"rotate(-38 {C} {C})")
+    svg.add(rect(C - 22, 40, 44, 560, svg.linear([(0, "#d9a066"), (1, "#8f5a2a")], 0, 0, 1, 0), 20))
+    svg.add(rect(C - 50, 40, 100, 50, "#8f5a2a", 22))
+    blade = f"M{C} 560 C{C + 150} 620 {C + 140} 900 {C} 990 C{C - 140} 900 {C - 150} 620 {C} 560 Z"
+    svg.add(path(blade, fill=svg.linear([(0, "#e0b07a"), (0.6, "#b97b40"), (1, "#7a4a22")], 0, 0, 1, 0)))
+    svg.add(path(f"M{C - 120} 720 Q{C} 690 {C + 120} 720 L{C + 124} 770 Q{C} 740 {C - 124} 770 Z", fill="#d3262e"))
+    svg.add(path(f"M{C - 126} 790 Q{C} 760 {C + 126} 790 L{C + 118} 830 Q{C} 800 {C - 118} 830 Z", fill="#f2c230"))
+    svg.add(line(C, 600, C, 960, "#7a4a22", 8))
+    svg.add(line(C - 10, 60, C - 10, 560, "#ffffff", 8, ' opacity="0.3"'))
+    svg.close()
+
+
 PICTURES = {
     "phone": phone,
     "silver-necklace": silver_necklace,
@@ -349,6 +547,14 @@ PICTURES = {
     "cfa-banknote": cfa_banknote,
     "seagull": seagull,
     "headscarf": headscarf,
+    "thread-cone": thread_cone,
+    "pin-cushion": pin_cushion,
+    "tape-measure": tape_measure,
+    "button-tin": button_tin,
+    "cloth-bolt": cloth_bolt,
+    "boubou": boubou,
+    "enamel-basin": enamel_basin,
+    "paddle": paddle,
 }
 
 

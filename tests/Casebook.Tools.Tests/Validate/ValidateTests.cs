@@ -41,6 +41,8 @@ public class ValidateTests
         { "chapters", "content/ChapterScrob/Chapter1.json", "objectives", "(\\s*\\{\"objectiveId\": \"1-1-Beach_objective\"[^\\n]*\\n)", "$1$1" },
         // The lighthouse's foot raised to the picture's top edge: its items stand under the top bar.
         { "scene", "content/LevelSceneScrob/2-4-Lighthouse.json", "items", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": -240", "\"name\": \"lighthouse_foot\", \"kind\": \"ground\", \"y\": 880" },
+        // The market's first clutter (handbags) showing the sought headscarf's own picture.
+        { "scene", "content/LevelSceneScrob/1-2-Market.json", "clutter[0]", "\"sprite\": \"art/emoji/handbag.svg\", \"surface\": \"shelf1\"", "\"sprite\": \"art/objects/headscarf.svg\", \"surface\": \"shelf1\"" },
         { "names", "content/LeaderboardSystem/name_list_gabon.txt", "*", "(?s)^((?:[^\\n]*\\n){4}).*$", "$1" },
     };
 
