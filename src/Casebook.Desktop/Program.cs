@@ -54,6 +54,7 @@ public static class Program
         });
         var preparing = Task.Run(() => WindowStart.Prepare(() => Prepare(options, dataFolder), drawing, options));
         bool opened = WindowRunner.OpenWindow(options);
+        DisplayProbe.Release();
         // The window is usually open before the first frame is ready: the wait makes the atlas page that frame needs.
         if (opened) drawing.GetAwaiter().GetResult().Renderer.OpenAtlas();
         StartTimes.Mark("atlas");
