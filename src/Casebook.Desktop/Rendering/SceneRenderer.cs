@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter m_text;
     private readonly KeptFrame m_kept = new();
     private readonly FrameDamage m_damage = new();
-    private bool m_movedBefore, m_keptStale;
+    private bool m_movedBefore, m_keptStale, m_paintedBefore;
     private int m_width, m_height;
     private ResolvedTexture[] m_resolved = new ResolvedTexture[256];
     private AtlasPage? m_plainPage;
@@ -89,7 +89,11 @@ public sealed class SceneRenderer : IDisposable
         bool moving = m_damage.Full && m_movedBefore;
         m_movedBefore = m_damage.Full;
         PartsToShow = null;
-        if (moving || !m_kept.Begin(m_width, m_height, out bool fresh))
+        // The first frame goes straight to the window too: a software renderer's first paint into the kept frame costs
+        // it tens of milliseconds more than painting the window, and a start waits for that frame; the next one keeps it.
+        bool first = !m_paintedBefore;
+        m_paintedBefore = true;
+        if (moving || first || !m_kept.Begin(m_width, m_height, out bool fresh))
         {
             m_keptStale = true;
             LastPaintedShare = 1f;
