@@ -34,7 +34,7 @@ internal sealed class KeptFrame : IDisposable
         if (m_target.Id == 0 || Width != width || Height != height)
         {
             Unload();
-            m_target = Raylib.LoadRenderTexture(width, height);
+            m_target = ColorTarget.Load(width, height);
             if (m_target.Id == 0 || m_target.Texture.Id == 0)
             {
                 Log.Warning($"Could not make a {width}x{height} texture to keep frames in; every frame is painted whole.");

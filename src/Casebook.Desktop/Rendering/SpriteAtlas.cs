@@ -126,7 +126,7 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>A new page, or null (and no atlas from now on) when the GPU cannot make one.</summary>
     private AtlasPage? NewPage()
     {
-        var target = Raylib.LoadRenderTexture(PageSize, PageSize);
+        var target = ColorTarget.Load(PageSize, PageSize);
         if (target.Id == 0 || target.Texture.Id == 0)
         {
             Log.Warning($"Could not make a {PageSize}x{PageSize} sprite atlas page; pictures are drawn from their own textures.");
