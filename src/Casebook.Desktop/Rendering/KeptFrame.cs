@@ -1,6 +1,7 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 using Casebook.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Casebook.Desktop.Rendering;
 
@@ -11,8 +12,6 @@ namespace Casebook.Desktop.Rendering;
 /// </summary>
 internal sealed class KeptFrame : IDisposable
 {
-    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
-
     private RenderTexture2D m_target;
     private bool m_unavailable;
 
@@ -53,19 +52,16 @@ internal sealed class KeptFrame : IDisposable
     public void Present(IReadOnlyList<RectF>? regions = null)
     {
         Raylib.EndTextureMode();
-        Rlgl.BindFramebuffer(ReadFramebuffer, m_target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        if (regions is null) BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
+        // Drawn as quads through the pictures' own shader rather than blitted: a software renderer builds its blit on
+        // first use, some 50 ms of the start's second frame. Its pixels replace the window's, alpha included.
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        if (regions is null) Copy(0, 0, Width, Height);
         else
         {
-            foreach (var r in regions)
-            {
-                // Both framebuffers keep the screen's top at their last row.
-                int x0 = (int)r.XMin, x1 = (int)r.XMax, y0 = Height - (int)r.YMax, y1 = Height - (int)r.YMin;
-                BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColorBufferBit);
-            }
+            foreach (var r in regions) Copy((int)r.XMin, (int)r.YMin, (int)r.XMax, (int)r.YMax);
         }
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Raylib.EndBlendMode();
     }
 
     public void Dispose() => Unload();
@@ -76,7 +72,10 @@ internal sealed class KeptFrame : IDisposable
         m_target = default;
     }
 
-    // The binding's own declaration of this call takes no arguments; the library's takes the two rectangles (as corners) and the mask.
-    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    // Screen pixels x0..x1 × y0..y1 (top-left origin); the texture keeps the screen's top at its last row.
+    private void Copy(int x0, int y0, int x1, int y1)
+    {
+        var source = new Rectangle(x0, Height - y1, x1 - x0, -(y1 - y0));
+        Raylib.DrawTexturePro(m_target.Texture, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, Color.White);
+    }
 }
