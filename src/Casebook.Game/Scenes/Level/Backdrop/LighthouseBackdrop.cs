@@ -57,9 +57,17 @@ internal static class LighthouseBackdrop
             grass.MoveTo(x, y).LineTo(x + c.Dice.Range(-8f, 8f), y - c.Dice.Range(16f, 34f));
         }
         svg.Stroke(grass, BackdropPalette.Shade(p[3], 0.7f), 3f);
+        // Each rock gets a sunlit top, or the flat grey ovals read as holes in the grass.
         var rocks = new SvgPath();
-        for (int i = 0; i < 16; i++) rocks.Ellipse(c.Dice.Range(w * 0.4f, w), c.Dice.Range(TowerFoot + 80f, h - 250f), c.Dice.Range(30f, 70f), c.Dice.Range(18f, 38f));
-        svg.Path(rocks, p[4]);
+        var rockTops = new SvgPath();
+        for (int i = 0; i < 16; i++)
+        {
+            float x = c.Dice.Range(w * 0.4f, w), y = c.Dice.Range(TowerFoot + 80f, h - 250f), rx = c.Dice.Range(30f, 70f), ry = c.Dice.Range(18f, 38f);
+            rocks.Ellipse(x, y, rx, ry);
+            rockTops.Ellipse(x - rx * 0.12f, y - ry * 0.35f, rx * 0.72f, ry * 0.55f);
+        }
+        svg.Path(rocks, BackdropPalette.Shade(p[4], 0.75f));
+        svg.Path(rockTops, BackdropPalette.Light(p[4], 0.25f));
         // The path winding up to the lighthouse.
         var trail = new SvgPath().MoveTo(w * 0.5f, h + 20f).QuadTo(w * 0.62f, 1560f, w * 0.56f, 1400f).QuadTo(w * 0.5f, 1260f, lx - 40f, TowerFoot + 20f);
         svg.Stroke(trail, BackdropPalette.Light(p[3], 0.35f), 46f);
@@ -115,8 +123,15 @@ internal static class LighthouseBackdrop
         svg.Path(sand, svg.Vertical((0f, Color.Hex("#D9B98A")), (1f, Color.Hex("#A88A62"))));
         svg.Path(new SvgPath().MoveTo(-10f, 1500f).WaveTo(-10f, w * 0.34f, 1505f, 8f, 110f).LineTo(w * 0.34f, 1530f).WaveTo(w * 0.34f, -10f, 1525f, -6f, -90f).Close(), Color.White.WithAlpha(0.6f));
         var shoreRocks = new SvgPath();
-        for (int i = 0; i < 7; i++) shoreRocks.Ellipse(w * (0.02f + 0.05f * i), 1490f + c.Dice.Range(-20f, 20f), c.Dice.Range(60f, 110f), c.Dice.Range(30f, 55f));
-        svg.Path(shoreRocks, BackdropPalette.Shade(p[4], 0.7f));
+        var shoreTops = new SvgPath();
+        for (int i = 0; i < 7; i++)
+        {
+            float x = w * (0.02f + 0.05f * i), y = 1490f + c.Dice.Range(-20f, 20f), rx = c.Dice.Range(60f, 110f), ry = c.Dice.Range(30f, 55f);
+            shoreRocks.Ellipse(x, y, rx, ry);
+            shoreTops.Ellipse(x - rx * 0.12f, y - ry * 0.35f, rx * 0.72f, ry * 0.55f);
+        }
+        svg.Path(shoreRocks, BackdropPalette.Shade(p[4], 0.55f));
+        svg.Path(shoreTops, BackdropPalette.Shade(p[4], 0.85f));
         PlaceKit.Pirogue(svg, w * 0.2f, 1640f, 640f, Color.Hex("#2F6DB5"), Color.Hex("#F2C230"), false, c.Dice, PlaceKit.BoatNames[5]);
         c.Surface("shore_rocks", "ground", 1560f, w * 0.02f, w * 0.32f, 50f, 1);
         c.Surface("cove", "ground", h - 60f, w * 0.02f, w * 0.36f, 120f, 2);
