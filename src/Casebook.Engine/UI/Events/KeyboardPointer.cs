@@ -215,12 +215,7 @@ public sealed class KeyboardPointer
         EventDispatch.FindHandler<IPointerClickHandler>(target) is not null || EventDispatch.FindHandler<IPointerDownHandler>(target) is not null
         || EventDispatch.FindHandler<IDragHandler>(target) is not null;
 
-    private static bool IsUnder(GameObject? hit, GameObject control)
-    {
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == control) return true;
-        return false;
-    }
+    private static bool IsUnder(GameObject? hit, GameObject control) => hit is not null && hit.Transform.IsChildOf(control.Transform);
 
     private void Hit()
     {

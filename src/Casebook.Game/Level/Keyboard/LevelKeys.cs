@@ -151,9 +151,7 @@ public sealed class LevelKeys : Behaviour
     private bool PictureInPlay()
     {
         if (View() is not { } view || Picture()?.m_scroller is not { } scroller) return false;
-        for (var t = Host.Pointer.TopmostAt(view.Center)?.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == scroller.GameObject) return true;
-        return false;
+        return Host.Pointer.TopmostAt(view.Center)?.Transform.IsChildOf(scroller.Transform) ?? false;
     }
 
     private static bool BeginPanelShown() =>
