@@ -2,6 +2,7 @@ using Casebook.Engine;
 using Casebook.Game.Core.Language;
 using Casebook.Game.Level;
 using Casebook.Game.Story;
+using Casebook.Game.Tests.Level;
 
 namespace Casebook.Game.Tests.Frontend;
 
@@ -89,10 +90,7 @@ public class LiveLanguageTests
     public void ALevelInPlayKeepsItsScoreAndItsListedItemsAndRelabelsThem()
     {
         using var host = Open("1-2-Market", tutorialDone: true);
-        host.TapKey(KeyCode.Escape);
-        host.Step(60);
-        host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)!.BeginLevel();
-        host.Step(30);
+        LevelOpening.Pass(host);
         var session = HiddenObjectsManager.Instance!;
         session.m_score = 1234;
         var listed = session.wordSlots.Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList();

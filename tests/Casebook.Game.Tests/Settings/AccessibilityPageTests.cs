@@ -2,6 +2,7 @@ using Casebook.Engine;
 using Casebook.Game.Level;
 using Casebook.Game.Settings;
 using Casebook.Game.Tests.Frontend;
+using Casebook.Game.Tests.Level;
 
 namespace Casebook.Game.Tests.Settings;
 
@@ -84,10 +85,7 @@ public class AccessibilityPageTests
         host.Prefs.SetInt("TUTO", 1);
         CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-2-Market" });
         host.Step(5);
-        host.TapKey(KeyCode.Escape);
-        host.Step(60);
-        host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)!.BeginLevel();
-        host.Step(30);
+        LevelOpening.Pass(host);
 
         host.TapKey(KeyCode.Escape);
         host.Tap("AccessibilityButton");

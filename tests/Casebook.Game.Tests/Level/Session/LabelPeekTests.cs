@@ -20,10 +20,7 @@ public class LabelPeekTests
             AccessibilitySettings.SetLabelPeekOn(peek);
             CasebookGame.Install(Host, new GameLaunchOptions { Scene = "1-2-Market" });
             Host.Step(5);
-            Host.TapKey(KeyCode.Escape);
-            Host.Step(60);
-            Host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)!.BeginLevel();
-            Host.Step(30);
+            LevelOpening.Pass(Host);
         }
 
         public HiddenObjectsManager Session => HiddenObjectsManager.Instance!;

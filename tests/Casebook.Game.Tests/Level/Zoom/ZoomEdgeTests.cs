@@ -18,10 +18,7 @@ public class ZoomEdgeTests
         host.Prefs.SetInt("TUTO", 1);
         CasebookGame.Install(host, new GameLaunchOptions { Scene = "1-5-Home" });
         host.Step(5);
-        host.TapKey(KeyCode.Escape);
-        host.Step(60);
-        host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)!.BeginLevel();
-        host.Step(30);
+        LevelOpening.Pass(host);
         var zoom = host.Scenes.FindObjectOfType<UIZoomImage>()!;
         var view = zoom.m_scroller!.Viewport!;
 

@@ -18,10 +18,7 @@ internal sealed class ZoomedLevel : IDisposable
         Host.Prefs.SetInt("TUTO", 1);
         CasebookGame.Install(Host, new GameLaunchOptions { Scene = "1-2-Market" });
         Host.Step(5);
-        Host.TapKey(KeyCode.Escape);
-        Host.Step(60);
-        Host.Scenes.FindObjectOfType<BeginButtonManager>(includeInactive: true)!.BeginLevel();
-        Host.Step(30);
+        LevelOpening.Pass(Host);
         var zoom = Host.Scenes.FindObjectOfType<UIZoomImage>()!;
         Scroller = zoom.m_scroller!;
         zoom.Transform.LocalScale = new Vector3(zoom._maxZoom);
